@@ -43,11 +43,11 @@ public abstract class Behaviour : Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
 
     internal World world => gameObject.world;
 
@@ -82,6 +82,10 @@ public abstract class Behaviour : Component
         world.routines.StopAll(this);
         OnDisable();
     }
+
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+    internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
 
     internal void RunStart()
     {

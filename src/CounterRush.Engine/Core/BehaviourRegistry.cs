@@ -59,7 +59,7 @@ internal sealed class BehaviourRegistry(GameHost host)
         {
             var b = _live[i];
             if (b is null || !b.started) continue;
-            try { b.Update(); }
+            try { b.RunUpdate(); }
             catch (Exception e) { host.ReportError($"Update of '{b}'", e); }
         }
         Compact();
@@ -72,7 +72,7 @@ internal sealed class BehaviourRegistry(GameHost host)
         {
             var b = _live[i];
             if (b is null || !b.started) continue;
-            try { b.LateUpdate(); }
+            try { b.RunLateUpdate(); }
             catch (Exception e) { host.ReportError($"LateUpdate of '{b}'", e); }
         }
         Compact();
@@ -85,7 +85,7 @@ internal sealed class BehaviourRegistry(GameHost host)
         {
             var b = _live[i];
             if (b is null) continue;
-            try { b.OnApplicationPause(paused); }
+            try { b.RunApplicationPause(paused); }
             catch (Exception e) { host.ReportError($"OnApplicationPause of '{b}'", e); }
         }
         Compact();

@@ -30,7 +30,7 @@ internal static class ObjectCopier
         foreach (var (from, to) in pairs)
             foreach (var field in FieldsOf(from.GetType()))
                 field.SetValue(to, Remap(field.GetValue(from), map));
-        foreach (var (_, to) in pairs) to.OnCopied();
+        foreach (var (_, to) in pairs) to.RunCopied();
 
         root.SetActive(original.activeSelf);
         return root;

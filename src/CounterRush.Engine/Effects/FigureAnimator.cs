@@ -59,7 +59,7 @@ public sealed class FigureAnimator : Behaviour
         transform.localRotation = 0f;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_current.Length == 0) return;
         Rest();

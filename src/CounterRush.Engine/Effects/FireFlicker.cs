@@ -26,7 +26,7 @@ public sealed class FireFlicker : Behaviour
 
     protected override void OnDisable() => transform.localScale = _baseScale;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var t = Time.time + _phase;
         var n = 0.5f * MathF.Sin(t * 7.1f) + 0.3f * MathF.Sin(t * 11.3f + 1.7f) + 0.2f * MathF.Sin(t * 17.9f + 4.1f);

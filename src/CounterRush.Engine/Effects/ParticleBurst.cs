@@ -79,7 +79,7 @@ public sealed class ParticleBurst : Behaviour, IDrawnEffect
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_alive == 0) return;
         var dt = Time.deltaTime;

@@ -61,7 +61,7 @@ public sealed class SpriteAnimation : Behaviour
 
     public void Stop() => _playing = null;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_playing is null) return;
         _clock += Time.deltaTime;

@@ -39,7 +39,7 @@ public sealed class Trail : Behaviour, IDrawnEffect
         _count = 0;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var now = Time.time;
         while (_count > 0)

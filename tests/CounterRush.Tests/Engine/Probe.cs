@@ -18,14 +18,14 @@ public sealed class Probe : Behaviour, ITapHandler
     protected override void Awake() => calls.Add("Awake");
     protected override void OnEnable() => calls.Add("OnEnable");
     protected override void Start() => calls.Add("Start");
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!calls.Contains("Update")) calls.Add("Update");
         if (countdown > 0f) countdown = Math.Max(0f, countdown - Time.deltaTime);
     }
     protected override void OnDisable() => calls.Add("OnDisable");
     protected override void OnDestroy() => calls.Add("OnDestroy");
-    protected internal override void OnApplicationPause(bool paused) => calls.Add($"Pause:{paused}");
+    protected override void OnApplicationPause(bool paused) => calls.Add($"Pause:{paused}");
     public void OnTap(TapEvent tap) => calls.Add("Tap");
     public void Bump() => counter++;
 
