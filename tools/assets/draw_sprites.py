@@ -689,13 +689,13 @@ def candy_jar():
 # ---------------------------------------------------------------------------------------------
 # Food pieces the emoji set lacks
 # ---------------------------------------------------------------------------------------------
-def churros():
+def churros(raw=False):
     """Three ridged churros sticks with a star-shaped cut end and a dusting of sugar."""
     w, h = 256, 256
     p = Pic(w, h)
-    dough = "#D98F3E"
-    thick, half_len = 50, 104
-    for ang, cx, cy in [(-34, 112, 150), (-34, 140, 118), (-26, 132, 156)]:
+    dough = "#F3D39A" if raw else "#D98F3E"
+    thick, half_len = 60, 108
+    for ang, cx, cy in [(-38, 116, 142), (-38, 146, 110), (-30, 134, 160)]:
         x0, x1 = cx - half_len, cx + half_len
         y0 = cy - thick / 2
         stick = f'<rect {rr(x0, y0, x1 - x0, thick, thick / 2)}/>'
@@ -720,8 +720,8 @@ def churros():
             r = ro if k % 2 == 0 else ri
             pts.append(f"{ex + r * 0.62 * math.cos(a):.1f},{ey + r * math.sin(a):.1f}")
         g.append(f'<polygon points="{" ".join(pts)}" fill="{light(dough, 0.42)}" stroke="{shade(dough, 0.2)}" stroke-width="2" stroke-linejoin="round"/>')
-        # sugar
-        for k in range(34):
+        # sugar (none before frying)
+        for k in range(0 if raw else 40):
             sx = x0 + 20 + (k * 47) % (x1 - x0 - 56)
             sy = y0 + 7 + (k * 17) % (thick - 14)
             g.append(f'<circle cx="{sx}" cy="{sy}" r="{1.8 + (k % 3) * 0.7:.1f}" fill="#FFFBF2" opacity="0.92"/>')
@@ -765,17 +765,42 @@ def sauce_drizzle(colour):
     return p
 
 
-def french_toast():
+def patty(raw=False):
+    """A burger patty seen from a little above: round, browned, with grill marks."""
     w, h = 256, 256
     p = Pic(w, h)
-    crust = "#B8692C"
-    face = "#F2B04C"
+    meat = "#E88A8A" if raw else "#8A4B32"
+    cx, cy = 128, 136
+    p.add(f'<ellipse cx="{cx}" cy="{cy + 14}" rx="104" ry="62" fill="{shade(meat, 0.25)}" stroke="{edge(meat)}" stroke-width="4"/>')
+    p.add(f'<ellipse cx="{cx}" cy="{cy}" rx="104" ry="60" fill="{p.rad([(0, light(meat, 0.3)), (0.7, meat), (1, shade(meat, 0.15))], 0.42, 0.38, 0.65)}" '
+          f'stroke="{edge(meat)}" stroke-width="4"/>')
+    # little bumps of minced meat
+    for k in range(22):
+        a = k * 2.4
+        rr_ = 18 + (k * 29) % 70
+        x, y = cx + rr_ * math.cos(a), cy + rr_ * 0.55 * math.sin(a)
+        p.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="{4 + k % 3}" fill="{light(meat, 0.25) if k % 2 else shade(meat, 0.2)}" opacity="0.6"/>')
+    if not raw:
+        for k in range(4):
+            x = 64 + k * 40
+            p.add(f'<path d="M{x} {cy - 38} L{x + 34} {cy + 38}" stroke="{shade(meat, 0.55)}" stroke-width="9" stroke-linecap="round" opacity="0.75"/>')
+    p.add(f'<path d="M60 112 Q88 88 132 86" fill="none" stroke="#FFFFFF" stroke-width="7" stroke-linecap="round" opacity="0.35"/>')
+    return p
+
+
+def french_toast(raw=False):
+    w, h = 256, 256
+    p = Pic(w, h)
+    crust = "#D9A566" if raw else "#B8692C"
+    face = "#FBE7B5" if raw else "#F2B04C"
     shape = "M64 214 L64 112 Q30 104 34 72 Q40 28 96 30 Q128 12 160 30 Q216 28 222 72 Q226 104 192 112 L192 214 Q192 226 180 226 L76 226 Q64 226 64 214 Z"
     p.add(f'<path d="{shape}" fill="{body_fill(p, crust, 0.25, 0.2)}" stroke="{edge(crust)}" stroke-width="4" stroke-linejoin="round"/>')
     p.add(f'<path d="{shape}" transform="translate(128 130) scale(0.86) translate(-128 -130)" '
           f'fill="{p.rad([(0, light(face, 0.45)), (0.6, face), (1, shade(face, 0.12))], 0.42, 0.4, 0.7)}"/>')
     for x, y, r in [(96, 90, 10), (150, 78, 8), (120, 150, 12), (170, 170, 9), (92, 188, 8), (160, 120, 6)]:
         p.add(f'<ellipse cx="{x}" cy="{y}" rx="{r}" ry="{r * 0.75}" fill="{shade(face, 0.25)}" opacity="0.45"/>')
+    if raw:
+        return p
     # a pat of butter melting on top
     p.add(f'<path d="M104 104 L150 96 L160 126 L114 136 Z" fill="{body_fill(p, "#FFE38A", 0.5)}" stroke="#E8B949" stroke-width="3" stroke-linejoin="round"/>')
     p.add(f'<path d="M108 106 L146 100" stroke="#FFFFFF" stroke-width="4" stroke-linecap="round" opacity="0.7"/>')
@@ -1084,9 +1109,10 @@ def emoji_inline(emoji_dir, name, x, y, size, extra=""):
     return s
 
 
-def music_off(emoji_dir):
+def slashed(emoji_dir, name):
+    """An emoji crossed out by a red bar: "off" and "none" icons."""
     p = Pic(256, 256)
-    p.add(emoji_inline(emoji_dir, "musical-notes", 8, 8, 240))
+    p.add(emoji_inline(emoji_dir, name, 8, 8, 240))
     slash = "#F8312F"
     p.add(f'<path d="M40 40 L216 216" stroke="#FFFFFF" stroke-width="34" stroke-linecap="round"/>')
     p.add(f'<path d="M40 40 L216 216" stroke="{p.lin([(0, light(slash, 0.25)), (1, shade(slash, 0.1))])}" stroke-width="22" stroke-linecap="round"/>')
@@ -1146,7 +1172,9 @@ def sprites():
         "plate": plate, "plate_blue": lambda: plate("#7FB2F0"), "plate_gold": lambda: plate("#F0B73D"),
         "plate_long": plate_long, "holder": holder, "ingredient_tray": ingredient_tray,
         "dustbin": dustbin, "candy_jar": candy_jar,
-        "churros": churros, "french_toast": french_toast,
+        "churros": churros, "churros_raw": lambda: churros(True),
+        "patty": patty, "patty_raw": lambda: patty(True),
+        "french_toast": french_toast, "french_toast_raw": lambda: french_toast(True),
         "sauce_bottle_chocolate": lambda: sauce_bottle("#7A4A2E", "#5A3420"),
         "sauce_bottle_caramel": lambda: sauce_bottle("#E0A040", "#B86F2A"),
         "sauce_bottle_hot": lambda: sauce_bottle("#E8443A", "#4CAF50"),
@@ -1183,8 +1211,9 @@ def sprites():
     return s
 
 
-EMOJI_SPRITES = {"music_off": music_off, "coins_double": coins_double, "gift_open": gift_open,
-                 "star_empty": star_empty}
+EMOJI_SPRITES = {"music_off": lambda d: slashed(d, "musical-notes"),
+                 "no_connection": lambda d: slashed(d, "antenna-bars"),
+                 "coins_double": coins_double, "gift_open": gift_open, "star_empty": star_empty}
 
 
 def main():

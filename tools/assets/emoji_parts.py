@@ -7,6 +7,8 @@ Used by build-sprites.sh for emoji-map.tsv rows whose source carries options:
     modern/glass-of-milk.svg tint(3-4,#F7A21B)   recolour elements 3 and 4 (light -> colour)
     modern/bread.svg tint(all,#E0A040)           recolour everything
     modern/cooking.svg parts(8-13) view(7,5,14,14)   keep the egg, zoom onto it
+    modern/bust-in-silhouette.svg paint(all,#F2994A)  give a dark shape a colour, keeping its shading
+    modern/poultry-leg.svg wash(all,#FFC7B8,0.5)      blend half way towards a colour (raw food)
 
 Element numbers count the top-level drawing elements of the emoji (paths and groups
 before <defs>), from 0. Ranges are "a-b", lists are "a,b,c-d". Several options may follow
@@ -85,6 +87,30 @@ def tint_filter(fid: str, colour: str) -> str:
             f'<feColorMatrix type="matrix" values="{" ".join(rows)}"/></filter>')
 
 
+def paint_filter(fid: str, colour: str) -> str:
+    """A filter for dark shapes: the colour, brightened by the shape's own luminance."""
+    c = colour.lstrip("#")
+    r, g, b = (int(c[i:i + 2], 16) / 255.0 for i in (0, 2, 4))
+    rows = []
+    for ch in (r, g, b):
+        s = ch * 2.2
+        rows.append(f"{0.2126 * s:.4f} {0.7152 * s:.4f} {0.0722 * s:.4f} 0 {ch * 0.78:.4f}")
+    rows.append("0 0 0 1 0")
+    return (f'<filter id="{fid}" color-interpolation-filters="sRGB">'
+            f'<feColorMatrix type="matrix" values="{" ".join(rows)}"/></filter>')
+
+
+def wash_filter(fid: str, colour: str, amount: float) -> str:
+    """A filter that blends every pixel part way towards one colour (alpha kept)."""
+    c = colour.lstrip("#")
+    r, g, b = (int(c[i:i + 2], 16) / 255.0 for i in (0, 2, 4))
+    k = 1 - amount
+    rows = [f"{k:.4f} 0 0 0 {r * amount:.4f}", f"0 {k:.4f} 0 0 {g * amount:.4f}",
+            f"0 0 {k:.4f} 0 {b * amount:.4f}", "0 0 0 1 0"]
+    return (f'<filter id="{fid}" color-interpolation-filters="sRGB">'
+            f'<feColorMatrix type="matrix" values="{" ".join(rows)}"/></filter>')
+
+
 def derive(svg: str, options: str) -> str:
     head, elements, defs = split_top_level(svg)
     keep = set(range(len(elements)))
@@ -93,10 +119,17 @@ def derive(svg: str, options: str) -> str:
     for n, (op, arg) in enumerate(re.findall(r"(\w+)\(([^)]*)\)", options)):
         if op == "parts":
             keep = parse_indices(arg, len(elements))
-        elif op == "tint":
+        elif op == "wash":
+            which, colour, amount = arg.rsplit(",", 2)
+            fid = f"cr-wash-{n}"
+            extra_defs.append(wash_filter(fid, colour.strip(), float(amount)))
+            for i in parse_indices(which, len(elements)):
+                tints[i] = fid
+        elif op in ("tint", "paint"):
             which, colour = arg.rsplit(",", 1)
-            fid = f"cr-tint-{n}"
-            extra_defs.append(tint_filter(fid, colour.strip()))
+            fid = f"cr-{op}-{n}"
+            make = tint_filter if op == "tint" else paint_filter
+            extra_defs.append(make(fid, colour.strip()))
             for i in parse_indices(which, len(elements)):
                 tints[i] = fid
         elif op == "view":
