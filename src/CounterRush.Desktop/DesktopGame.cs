@@ -1,0 +1,262 @@
+using System.Diagnostics;
+using System.Numerics;
+using CounterRush.Desktop.Audio;
+using CounterRush.Desktop.Platform;
+using CounterRush.Desktop.Rendering;
+using CounterRush.Engine;
+using CounterRush.Engine.Content;
+using CounterRush.Engine.Hosting;
+using CounterRush.Engine.Rendering;
+using CounterRush.Engine.Services;
+using CounterRush.Game;
+using Raylib_cs;
+
+namespace CounterRush.Desktop;
+
+/// <summary>
+/// The program's run: services and host, the window, then one loop of input, step, draw until the
+/// window closes or the game quits. Everything raylib is made and freed here, on this thread.
+/// </summary>
+public sealed class DesktopGame
+{
+    public const string Title = "Counter Rush";
+    private const float FixedStep = 1f / 60f;
+
+    private readonly LaunchOptions _options;
+    private readonly ILog _log;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+
+    public DesktopGame(LaunchOptions options, ILog log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    private double realtime => _clock.Elapsed.TotalSeconds;
+
+    /// <summary>Runs the game; returns the process exit code.</summary>
+    public int Run()
+    {
+        var programDir = AppContext.BaseDirectory;
+        var assets = Path.Combine(programDir, "assets");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // The slow CPU work starts first, on workers, while the services and the window come up.
+        var resources = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(assets, "sprites"), _log);
+        var sprites = new SpriteTextures(resources.spriteNames.Order(StringComparer.Ordinal).Select(n => (n, resources.SpriteFile(n)!)), _log);
+        sprites.StartDecoding();
+        var fontsDir = Path.Combine(assets, "fonts");
+        var regularTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-Regular.ttf"), _log));
+        var semiBoldTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-SemiBold.ttf"), _log));
+
+        var dataFolder = DataFolder.Resolve(_options.dataDir);
+        var seed = _options.seed ?? Environment.TickCount;
+        _log.Info($"Random seed {seed} (--seed {seed} replays it). Data folder: {dataFolder}");
+        if (_options.level is { } level)
+            _log.Info($"--level {level}{(_options.sub is { } s ? $" --sub {s}" : "")} noted: levels arrive in a later version; starting '{_options.scene}'.");
+
+        var toast = new DesktopToast(() => realtime);
+        var ads = new LocalAdNetwork(() => realtime, _log);
+        var app = new DesktopApplication();
+        var audio = new RaylibAudio(_log, _options.mute);
+        var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), _log, () => DateTime.Now);
+        var services = new HostServices
+        {
+            prefs = OpenPreferences(dataFolder),
+            clock = new DesktopClock(),
+            random = new SeededRandom(seed),
+            audio = audio,
+            network = new DesktopNetwork(),
+            urls = new DesktopUrlOpener(_log),
+            toast = toast,
+            analytics = analytics,
+            ads = ads,
+            application = app,
+            resources = resources,
+            log = _log,
+        };
+
+        using var host = new GameHost(services);
+        GameScenes.RegisterAll(host.scenes);
+        if (!host.scenes.Has(_options.scene))
+        {
+            Console.Error.WriteLine($"counter-rush: unknown scene '{_options.scene}'. Known scenes: {string.Join(", ", host.scenes.registered.Order(StringComparer.Ordinal))}.");
+            sprites.Dispose();
+            DiscardFonts(regularTask, semiBoldTask);
+            analytics.Dispose();
+            return 2;
+        }
+
+        var screenshotMode = _options.screenshot is not null;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
+        Raylib.InitWindow(_options.width, _options.height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("counter-rush: could not open a window (is a display available?).");
+            sprites.Dispose();
+            DiscardFonts(regularTask, semiBoldTask);
+            analytics.Dispose();
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        // Screenshots run on fixed steps as fast as the machine draws; play follows the display.
+        Raylib.SetTargetFPS(screenshotMode ? 0 : 60);
+        if (_options.fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        var regular = FinishFont(regularTask);
+        var semiBold = FinishFont(semiBoldTask);
+        var renderer = new Renderer(sprites, regular, semiBold, _log);
+        var overlays = new Overlays(renderer, toast, ads);
+        int exitCode;
+        try
+        {
+            host.scenes.LoadScene(_options.scene);
+            exitCode = Loop(host, renderer, overlays, sprites, audio, ads, app);
+        }
+        finally
+        {
+            // Game objects go first (they may still talk to the audio), then raylib in order:
+            // aliases, sounds, music, the device (all in audio), fonts, textures, the window.
+            host.Dispose();
+            audio.Dispose();
+            regular.Dispose();
+            semiBold.Dispose();
+            renderer.Dispose();
+            sprites.Dispose();
+            Raylib.CloseWindow();
+            analytics.Dispose();
+        }
+        return exitCode;
+    }
+
+    private int Loop(GameHost host, Renderer renderer, Overlays overlays, SpriteTextures sprites, RaylibAudio audio,
+        LocalAdNetwork ads, DesktopApplication app)
+    {
+        var screenshot = _options.screenshot is null ? null : Path.GetFullPath(_options.screenshot);
+        var drawList = new DrawList();
+        var gameTime = 0.0;
+        var frames = 0;
+        var focusedOnce = false;
+        var lastMouse = new Vector2(float.NaN);
+
+        while (!Raylib.WindowShouldClose() && !app.quitRequested)
+        {
+            var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (!ads.isShowingFullScreen)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.Escape)) host.PressBack();
+                lastMouse = Pointer(host, box, lastMouse);
+            }
+
+            if (screenshot is null)
+            {
+                var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+                if (focused) focusedOnce = true;
+                // Under a bare X server focus may never come; never pause a window that never had it.
+                if (focusedOnce) host.SetApplicationPaused(!focused);
+            }
+
+            ads.Update();
+            var dt = frames == 0 ? 0f : screenshot is not null ? FixedStep : Math.Min(Raylib.GetFrameTime(), 0.1f);
+            gameTime += dt;
+            host.Step(dt);
+            audio.Update();
+
+            host.BuildDrawList(drawList);
+            Raylib.BeginDrawing();
+            renderer.Begin(box);
+            renderer.Draw(drawList);
+            overlays.Draw();
+            renderer.End();
+            var done = false;
+            if (screenshot is not null && gameTime >= _options.screenshotAfter - 1e-6)
+            {
+                if (!SaveScreenshot(screenshot)) return 1;
+                done = true;
+            }
+            Raylib.EndDrawing();
+            frames++;
+
+            if (frames == 1)
+            {
+                _log.Info($"First frame shown {StartupSeconds():0.00} s after start ({sprites.count} pictures).");
+                if (screenshot is null) audio.Open();
+            }
+            if (done) return 0;
+            // Pictures decoded meanwhile go to the GPU a few at a time, so later screens never wait.
+            sprites.UploadSome(screenshot is null ? 0.004 : 0.0);
+        }
+        return 0;
+    }
+
+    private static Vector2 Pointer(GameHost host, Letterbox box, Vector2 last)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var canvas = box.WindowToCanvas(mouse);
+        if (mouse != last) host.PointerMove(canvas);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) host.PointerDown(canvas);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) host.PointerUp(canvas);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) host.Scroll(canvas, wheel);
+        return mouse;
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) _log.Info($"Screenshot saved to {path}");
+        else Console.Error.WriteLine($"counter-rush: could not write the screenshot '{path}'.");
+        return ok;
+    }
+
+    private static double StartupSeconds()
+    {
+        try { return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds; }
+        catch (InvalidOperationException) { return double.NaN; }
+    }
+
+    private IPreferenceStore OpenPreferences(string dataFolder)
+    {
+        var file = DataFolder.PreferencesFile(dataFolder);
+        try
+        {
+            return SqlitePreferenceStore.Open(file, _log, () => DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            _log.Error($"Preferences file '{file}' cannot be used ({e.Message}); progress is kept only until the game closes.");
+            return new MemoryPreferenceStore();
+        }
+    }
+
+    private FontFace FinishFont(Task<FontFace.Prepared?> task)
+    {
+        FontFace.Prepared? prepared;
+        try { prepared = task.GetAwaiter().GetResult(); }
+        catch (Exception e)
+        {
+            _log.Warn($"The font could not be prepared ({e.Message}); texts use the built-in fallback font.");
+            prepared = null;
+        }
+        return prepared is null ? FontFace.Fallback() : FontFace.Finish(prepared, _log);
+    }
+
+    private static void DiscardFonts(params Task<FontFace.Prepared?>[] tasks)
+    {
+        foreach (var t in tasks)
+        {
+            try
+            {
+                if (t.GetAwaiter().GetResult() is { } p) FontFace.Discard(p);
+            }
+            catch (Exception) { }
+        }
+    }
+}

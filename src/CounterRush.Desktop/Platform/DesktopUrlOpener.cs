@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using CounterRush.Engine.Services;
+
+namespace CounterRush.Desktop.Platform;
+
+/// <summary>
+/// Opens web and mail links with the desktop's own handler. The link is passed as one argument,
+/// never through a shell, and only http, https and mailto links are opened.
+/// </summary>
+public sealed class DesktopUrlOpener(ILog log) : IUrlOpener
+{
+    public void Open(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            log.Warn($"Refused to open '{url}': only http, https and mailto links are opened.");
+            return;
+        }
+        try
+        {
+            ProcessStartInfo start;
+            if (OperatingSystem.IsWindows())
+                start = new ProcessStartInfo { FileName = uri.AbsoluteUri, UseShellExecute = true };
+            else
+            {
+                start = new ProcessStartInfo { FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open", UseShellExecute = false };
+                start.ArgumentList.Add(uri.AbsoluteUri);
+            }
+            using var process = Process.Start(start);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            log.Warn($"Could not open '{url}': {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text;
+using System.Text.Json;
+using CounterRush.Engine.Services;
+
+namespace CounterRush.Desktop.Platform;
+
+/// <summary>
+/// Play events as JSON lines appended to <c>analytics.log</c> in the data folder:
+/// <c>{"time":"2026-03-14T09:00:00.000+01:00","event":"level_start","params":{"level":"3"}}</c>.
+/// A failing disk costs the events, never the game.
+/// </summary>
+public sealed class JsonLinesAnalytics(string file, ILog log, Func<DateTime> now) : IAnalyticsSink, IDisposable
+{
+    public const string FileName = "analytics.log";
+
+    private StreamWriter? _writer;
+    private bool _failed;
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, string> parameters)
+    {
+        if (_failed) return;
+        try
+        {
+            if (_writer is null)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                _writer = new StreamWriter(new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+            }
+            _writer.WriteLine(Line(name, parameters, now()));
+            _writer.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _failed = true;
+            log.Warn($"Analytics events are not recorded: cannot write '{file}' ({e.Message}).");
+        }
+    }
+
+    public static string Line(string name, IReadOnlyDictionary<string, string> parameters, DateTime at)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", at.ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteString("event", name);
+            json.WriteStartObject("params");
+            foreach (var (key, value) in parameters) json.WriteString(key, value);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public void Dispose()
+    {
+        _writer?.Dispose();
+        _writer = null;
+    }
+}

@@ -1,0 +1,419 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.Rendering;
+using CounterRush.Engine.Services;
+using CounterRush.Engine.UI;
+using Raylib_cs;
+using EColor = CounterRush.Engine.Color;
+using EImage = CounterRush.Engine.UI.Image;
+using RColor = Raylib_cs.Color;
+
+namespace CounterRush.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw list into the letterboxed canvas: images (simple, sliced, filled
+/// horizontally, vertically or as a clock sweep), texts, particle bursts and trails, each through
+/// its object's world matrix, with the inherited opacity and tint and the clip rectangles of masks.
+/// Colours are premultiplied throughout. Main thread only.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    public static readonly RColor BarColor = new(0x2B, 0x1A, 0x10, 0xFF);
+    private const int DiscSize = 128;
+
+    private readonly SpriteTextures _sprites;
+    private readonly ILog _log;
+    private FontFace _regular;
+    private FontFace _semiBold;
+    private readonly Texture2D _disc;
+    private readonly Texture2D _softDot;
+    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
+    private readonly TextLayout _scratchLayout = new();
+    private readonly HashSet<string> _missingReported = new(StringComparer.Ordinal);
+    private Letterbox _box;
+    private int _clip = -2;
+
+    public Renderer(SpriteTextures sprites, FontFace regular, FontFace semiBold, ILog log)
+    {
+        _sprites = sprites;
+        _regular = regular;
+        _semiBold = semiBold;
+        _log = log;
+        _disc = ImagePrep.Upload(ImagePrep.Disc(DiscSize));
+        _softDot = ImagePrep.Upload(ImagePrep.SoftDot(64));
+    }
+
+    public FontFace Face(FontWeight weight) => weight == FontWeight.SemiBold ? _semiBold : _regular;
+
+    /// <summary>Starts the canvas: bars, camera, blend mode, and a scissor around the canvas.</summary>
+    public void Begin(Letterbox box)
+    {
+        _box = box;
+        Raylib.ClearBackground(BarColor);
+        Raylib.BeginMode2D(box.camera);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling(); // mirrored objects (negative scale) still show
+        _clip = -2;
+        SetClip(-1, null);
+    }
+
+    public void End()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndMode2D();
+    }
+
+    public void Draw(DrawList list)
+    {
+        var items = list.items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            SetClip(item.clip, list);
+            var toView = item.world * Letterbox.CanvasToViewMatrix;
+            switch (item.source)
+            {
+                case EImage image:
+                    DrawImage(image, item, toView);
+                    break;
+                case Text text:
+                    DrawText(text, item, toView);
+                    break;
+                case ParticleBurst burst:
+                    DrawParticles(burst, item, toView);
+                    break;
+                case Trail trail:
+                    DrawTrail(trail, item);
+                    break;
+            }
+        }
+        SetClip(-1, list);
+    }
+
+    private void SetClip(int clip, DrawList? list)
+    {
+        if (clip == _clip) return;
+        _clip = clip;
+        var (x, y, w, h) = clip < 0 || list is null
+            ? _box.canvasRect
+            : _box.WindowRect(list.clips[clip].min, list.clips[clip].max);
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private static EColor Tinted(EColor color, in DrawItem item) =>
+        new(color.r * item.tint.r, color.g * item.tint.g, color.b * item.tint.b, 1f);
+
+    // ---- images ----
+
+    private void DrawImage(EImage image, in DrawItem item, in Matrix3x2 toView)
+    {
+        var (min, max) = image.transform.rect;
+        if (max.X - min.X <= 0f || max.Y - min.Y <= 0f) return;
+        var color = Painter.Premultiply(Tinted(image.color, item), item.alpha * item.tint.a);
+        if (color.A == 0) return;
+
+        var sprite = image.sprite;
+        Texture2D? texture = null;
+        if (sprite is not null)
+        {
+            texture = _sprites.Get(sprite.name);
+            if (texture is null && _missingReported.Add(sprite.name))
+                _log.Warn($"No picture file for sprite '{sprite.name}'; it draws as a plain shape.");
+        }
+
+        if (texture is null)
+        {
+            if (image.type == ImageType.Filled && image.fillAmount < 1f)
+                DrawFilled(image, Rlgl.GetTextureIdDefault(), min, max, toView, color);
+            else
+                RoundedRect(min, max, DefaultCorner(min, max), toView, color);
+            return;
+        }
+
+        var tex = texture.Value;
+        if (image.preserveAspect && image.type != ImageType.Sliced) (min, max) = FitAspect(min, max, sprite!.width, sprite.height);
+        switch (image.type)
+        {
+            case ImageType.Sliced when sprite!.border != default:
+            {
+                var (l, b, r, t) = sprite.border;
+                Painter.NineSlice(tex.Id, toView, min, max, l, b, r, t,
+                    l / (float)sprite.width, b / (float)sprite.height, r / (float)sprite.width, t / (float)sprite.height, color);
+                break;
+            }
+            case ImageType.Filled when image.fillAmount < 1f:
+                DrawFilled(image, tex.Id, min, max, toView, color);
+                break;
+            default:
+                Painter.LocalRect(tex.Id, toView, min.X, min.Y, max.X, max.Y, 0f, 0f, 1f, 1f, color);
+                break;
+        }
+    }
+
+    private static (Vector2 min, Vector2 max) FitAspect(Vector2 min, Vector2 max, int spriteWidth, int spriteHeight)
+    {
+        var size = max - min;
+        if (spriteWidth <= 0 || spriteHeight <= 0) return (min, max);
+        var k = MathF.Min(size.X / spriteWidth, size.Y / spriteHeight);
+        var fitted = new Vector2(spriteWidth * k, spriteHeight * k);
+        var centre = (min + max) / 2f;
+        return (centre - fitted / 2f, centre + fitted / 2f);
+    }
+
+    /// <summary>Pictureless rectangles get softly rounded corners, except bands and backdrops that span the canvas.</summary>
+    private static float DefaultCorner(Vector2 min, Vector2 max)
+    {
+        var size = max - min;
+        if (size.X >= Letterbox.CanvasWidth || size.Y >= Letterbox.CanvasHeight) return 0f;
+        return MathF.Min(12f, MathF.Min(size.X, size.Y) * 0.25f);
+    }
+
+    /// <summary>A solid rectangle with corners of the given radius (local units).</summary>
+    public void RoundedRect(Vector2 min, Vector2 max, float radius, in Matrix3x2 toView, RColor color)
+    {
+        if (radius <= 0.5f)
+        {
+            Painter.LocalRect(Rlgl.GetTextureIdDefault(), toView, min.X, min.Y, max.X, max.Y, 0.5f, 0.5f, 0.5f, 0.5f, color);
+            return;
+        }
+        Painter.NineSlice(_disc.Id, toView, min, max, radius, radius, radius, radius, 0.5f, 0.5f, 0.5f, 0.5f, color);
+    }
+
+    private static void DrawFilled(EImage image, uint texture, Vector2 min, Vector2 max, in Matrix3x2 toView, RColor color)
+    {
+        var f = image.fillAmount;
+        if (f <= 0f) return;
+        var size = max - min;
+        switch (image.fillMethod)
+        {
+            case FillMethod.Horizontal:
+                if (image.fillOrigin == 1)
+                    Painter.LocalRect(texture, toView, max.X - size.X * f, min.Y, max.X, max.Y, 1f - f, 0f, 1f, 1f, color);
+                else
+                    Painter.LocalRect(texture, toView, min.X, min.Y, min.X + size.X * f, max.Y, 0f, 0f, f, 1f, color);
+                break;
+            case FillMethod.Vertical:
+                if (image.fillOrigin == 1)
+                    Painter.LocalRect(texture, toView, min.X, max.Y - size.Y * f, max.X, max.Y, 0f, 0f, 1f, f, color);
+                else
+                    Painter.LocalRect(texture, toView, min.X, min.Y, max.X, min.Y + size.Y * f, 0f, 1f - f, 1f, 1f, color);
+                break;
+            default:
+                RadialFill(texture, min, max, f, image.fillOrigin, image.fillClockwise, toView, color);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The clock sweep: a fan from the centre along the rectangle's edge, starting at the origin
+    /// side (0 top, 1 right, 2 bottom, 3 left) and turning clockwise unless told otherwise.
+    /// </summary>
+    private static void RadialFill(uint texture, Vector2 min, Vector2 max, float amount, int origin, bool clockwise,
+        in Matrix3x2 toView, RColor color)
+    {
+        var centre = (min + max) / 2f;
+        var half = (max - min) / 2f;
+        var start = (origin & 3) switch { 0 => 90f, 1 => 0f, 2 => -90f, _ => 180f };
+        var sweep = amount * 360f;
+        var dir = clockwise ? -1f : 1f;
+
+        // Corners of the rectangle, as angles, so every straight piece of the edge is one triangle.
+        Span<float> stops = stackalloc float[6];
+        var n = 0;
+        stops[n++] = 0f;
+        var cornerAngle = MathF.Atan2(half.Y, half.X) * 180f / MathF.PI;
+        Span<float> corners = [cornerAngle, 180f - cornerAngle, 180f + cornerAngle, 360f - cornerAngle];
+        Span<float> along = stackalloc float[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var d = ((corners[i] - start) * dir % 360f + 360f) % 360f;
+            along[i] = d;
+        }
+        along.Sort();
+        foreach (var d in along)
+            if (d > 0f && d < sweep) stops[n++] = d;
+        stops[n++] = sweep;
+
+        var uvCentre = new Vector2(0.5f, 0.5f);
+        var pc = Vector2.Transform(centre, toView);
+        var prev = EdgePoint(centre, half, start);
+        for (var i = 1; i < n; i++)
+        {
+            var next = EdgePoint(centre, half, start + dir * stops[i]);
+            Painter.Triangle(texture, pc, Vector2.Transform(prev, toView), Vector2.Transform(next, toView),
+                uvCentre, Uv(prev, min, max), Uv(next, min, max), color);
+            prev = next;
+        }
+    }
+
+    private static Vector2 EdgePoint(Vector2 centre, Vector2 half, float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        var sx = MathF.Abs(d.X) < 1e-6f ? float.PositiveInfinity : half.X / MathF.Abs(d.X);
+        var sy = MathF.Abs(d.Y) < 1e-6f ? float.PositiveInfinity : half.Y / MathF.Abs(d.Y);
+        return centre + d * MathF.Min(sx, sy);
+    }
+
+    private static Vector2 Uv(Vector2 p, Vector2 min, Vector2 max) =>
+        new((p.X - min.X) / (max.X - min.X), (max.Y - p.Y) / (max.Y - min.Y));
+
+    // ---- texts ----
+
+    private void DrawText(Text text, in DrawItem item, in Matrix3x2 toView)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        var (min, max) = text.transform.rect;
+        var face = Face(text.weight);
+        var layout = _layouts.GetValue(text, static _ => new TextLayout());
+        layout.Update(text.text, face, text.fontSize, text.wrap, text.bestFit, text.minFontSize, max.X - min.X, max.Y - min.Y);
+        var alpha = item.alpha * item.tint.a;
+        var color = Tinted(text.color, item);
+        if (text.outlineWidth > 0f && text.outlineColor.a > 0f)
+        {
+            var outline = Colour(face, Tinted(text.outlineColor, item), alpha * text.outlineColor.a);
+            for (var k = 0; k < 8; k++)
+            {
+                var angle = k * MathF.PI / 4f;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * text.outlineWidth;
+                DrawLayout(layout, face, min, max, text.alignment, offset, toView, outline);
+            }
+        }
+        DrawLayout(layout, face, min, max, text.alignment, Vector2.Zero, toView, Colour(face, color, alpha));
+    }
+
+    /// <summary>Draws a string with the given face at a canvas rectangle (overlays: toasts, ad cards).</summary>
+    public void DrawString(string s, FontWeight weight, float fontSize, Vector2 min, Vector2 max, TextAnchor anchor, EColor color, float alpha)
+    {
+        var face = Face(weight);
+        _scratchLayout.Update(s, face, fontSize, wrap: true, bestFit: true, Math.Min(fontSize, 18f), max.X - min.X, max.Y - min.Y);
+        DrawLayout(_scratchLayout, face, min, max, anchor, Vector2.Zero, Letterbox.CanvasToViewMatrix, Colour(face, color, alpha));
+    }
+
+    public float MeasureWidth(string s, FontWeight weight, float fontSize)
+    {
+        var face = Face(weight);
+        _scratchLayout.Update(s, face, fontSize, wrap: false, bestFit: false, fontSize, float.MaxValue, float.MaxValue);
+        var width = 0f;
+        foreach (var line in _scratchLayout.lines) width = MathF.Max(width, line.width);
+        return width * _scratchLayout.scale;
+    }
+
+    private static RColor Colour(FontFace face, EColor color, float alpha) =>
+        face.premultiplied
+            ? Painter.Premultiply(color, alpha)
+            // The built-in fallback font has straight alpha; DrawLayout switches the blend mode for it.
+            : new RColor((byte)(color.r * 255f), (byte)(color.g * 255f), (byte)(color.b * 255f), (byte)(Math.Clamp(alpha, 0f, 1f) * 255f));
+
+    private void DrawLayout(TextLayout layout, FontFace face, Vector2 min, Vector2 max, TextAnchor anchor, Vector2 offset,
+        in Matrix3x2 toView, RColor color)
+    {
+        if (color.A == 0) return;
+        if (!face.premultiplied)
+        {
+            Raylib.EndBlendMode();
+            Raylib.BeginBlendMode(BlendMode.Alpha);
+        }
+        var scale = layout.scale;
+        var block = layout.blockHeight;
+        var top = anchor switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => max.Y,
+            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => min.Y + block,
+            _ => (min.Y + max.Y) / 2f + block / 2f,
+        };
+        var lines = layout.lines;
+        for (var li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            var width = line.width * scale;
+            var x = anchor switch
+            {
+                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => min.X,
+                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => max.X - width,
+                _ => (min.X + max.X) / 2f - width / 2f,
+            };
+            x += offset.X;
+            var lineTop = top - li * layout.lineHeight + offset.Y;
+            for (var i = line.start; i < line.end; i++)
+            {
+                if (layout.Codepoint(i) != ' ') face.DrawGlyph(layout.Glyph(i), x, lineTop, scale, toView, color);
+                x += layout.Advance(i) * scale;
+            }
+        }
+        if (!face.premultiplied)
+        {
+            Raylib.EndBlendMode();
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
+    }
+
+    // ---- effects ----
+
+    private void DrawParticles(ParticleBurst burst, in DrawItem item, in Matrix3x2 toView)
+    {
+        var sprite = burst.sprite;
+        var texture = sprite is null ? null : _sprites.Get(sprite.name);
+        var tex = texture ?? _softDot;
+        var aspect = texture is not null && sprite!.height > 0 ? sprite.width / (float)sprite.height : 1f;
+        var particles = burst.particles;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            if (!p.alive) continue;
+            var c = burst.ColorOf(p);
+            var color = Painter.Premultiply(Tinted(c, item), c.a * item.alpha * item.tint.a);
+            if (color.A == 0) continue;
+            var half = aspect >= 1f ? new Vector2(p.size / 2f, p.size / 2f / aspect) : new Vector2(p.size / 2f * aspect, p.size / 2f);
+            var spin = Matrix3x2.CreateRotation(p.rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.position);
+            var m = spin * toView;
+            Painter.LocalRect(tex.Id, m, -half.X, -half.Y, half.X, half.Y, 0f, 0f, 1f, 1f, color);
+        }
+    }
+
+    private void DrawTrail(Trail trail, in DrawItem item)
+    {
+        var count = trail.pointCount;
+        if (count < 2) return;
+        var baseColor = Tinted(trail.color, item);
+        var alpha = trail.color.a * item.alpha * item.tint.a;
+        var canvasToView = Letterbox.CanvasToViewMatrix;
+
+        var (p0, age0) = trail.PointAt(0);
+        var prevPoint = p0;
+        var prevAge = age0;
+        var prevNormal = Vector2.Zero;
+        for (var i = 1; i < count; i++)
+        {
+            var (p, age) = trail.PointAt(i);
+            var d = prevPoint - p;
+            if (d.LengthSquared() < 1e-4f) continue;
+            var normal = Vector2.Normalize(new Vector2(-d.Y, d.X));
+            var n0 = prevNormal == Vector2.Zero ? normal : Vector2.Normalize(prevNormal + normal);
+            var w0 = trail.width / 2f * (1f - prevAge);
+            var w1 = trail.width / 2f * (1f - age);
+            var c0 = Painter.Premultiply(baseColor, alpha * (1f - prevAge));
+            var c1 = Painter.Premultiply(baseColor, alpha * (1f - age));
+            Painter.ShadedQuad(
+                Vector2.Transform(prevPoint + n0 * w0, canvasToView), Vector2.Transform(prevPoint - n0 * w0, canvasToView), c0,
+                Vector2.Transform(p - normal * w1, canvasToView), Vector2.Transform(p + normal * w1, canvasToView), c1);
+            prevPoint = p;
+            prevAge = age;
+            prevNormal = normal;
+        }
+        // A soft round head where the streak begins.
+        var head = Vector2.Transform(p0, canvasToView);
+        var r = trail.width * 0.6f;
+        var headColor = Painter.Premultiply(baseColor, alpha * (1f - age0));
+        Painter.Quad(_softDot.Id, head + new Vector2(-r, -r), head + new Vector2(-r, r), head + new Vector2(r, r), head + new Vector2(r, -r),
+            new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), headColor);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_disc);
+        Raylib.UnloadTexture(_softDot);
+    }
+}

@@ -1,0 +1,343 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.Hosting;
+using CounterRush.Engine.Tweening;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game.Frontend;
+
+/// <summary>
+/// The sprite gallery, a tool scene for checking the art: every sprite the resources hold, fitted
+/// into a grid of named cells, page by page (buttons or the mouse wheel), and beside it a strip of
+/// looping motions (bounce, punch, jump, clock sweep, fade, burst, trail, fills) that shows the
+/// renderer and the tweens at work. Escape closes the program.
+/// </summary>
+public static class GalleryScene
+{
+    // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
+    public const int Columns = 9;
+    public const int Rows = 5;
+    public const int CellsPerPage = Columns * Rows;
+    public static readonly Vector2 CellSize = new(150f, 166f);
+    public const float PictureBox = 120f;
+    public const float NameFontSize = 21f;
+    private static readonly Vector2 GridCentre = new(-215f, -10f);
+    private static readonly Vector2 GridSize = new(Columns * 158f, Rows * 174f);
+    private const float HeaderTop = 540f, HeaderHeight = 96f;
+    private const float PagerY = -492f;
+    private static readonly Vector2 StripCentre = new(728f, -52f);
+    private static readonly Vector2 StripSize = new(400f, 952f);
+
+    // ---- palette ----
+    private static readonly Color Background = Color.FromHex("#FBE3C8");
+    private static readonly Color Accent = Color.FromHex("#E85D75");
+    private static readonly Color Panel = Color.FromHex("#FFF8EE");
+    private static readonly Color PanelBorder = Color.FromHex("#E8C9A0");
+    private static readonly Color TextDark = Color.FromHex("#4A2F1B");
+    private static readonly Color CoinGold = Color.FromHex("#FFC83D");
+
+    public static void Build()
+    {
+        var resources = GameHost.current!.services.resources;
+        var names = resources.spriteNames.Order(StringComparer.Ordinal).ToList();
+
+        var canvas = new GameObject("Canvas");
+        canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
+        Box("Background", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), Background).raycastTarget = false;
+
+        var header = Box("Header", canvas.transform, new Vector2(0f, HeaderTop - HeaderHeight / 2f), new Vector2(1920f, HeaderHeight), Accent);
+        header.raycastTarget = false;
+        Label("Title", header.transform, new Vector2(-500f, 0f), new Vector2(820f, HeaderHeight), "Sprite gallery", 54f,
+            Color.white, FontWeight.SemiBold, TextAnchor.MiddleLeft).SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
+        Label("Count", header.transform, new Vector2(560f, 0f), new Vector2(700f, HeaderHeight),
+            names.Count == 1 ? "1 sprite" : $"{names.Count} sprites", 34f, Color.white, FontWeight.SemiBold, TextAnchor.MiddleRight);
+
+        var grid = new GameObject("Grid", canvas.transform);
+        grid.transform.localPosition = new Vector3(GridCentre, 0f);
+        grid.transform.sizeDelta = GridSize;
+        grid.AddComponent<Image>().color = Color.clear; // catches the wheel between cells
+        var pager = grid.AddComponent<GalleryPager>();
+
+        var pageCount = Math.Max(1, (names.Count + CellsPerPage - 1) / CellsPerPage);
+        for (var p = 0; p < pageCount; p++)
+        {
+            var page = new GameObject($"Page {p + 1}", grid.transform);
+            page.transform.sizeDelta = GridSize;
+            for (var i = p * CellsPerPage; i < Math.Min(names.Count, (p + 1) * CellsPerPage); i++)
+            {
+                var sprite = resources.LoadSprite(names[i]);
+                if (sprite is not null) Cell(page.transform, i - p * CellsPerPage, sprite);
+            }
+            pager.pages.Add(page);
+        }
+        if (names.Count == 0)
+            Label("Empty", grid.transform, Vector2.Zero, new Vector2(900f, 200f),
+                "No sprites found. Pictures live in assets/sprites beside the program.", 34f, TextDark, FontWeight.Regular, TextAnchor.MiddleCenter);
+
+        var pagerBar = new GameObject("Pager", canvas.transform);
+        pagerBar.transform.localPosition = new Vector3(GridCentre.X, PagerY, 0f);
+        pagerBar.transform.sizeDelta = new Vector2(GridSize.X, 80f);
+        pager.previous = PagerButton("Previous", pagerBar.transform, new Vector2(-GridSize.X / 2f + 120f, 0f), "◀  Previous", resources.LoadSprite("button_orange"));
+        pager.next = PagerButton("Next", pagerBar.transform, new Vector2(GridSize.X / 2f - 120f, 0f), "Next  ▶", resources.LoadSprite("button_orange"));
+        pager.pageLabel = Label("Page", pagerBar.transform, Vector2.Zero, new Vector2(600f, 80f), "", 32f, TextDark, FontWeight.SemiBold, TextAnchor.MiddleCenter);
+        pager.previous.onClick.AddListener(() => pager.Show(pager.page - 1));
+        pager.next.onClick.AddListener(() => pager.Show(pager.page + 1));
+        pager.Show(0);
+
+        MotionStrip(canvas.transform, resources);
+    }
+
+    /// <summary>A sprite fitted into its picture box, on a light card, with its name beneath.</summary>
+    private static void Cell(Transform page, int index, Sprite sprite)
+    {
+        var column = index % Columns;
+        var row = index / Columns;
+        var pitch = new Vector2(GridSize.X / Columns, GridSize.Y / Rows);
+        var at = new Vector2(-GridSize.X / 2f + pitch.X * (column + 0.5f), GridSize.Y / 2f - pitch.Y * (row + 0.5f));
+
+        var border = Box($"Cell {sprite.name}", page, at, CellSize + new Vector2(4f), PanelBorder);
+        border.raycastTarget = false;
+        Box("Card", border.transform, Vector2.Zero, CellSize, Panel).raycastTarget = false;
+
+        var picture = new GameObject("Picture", border.transform);
+        var k = PictureBox / Math.Max(sprite.width, sprite.height);
+        picture.transform.sizeDelta = new Vector2(sprite.width * k, sprite.height * k);
+        picture.transform.localPosition = new Vector3(0f, CellSize.Y / 2f - 8f - PictureBox / 2f, 0f);
+        var image = picture.AddComponent<Image>();
+        image.sprite = sprite;
+        image.raycastTarget = false;
+
+        Label("Name", border.transform, new Vector2(0f, -CellSize.Y / 2f + 24f), new Vector2(CellSize.X - 6f, 46f),
+            sprite.name, NameFontSize, TextDark, FontWeight.Regular, TextAnchor.MiddleCenter);
+    }
+
+    private static Button PagerButton(string name, Transform parent, Vector2 at, string caption, Sprite? sprite)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = new Vector2(230f, 80f);
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        if (sprite is null) image.color = Color.FromHex("#F2994A");
+        Label("Caption", go.transform, new Vector2(0f, 3f), new Vector2(210f, 70f), caption, 32f, Color.white, FontWeight.SemiBold, TextAnchor.MiddleCenter)
+            .SetOutline(TextDark.WithAlpha(0.5f), 2f);
+        return go.AddComponent<Button>();
+    }
+
+    // ---- the motion strip ----
+
+    private static void MotionStrip(Transform canvas, Engine.Services.IResources resources)
+    {
+        var border = Box("Motion", canvas, StripCentre, StripSize + new Vector2(6f), PanelBorder);
+        border.raycastTarget = false;
+        var panel = Box("Panel", border.transform, Vector2.Zero, StripSize, Panel);
+        panel.raycastTarget = false;
+        var strip = panel.transform;
+        Label("Heading", strip, new Vector2(0f, StripSize.Y / 2f - 36f), new Vector2(StripSize.X - 20f, 56f), "Motion check", 34f,
+            TextDark, FontWeight.SemiBold, TextAnchor.MiddleCenter);
+
+        Sprite? S(string n) => resources.LoadSprite(n);
+        var slots = new Vector2[8];
+        for (var i = 0; i < 8; i++)
+            slots[i] = new Vector2(i % 2 == 0 ? -98f : 98f, StripSize.Y / 2f - 72f - 110f - (i / 2) * 220f);
+        var loops = panel.gameObject.AddComponent<GalleryLoops>();
+
+        // 1. A coin dropping onto its shadow with one springy bounce curve.
+        var bounce = Slot(strip, slots[0], "OutBounce");
+        Picture("Shadow", bounce, new Vector2(0f, -52f), new Vector2(80f, 22f), S("shadow"), Color.black.WithAlpha(0.25f));
+        var coin = Picture("Coin", bounce, new Vector2(0f, 52f), new Vector2(84f, 84f), S("coin"), CoinGold);
+        coin.transform.LocalMoveTo(new Vector2(0f, -12f), 1.1f).SetEase(Ease.OutBounce).SetLoops(-1, LoopType.Restart);
+
+        // 2. A button that pops as if tapped.
+        var punch = Slot(strip, slots[1], "Punch scale");
+        var button = Picture("Button", punch, new Vector2(0f, 8f), new Vector2(170f, 62f), S("button_green"), Color.FromHex("#4CAF50"));
+        Label("Caption", button.transform, new Vector2(0f, 2f), new Vector2(150f, 56f), "Tap!", 30f, Color.white, FontWeight.SemiBold, TextAnchor.MiddleCenter)
+            .SetOutline(TextDark.WithAlpha(0.45f), 2f);
+        loops.punchTarget = button.transform;
+
+        // 3. A cupcake hopping from side to side.
+        var jump = Slot(strip, slots[2], "Jump");
+        var cake = Picture("Cupcake", jump, new Vector2(-50f, -30f), new Vector2(72f, 72f), S("cupcake"), Color.FromHex("#E85D75"));
+        var landing = cake.transform.TransformPoint(new Vector2(100f, 0f));
+        cake.transform.JumpTo(new Vector3(landing, 0f), 70f, 1, 0.8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+
+        // 4. A clock sweep, clockwise from the top.
+        var clock = Slot(strip, slots[3], "Radial fill");
+        Picture("Ring back", clock, new Vector2(0f, 8f), new Vector2(120f, 120f), S("progress_ring_back"), PanelBorder);
+        var ring = Picture("Ring", clock, new Vector2(0f, 8f), new Vector2(120f, 120f), S("progress_ring"), Color.FromHex("#4CAF50"));
+        ring.color = Color.FromHex("#4CAF50");
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 0;
+        ring.fillAmount = 0f;
+        ring.FillTo(1f, 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        Picture("Stopwatch", clock, new Vector2(0f, 8f), new Vector2(58f, 58f), S("stopwatch"), Color.white);
+
+        // 5. A heart fading out and back.
+        var fade = Slot(strip, slots[4], "Fade");
+        var heart = Picture("Heart", fade, new Vector2(0f, 8f), new Vector2(100f, 100f), S("heart"), Color.FromHex("#E53935"));
+        heart.FadeTo(0.1f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+        // 6. Sparkles thrown out of a gift every two seconds.
+        var burstSlot = Slot(strip, slots[5], "Particles");
+        Picture("Gift", burstSlot, new Vector2(0f, -20f), new Vector2(76f, 76f), S("gift_box"), Color.FromHex("#F2994A"));
+        var emitter = new GameObject("Burst", burstSlot);
+        emitter.transform.localPosition = new Vector3(0f, 10f, 0f);
+        var burst = emitter.AddComponent<ParticleBurst>(b =>
+        {
+            b.sprite = S("star");
+            b.burstCount = 14;
+            b.speedMin = 90f;
+            b.speedMax = 230f;
+            b.gravity = -320f;
+            b.sizeStart = 30f;
+            b.sizeEnd = 6f;
+            b.spreadDegrees = 150f;
+        });
+        loops.burst = burst;
+
+        // 7. A coin circling with a streak behind it.
+        var trailSlot = Slot(strip, slots[6], "Trail");
+        var orbit = new GameObject("Orbit", trailSlot);
+        orbit.transform.localPosition = new Vector3(0f, 14f, 0f);
+        var rider = Picture("Rider", orbit.transform, new Vector2(48f, 0f), new Vector2(40f, 40f), S("coin"), CoinGold);
+        rider.gameObject.AddComponent<Trail>(t =>
+        {
+            t.color = CoinGold.WithAlpha(0.85f);
+            t.width = 22f;
+            t.lifetime = 0.35f;
+        });
+        orbit.transform.RotateTo(-360f, 1.6f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+
+        // 8. A bar filling from the left and a glass filling from the bottom.
+        var fills = Slot(strip, slots[7], "Fills");
+        Picture("Bar back", fills, new Vector2(0f, 72f), new Vector2(170f, 28f), S("bar_back"), PanelBorder);
+        var bar = Picture("Bar", fills, new Vector2(0f, 72f), new Vector2(170f, 28f), S("bar_fill"), Color.FromHex("#FFB300"));
+        bar.color = Color.FromHex("#FFB300");
+        bar.type = ImageType.Filled;
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0.1f;
+        bar.FillTo(1f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Picture("Glass back", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), S("juice_glass"), Color.white).color = Color.white.WithAlpha(0.3f);
+        var glass = Picture("Glass", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), S("juice_glass"), Color.FromHex("#F59E0B"));
+        glass.type = ImageType.Filled;
+        glass.fillMethod = FillMethod.Vertical;
+        glass.fillAmount = 0f;
+        glass.FillTo(1f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var pie = Picture("Pie", fills, new Vector2(50f, 0f), new Vector2(70f, 70f), S("button_round_blue"), Color.FromHex("#3B82F6"));
+        pie.type = ImageType.Filled;
+        pie.fillMethod = FillMethod.Radial360;
+        pie.fillOrigin = 3;
+        pie.fillClockwise = false;
+        pie.fillAmount = 0f;
+        pie.FillTo(1f, 1.4f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>A demonstration's place in the strip: its area and its caption underneath.</summary>
+    private static Transform Slot(Transform strip, Vector2 at, string caption)
+    {
+        var slot = new GameObject(caption, strip);
+        slot.transform.localPosition = new Vector3(at, 0f);
+        slot.transform.sizeDelta = new Vector2(186f, 210f);
+        Label("Caption", slot.transform, new Vector2(0f, -88f), new Vector2(186f, 32f), caption, 24f, TextDark, FontWeight.Regular, TextAnchor.MiddleCenter);
+        return slot.transform;
+    }
+
+    /// <summary>A picture, or a plain rounded shape of <paramref name="fallback"/> colour when the sprite is missing.</summary>
+    private static Image Picture(string name, Transform parent, Vector2 at, Vector2 size, Sprite? sprite, Color fallback)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = sprite is null ? fallback : Color.white;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static Image Box(string name, Transform parent, Vector2 at, Vector2 size, Color color)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+
+    private static Text Label(string name, Transform parent, Vector2 at, Vector2 size, string text, float fontSize, Color color,
+        FontWeight weight, TextAnchor alignment)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = size;
+        var label = go.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.weight = weight;
+        label.alignment = alignment;
+        return label;
+    }
+
+    /// <summary>Shows one page of cells at a time; the wheel and the two buttons turn pages; Escape quits.</summary>
+    private sealed class GalleryPager : Behaviour, IScrollHandler
+    {
+        public List<GameObject> pages = [];
+        public Button? previous;
+        public Button? next;
+        public Text? pageLabel;
+        public int page;
+
+        public void Show(int index)
+        {
+            if (pages.Count == 0) return;
+            page = Math.Clamp(index, 0, pages.Count - 1);
+            for (var i = 0; i < pages.Count; i++) pages[i].SetActive(i == page);
+            if (pageLabel is not null) pageLabel.text = $"Page {page + 1} of {pages.Count}";
+            if (previous is not null) previous.interactable = page > 0;
+            if (next is not null) next.interactable = page < pages.Count - 1;
+        }
+
+        public void OnScroll(float delta) => Show(page + (delta > 0f ? -1 : 1));
+
+        protected override void Update()
+        {
+            if (Input.GetBackKeyDown()) Application.Quit();
+        }
+    }
+
+    /// <summary>The motions that repeat on a beat rather than as one looping tween: the button pop and the burst.</summary>
+    private sealed class GalleryLoops : Behaviour
+    {
+        public Transform? punchTarget;
+        public ParticleBurst? burst;
+
+        protected override void Start()
+        {
+            StartCoroutine(Pop());
+            StartCoroutine(Bursts());
+        }
+
+        private IEnumerator<object?> Pop()
+        {
+            while (true)
+            {
+                yield return new WaitForSeconds(0.6f);
+                punchTarget?.PunchScale(0.18f, 0.45f);
+                yield return new WaitForSeconds(0.6f);
+            }
+        }
+
+        private IEnumerator<object?> Bursts()
+        {
+            while (true)
+            {
+                burst?.Play();
+                yield return new WaitForSeconds(2f);
+            }
+        }
+    }
+}
