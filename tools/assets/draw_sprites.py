@@ -399,7 +399,7 @@ def fryer(on=False):
     gloss(p, 28, 116, 184, 12, 6, 0.5)
     knob(p, 60, 159, 11, STEEL_DARK)
     knob(p, 180, 159, 11, STEEL_DARK, angle=35)
-    lamp(p, 120, 159, 6.5, "#E53935" if on else "#E53935", on)
+    lamp(p, 120, 159, 6.5, "#E53935", on)
     upgrade_mark(p, 120, 129)
     return p
 
@@ -451,7 +451,7 @@ def pan(on=False):
     return p
 
 
-def countertop_oven(body_colour, window_tint, name_on=False, trim=None):
+def countertop_oven(body_colour, on=False, trim=None):
     w, h = 220, 200
     p = Pic(w, h)
     soft_rect(p, 6, 6, 208, 186, 30, body_colour, lit=0.45)
@@ -460,17 +460,17 @@ def countertop_oven(body_colour, window_tint, name_on=False, trim=None):
     trim = trim or light(body_colour, 0.35)
     soft_rect(p, 20, 34, 180, 118, 20, trim, stroke=2.5, lit=0.4)
     glass = "#5A4650"
-    if name_on:
+    if on:
         wg = p.rad([(0, "#FFE08A"), (0.6, "#FFA94D"), (1, "#E0663A")], 0.5, 0.55, 0.65)
     else:
         wg = p.lin([(0, light(glass, 0.1)), (1, shade(glass, 0.15))])
     p.add(f'<rect {rr(34, 48, 152, 88, 14)} fill="{wg}" stroke="{edge(glass)}" stroke-width="2.5"/>')
     # an oven rack
-    rack = "#FFFFFF" if name_on else "#B9A9B0"
+    rack = "#FFFFFF" if on else "#B9A9B0"
     p.add(f'<line x1="40" y1="112" x2="180" y2="112" stroke="{rack}" stroke-width="3" opacity="0.5"/>')
     for x in range(52, 180, 22):
         p.add(f'<line x1="{x}" y1="104" x2="{x}" y2="120" stroke="{rack}" stroke-width="2" opacity="0.35"/>')
-    if name_on:
+    if on:
         p.add(f'<rect {rr(34, 48, 152, 88, 14)} fill="{p.rad([(0, ("#FFFFFF", 0.35)), (1, ("#FFFFFF", 0))], 0.5, 0.4, 0.5)}"/>')
     p.add(f'<path d="M48 128 L92 56 L118 56 L74 128 Z" fill="#FFFFFF" opacity="0.16"/>')
     p.add(f'<path d="M96 128 L126 76 L138 76 L108 128 Z" fill="#FFFFFF" opacity="0.10"/>')
@@ -479,18 +479,18 @@ def countertop_oven(body_colour, window_tint, name_on=False, trim=None):
     # controls
     knob(p, 46, 172, 11, STEEL)
     knob(p, 84, 172, 11, STEEL, angle=40)
-    lamp(p, 176, 172, 7, "#FF7A3D", name_on)
+    lamp(p, 176, 172, 7, "#FF7A3D", on)
     p.add(f'<rect {rr(110, 167, 44, 10, 5)} fill="{shade(body_colour, 0.25)}" opacity="0.55"/>')
     upgrade_mark(p, 190, 22)
     return p
 
 
 def oven(on=False):
-    return countertop_oven("#C9D3DC", None, on)
+    return countertop_oven("#C9D3DC", on)
 
 
 def cupcake_oven(on=False):
-    return countertop_oven("#F6A5B8", None, on, trim="#FFE3EA")
+    return countertop_oven("#F6A5B8", on, trim="#FFE3EA")
 
 
 def coffee_machine():
