@@ -54,7 +54,7 @@ public sealed class SoundBankTests(SoundBankFixture fixture) : IClassFixture<Sou
                     faults.Add($"{clip.name}: {clip.sampleRate} Hz");
                 if (x.Any(float.IsNaN) || x.Any(float.IsInfinity))
                     faults.Add($"{clip.name}: not a number");
-                if (clip.length < 0.04f || clip.length > 2.05f)
+                if (clip.length < 0.05f || clip.length > 2.05f)
                     faults.Add($"{clip.name}: {clip.length:0.00} s long");
                 if (Peak(x) > 0.9f)
                     faults.Add($"{clip.name}: peak {Peak(x):0.000}");

@@ -23,7 +23,7 @@ internal static class InterfaceCues
             Slide = -4f,
             Attack = 0.0015f,
             Sustain = 0f,
-            Decay = 0.045f,
+            Decay = 0.055f,
             DecayCurve = 3f,
             Volume = 0.5f,
         });
@@ -111,7 +111,7 @@ internal static class InterfaceCues
             Slide = -5f,
             Attack = 0.001f,
             Sustain = 0f,
-            Decay = 0.04f,
+            Decay = 0.055f,
             DecayCurve = 3f,
             Volume = 0.45f,
         });
