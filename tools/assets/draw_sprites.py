@@ -161,7 +161,43 @@ def inner_well(p, x, y, w, h, r, base, depth=0.3):
     p.add(f'<rect {rr(x, y, w, h, r)} fill="{g}" stroke="{edge(base)}" stroke-width="2.5"/>')
 
 
+# Equipment upgrades: level 1 plain, 2 silver, 3 gold. The level shows as metal knobs and a
+# star medallion on the machine; draw_tier() sets it while one variant is drawn.
+TIER = {"level": 1}
+TIER_METAL = {2: "#AFC6E6", 3: "#F2B93B"}
+
+
+def draw_tier(fn, level):
+    def run():
+        TIER["level"] = level
+        try:
+            return fn()
+        finally:
+            TIER["level"] = 1
+    return run
+
+
+def upgrade_mark(p, cx, cy, r=13):
+    """A star medallion in the upgrade's metal; nothing on plain equipment."""
+    level = TIER["level"]
+    if level < 2:
+        return
+    metal = TIER_METAL[level]
+    soft_ellipse(p, cx, cy + 1.5, r, r, shade(metal, 0.3), stroke=0)
+    soft_ellipse(p, cx, cy, r, r, metal, stroke=2.5, lit=0.55)
+    pts = []
+    for k in range(10):
+        a = -math.pi / 2 + math.pi * k / 5
+        rad = r * 0.62 if k % 2 == 0 else r * 0.27
+        pts.append(f"{cx + rad * math.cos(a):.1f},{cy + rad * math.sin(a):.1f}")
+    p.add(f'<polygon points="{" ".join(pts)}" fill="#FFFFFF" stroke="{edge(metal)}" stroke-width="1" stroke-linejoin="round"/>')
+    if level == 3:
+        p.add(f'<circle cx="{cx}" cy="{cy}" r="{r + 5}" fill="none" stroke="{light(metal, 0.4)}" stroke-width="2" opacity="0.8"/>')
+
+
 def knob(p, cx, cy, r, base, angle=-40):
+    if TIER["level"] > 1:
+        base = mix(base, TIER_METAL[TIER["level"]], 0.8)
     soft_ellipse(p, cx, cy + 2, r, r, shade(base, 0.2), stroke=0)
     soft_ellipse(p, cx, cy, r, r, base, stroke=2.5, lit=0.5)
     a = math.radians(angle)
@@ -335,6 +371,7 @@ def stove(on=False):
     knob(p, 48, 127, 14, "#E85D75")
     knob(p, 172, 127, 14, "#E85D75", angle=30)
     lamp(p, 110, 127, 7, "#FF7A3D", on)
+    upgrade_mark(p, 192, 26)
     return p
 
 
@@ -353,16 +390,17 @@ def fryer(on=False):
     for bx, by, br in bubbles:
         p.add(f'<circle cx="{bx}" cy="{by}" r="{br}" fill="#FFF1C2" opacity="0.85" stroke="#E89A2A" stroke-width="1.2"/>')
     # a basket handle resting on the rim
-    p.add(f'<path d="M150 34 L206 10" stroke="{shade(STEEL_DARK, 0.2)}" stroke-width="7" stroke-linecap="round"/>')
-    p.add(f'<path d="M196 14 L224 2" stroke="#E85D3D" stroke-width="12" stroke-linecap="round"/>')
-    p.add(f'<path d="M198 11 L220 2" stroke="#FFB199" stroke-width="3" stroke-linecap="round" opacity="0.8"/>')
+    p.add(f'<path d="M150 36 L204 16" stroke="{shade(STEEL_DARK, 0.2)}" stroke-width="7" stroke-linecap="round"/>')
+    p.add(f'<path d="M196 19 L222 9" stroke="#E85D3D" stroke-width="12" stroke-linecap="round"/>')
+    p.add(f'<path d="M198 16 L218 8.5" stroke="#FFB199" stroke-width="3" stroke-linecap="round" opacity="0.8"/>')
     front = ACCENT["chicken"]
     soft_rect(p, 8, 102, 224, 72, 22, STEEL, lit=0.35, dark=0.16)
     soft_rect(p, 22, 114, 196, 30, 15, front, lit=0.45)
     gloss(p, 28, 116, 184, 12, 6, 0.5)
     knob(p, 60, 159, 11, STEEL_DARK)
     knob(p, 180, 159, 11, STEEL_DARK, angle=35)
-    lamp(p, 120, 159, 6.5, "#E53935" if on else "#E53935", on)
+    lamp(p, 120, 159, 6.5, "#E53935", on)
+    upgrade_mark(p, 120, 129)
     return p
 
 
@@ -386,6 +424,7 @@ def griddle(on=False):
     knob(p, 52, 116, 13, ACCENT["breakfast"])
     knob(p, 188, 116, 13, ACCENT["breakfast"], angle=35)
     lamp(p, 120, 116, 6.5, "#FF7A3D", on)
+    upgrade_mark(p, 202, 30)
     return p
 
 
@@ -408,10 +447,11 @@ def pan(on=False):
         p.add(f'<ellipse cx="88" cy="68" rx="68" ry="42" fill="{g}"/>')
     p.add(f'<path d="M40 52 Q60 34 96 32" fill="none" stroke="#FFFFFF" stroke-width="5" stroke-linecap="round" opacity="0.22"/>')
     p.add(f'<path d="M24 60 Q36 24 88 16" fill="none" stroke="#FFFFFF" stroke-width="4" stroke-linecap="round" opacity="0.55"/>')
+    upgrade_mark(p, 197, 89)
     return p
 
 
-def countertop_oven(body_colour, window_tint, name_on=False, trim=None):
+def countertop_oven(body_colour, on=False, trim=None):
     w, h = 220, 200
     p = Pic(w, h)
     soft_rect(p, 6, 6, 208, 186, 30, body_colour, lit=0.45)
@@ -420,17 +460,17 @@ def countertop_oven(body_colour, window_tint, name_on=False, trim=None):
     trim = trim or light(body_colour, 0.35)
     soft_rect(p, 20, 34, 180, 118, 20, trim, stroke=2.5, lit=0.4)
     glass = "#5A4650"
-    if name_on:
+    if on:
         wg = p.rad([(0, "#FFE08A"), (0.6, "#FFA94D"), (1, "#E0663A")], 0.5, 0.55, 0.65)
     else:
         wg = p.lin([(0, light(glass, 0.1)), (1, shade(glass, 0.15))])
     p.add(f'<rect {rr(34, 48, 152, 88, 14)} fill="{wg}" stroke="{edge(glass)}" stroke-width="2.5"/>')
     # an oven rack
-    rack = "#FFFFFF" if name_on else "#B9A9B0"
+    rack = "#FFFFFF" if on else "#B9A9B0"
     p.add(f'<line x1="40" y1="112" x2="180" y2="112" stroke="{rack}" stroke-width="3" opacity="0.5"/>')
     for x in range(52, 180, 22):
         p.add(f'<line x1="{x}" y1="104" x2="{x}" y2="120" stroke="{rack}" stroke-width="2" opacity="0.35"/>')
-    if name_on:
+    if on:
         p.add(f'<rect {rr(34, 48, 152, 88, 14)} fill="{p.rad([(0, ("#FFFFFF", 0.35)), (1, ("#FFFFFF", 0))], 0.5, 0.4, 0.5)}"/>')
     p.add(f'<path d="M48 128 L92 56 L118 56 L74 128 Z" fill="#FFFFFF" opacity="0.16"/>')
     p.add(f'<path d="M96 128 L126 76 L138 76 L108 128 Z" fill="#FFFFFF" opacity="0.10"/>')
@@ -439,17 +479,18 @@ def countertop_oven(body_colour, window_tint, name_on=False, trim=None):
     # controls
     knob(p, 46, 172, 11, STEEL)
     knob(p, 84, 172, 11, STEEL, angle=40)
-    lamp(p, 176, 172, 7, "#FF7A3D", name_on)
+    lamp(p, 176, 172, 7, "#FF7A3D", on)
     p.add(f'<rect {rr(110, 167, 44, 10, 5)} fill="{shade(body_colour, 0.25)}" opacity="0.55"/>')
+    upgrade_mark(p, 190, 22)
     return p
 
 
 def oven(on=False):
-    return countertop_oven("#C9D3DC", None, on)
+    return countertop_oven("#C9D3DC", on)
 
 
 def cupcake_oven(on=False):
-    return countertop_oven("#F6A5B8", None, on, trim="#FFE3EA")
+    return countertop_oven("#F6A5B8", on, trim="#FFE3EA")
 
 
 def coffee_machine():
@@ -477,6 +518,7 @@ def coffee_machine():
     soft_rect(p, 40, 190, 120, 16, 8, STEEL, stroke=2.5, lit=0.5)
     for x in range(52, 152, 12):
         p.add(f'<line x1="{x}" y1="194" x2="{x}" y2="202" stroke="{STEEL_DARK}" stroke-width="2.5" stroke-linecap="round"/>')
+    upgrade_mark(p, 108, 48)
     return p
 
 
@@ -511,6 +553,7 @@ def juice_machine():
     p.add(f'<path d="M100 150 L100 128" stroke="{BAD}" stroke-width="9" stroke-linecap="round"/>')
     p.add(f'<circle cx="100" cy="126" r="8" fill="{light(BAD, 0.2)}" stroke="{edge(BAD)}" stroke-width="2"/>')
     soft_rect(p, 46, 226, 108, 12, 6, STEEL, stroke=2, lit=0.5)
+    upgrade_mark(p, 158, 160)
     return p
 
 
@@ -533,6 +576,7 @@ def cola_machine():
     soft_rect(p, 40, 212, 120, 14, 7, STEEL, stroke=2, lit=0.5)
     for x in range(52, 152, 12):
         p.add(f'<line x1="{x}" y1="215" x2="{x}" y2="223" stroke="{STEEL_DARK}" stroke-width="2.5" stroke-linecap="round"/>')
+    upgrade_mark(p, 164, 32)
     return p
 
 
@@ -558,6 +602,7 @@ def orange_juicer():
     knob(p, 40, 188, 11, CREAM)
     lamp(p, 160, 188, 6.5, "#FFB300", True)
     soft_rect(p, 60, 182, 80, 14, 7, shade(bodyc, 0.3), stroke=2, lit=0.3)
+    upgrade_mark(p, 150, 154)
     return p
 
 
@@ -583,6 +628,7 @@ def toaster(on=False):
     # little feet
     for fx in (34, 150):
         p.add(f'<rect {rr(fx, 138, 16, 10, 4)} fill="{shade(bodyc, 0.4)}"/>')
+    upgrade_mark(p, 100, 97)
     return p
 
 
@@ -850,6 +896,24 @@ def button_round(colour):
     p.add(f'<circle cx="{c}" cy="{c - 1}" r="{c - 6}" fill="{p.lin([(0, light(colour, 0.3)), (0.55, colour), (1, shade(colour, 0.08))])}" '
           f'stroke="{edge(colour)}" stroke-width="3"/>')
     p.add(f'<ellipse cx="{c}" cy="{c - 24}" rx="{c - 24}" ry="{c - 38}" fill="{p.lin([(0, ("#FFFFFF", 0.55)), (1, ("#FFFFFF", 0))])}"/>')
+    return p
+
+
+def icon_close():
+    """A white cross with a warm outline, for close buttons on any colour."""
+    p = Pic(96, 96)
+    d = "M26 26 L70 70 M70 26 L26 70"
+    p.add(f'<path d="{d}" stroke="{WARM_DARK}" stroke-opacity="0.45" stroke-width="24" stroke-linecap="round" transform="translate(0 3)"/>')
+    p.add(f'<path d="{d}" stroke="#FFFFFF" stroke-width="17" stroke-linecap="round"/>')
+    return p
+
+
+def icon_check():
+    """A white tick with a warm outline, for selected marks on any colour."""
+    p = Pic(96, 96)
+    d = "M22 50 L40 68 L74 30"
+    p.add(f'<path d="{d}" fill="none" stroke="{WARM_DARK}" stroke-opacity="0.45" stroke-width="24" stroke-linecap="round" stroke-linejoin="round" transform="translate(0 3)"/>')
+    p.add(f'<path d="{d}" fill="none" stroke="#FFFFFF" stroke-width="17" stroke-linecap="round" stroke-linejoin="round"/>')
     return p
 
 
@@ -1197,6 +1261,8 @@ def sprites():
         "button_round_blue": lambda: button_round(ACCENT["burgers"]),
         "button_round_green": lambda: button_round(GOOD),
         "button_round_red": lambda: button_round(BAD),
+        "button_round_cream": lambda: button_round(CREAM),
+        "icon_close": icon_close, "icon_check": icon_check,
         "bar_back": bar_back, "bar_fill": bar_fill,
         "loading_bar_back": lambda: bar_back(800, 64), "loading_bar_fill": loading_bar_fill,
         "order_bubble": order_bubble,
@@ -1208,6 +1274,14 @@ def sprites():
     }
     for i in range(1, 7):
         s[f"customer_body_{i}"] = (lambda k: (lambda: customer_body(k)))(i)
+    # upgraded equipment: <station>_silver / _gold, with their _on states
+    stations = ["stove", "stove_on", "fryer", "fryer_on", "griddle", "griddle_on", "pan", "pan_on", "oven",
+                "oven_on", "cupcake_oven", "cupcake_oven_on", "coffee_machine", "juice_machine", "cola_machine",
+                "orange_juicer", "toaster", "toaster_on"]
+    for name in stations:
+        base, on = (name[:-3], "_on") if name.endswith("_on") else (name, "")
+        for level, metal in ((2, "silver"), (3, "gold")):
+            s[f"{base}_{metal}{on}"] = draw_tier(s[name], level)
     return s
 
 
