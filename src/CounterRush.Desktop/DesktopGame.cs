@@ -9,6 +9,7 @@ using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Rendering;
 using CounterRush.Engine.Services;
 using CounterRush.Game;
+using CounterRush.Game.Frontend.Audio;
 using Raylib_cs;
 
 namespace CounterRush.Desktop;
@@ -21,6 +22,7 @@ public sealed class DesktopGame
 {
     public const string Title = "Counter Rush";
     private const float FixedStep = 1f / 60f;
+    private const float MusicVolume = 0.5f;
 
     private readonly LaunchOptions _options;
     private readonly ILog _log;
@@ -139,6 +141,7 @@ public sealed class DesktopGame
         var frames = 0;
         var focusedOnce = false;
         var lastMouse = new Vector2(float.NaN);
+        Task<SoundBank>? bank = null;
 
         while (!Raylib.WindowShouldClose() && !app.quitRequested)
         {
@@ -183,13 +186,35 @@ public sealed class DesktopGame
             if (frames == 1)
             {
                 _log.Info($"First frame shown {StartupSeconds():0.00} s after start ({sprites.count} pictures).");
-                if (screenshot is null) audio.Open();
+                if (screenshot is null && !_options.mute)
+                {
+                    audio.Open();
+                    // About a second of synthesis: it starts once the window shows, off the main thread.
+                    var seed = _options.seed ?? 1;
+                    bank = Task.Run(() => SoundBank.Create(seed));
+                }
+            }
+            if (bank is { IsCompleted: true })
+            {
+                StartMusic(bank, audio);
+                bank = null;
             }
             if (done) return 0;
             // Pictures decoded meanwhile go to the GPU a few at a time, so later screens never wait.
             sprites.UploadSome(screenshot is null ? 0.004 : 0.0);
         }
         return 0;
+    }
+
+    /// <summary>The sound bank is ready: music starts, unless the game already chose some.</summary>
+    private void StartMusic(Task<SoundBank> bank, RaylibAudio audio)
+    {
+        if (bank.IsFaulted)
+        {
+            _log.Error($"The sound bank could not be made: {bank.Exception?.GetBaseException().Message}");
+            return;
+        }
+        if (!audio.isMusicPlaying) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
     }
 
     private static Vector2 Pointer(GameHost host, Letterbox box, Vector2 last)

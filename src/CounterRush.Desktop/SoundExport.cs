@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using CounterRush.Engine.Services;
+using CounterRush.Game.Frontend.Audio;
 
 namespace CounterRush.Desktop;
 
@@ -7,7 +9,27 @@ public static class SoundExport
 {
     public static int Run(LaunchOptions options, ILog log)
     {
-        Console.Error.WriteLine("counter-rush: this build has no sound bank to export yet.");
-        return 1;
+        var folder = Path.GetFullPath(options.exportSoundsDir!);
+        var seed = options.seed ?? 1;
+        var watch = Stopwatch.StartNew();
+        Console.WriteLine($"Synthesizing the sound bank (seed {seed})...");
+        try
+        {
+            var bank = SoundBank.Create(seed);
+            Console.WriteLine($"Synthesized in {watch.Elapsed.TotalSeconds:0.00} s; writing to {folder}");
+            var count = 0;
+            var written = SoundExporter.ExportAll(bank, folder, path =>
+            {
+                count++;
+                Console.WriteLine($"  [{count,3}] {Path.GetFileName(path)}");
+            });
+            Console.WriteLine($"Wrote {written.Count} WAV files to {folder} in {watch.Elapsed.TotalSeconds:0.00} s.");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"counter-rush: could not write the sounds to '{folder}': {e.Message}");
+            return 1;
+        }
     }
 }

@@ -16,6 +16,7 @@ public sealed unsafe class RaylibAudio(ILog log, bool mute) : IAudioOut, IDispos
 {
     /// <summary>How many copies of one cue may sound at once.</summary>
     public const int VoicesPerCue = 4;
+    private const int WavHeaderBytes = 44;
 
     private sealed class Voices
     {
@@ -48,7 +49,11 @@ public sealed unsafe class RaylibAudio(ILog log, bool mute) : IAudioOut, IDispos
             log.Info("Sound is off (--mute).");
             return;
         }
+        AlsaQuiet.Apply();
+        // A missing device is reported below in one line, not in raylib's words as well.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Warn("No audio device could be opened; the game runs silent.");
@@ -124,10 +129,11 @@ public sealed unsafe class RaylibAudio(ILog log, bool mute) : IAudioOut, IDispos
         if (!ReferenceEquals(clip, _loadedMusicClip))
         {
             UnloadMusic();
-            var size = WavFile.SizeOf(clip);
+            var size = WavHeaderBytes + clip.samples.Length * 2;
             // Raylib reads the stream from this memory for as long as the music lives.
             _musicFile = (byte*)NativeMemory.Alloc((nuint)size);
-            WavFile.Write(clip, new Span<byte>(_musicFile, size));
+            using (var file = new UnmanagedMemoryStream(_musicFile, 0, size, FileAccess.Write))
+                WavWriter.Write(clip, file);
             fixed (byte* type = ".wav\0"u8)
                 _music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, _musicFile, size);
             if (!Raylib.IsMusicValid(_music))

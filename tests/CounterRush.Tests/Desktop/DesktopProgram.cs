@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace CounterRush.Tests.Desktop;
+
+/// <summary>
+/// Finds and starts the built desktop program (it is not referenced by the tests: it is the real
+/// executable, started as a player would). Each lookup says why it failed, for the skip message.
+/// </summary>
+internal static class DesktopProgram
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>The program's CounterRush.dll built in the same configuration as the tests, else any build of it.</summary>
+    public static (string? path, string why) Find()
+    {
+        var root = RepositoryRoot();
+        if (root is null) return (null, "the repository root (CounterRush.slnx) was not found above the test folder");
+        var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
+        foreach (var c in (string[])[configuration, configuration == "Release" ? "Debug" : "Release"])
+        {
+            var dll = Path.Combine(root, "src", "CounterRush.Desktop", "bin", c, "net10.0", "CounterRush.dll");
+            if (File.Exists(dll)) return (dll, "");
+        }
+        return (null, $"the desktop program is not built (run: dotnet build src/CounterRush.Desktop -c {configuration})");
+    }
+
+    public static string? OnPath(string tool)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(dir, tool);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    /// <summary>The dotnet host running these tests, so the program runs on the same runtime.</summary>
+    public static string Dotnet() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+
+    public sealed record Result(int exitCode, string stdout, string stderr, bool timedOut);
+
+    /// <summary>Runs <paramref name="program"/> with <paramref name="args"/>, at most <see cref="Patience"/>; a run that hangs is killed.</summary>
+    public static Result Run(string program, IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return new Result(-1, stdout.Result, stderr.Result, timedOut: true);
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result, timedOut: false);
+    }
+
+    private static string? RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "CounterRush.slnx"))) return dir.FullName;
+        return null;
+    }
+}
