@@ -147,12 +147,13 @@ public sealed class DesktopGame
         {
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            if (!ads.isShowingFullScreen)
+            // Keys from raylib's queue of presses: a tap of a key shorter than a frame still counts.
+            for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.Escape)) host.PressBack();
-                lastMouse = Pointer(host, box, lastMouse);
+                if (key == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
+                else if (key == KeyboardKey.Escape && !ads.isShowingFullScreen) host.PressBack();
             }
+            if (!ads.isShowingFullScreen) lastMouse = Pointer(host, box, lastMouse);
 
             if (screenshot is null)
             {

@@ -149,6 +149,7 @@ public sealed unsafe class RaylibAudio(ILog log, bool mute) : IAudioOut, IDispos
         _music.Looping = _musicLoop;
         Raylib.SetMusicVolume(_music, _musicVolume);
         Raylib.PlayMusicStream(_music);
+        log.Info($"Music '{clip.name}' ({clip.length:0.0} s{(_musicLoop ? ", looping" : "")}) playing.");
     }
 
     public void SetMusicVolume(float volume)
