@@ -39,17 +39,25 @@ public sealed class DesktopGame
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run()
     {
+        // A mistyped scene is answered before anything is loaded.
+        if (!GameScenes.names.Contains(_options.scene, StringComparer.Ordinal))
+        {
+            Console.Error.WriteLine($"counter-rush: unknown scene '{_options.scene}'. Known scenes: {string.Join(", ", GameScenes.names.Order(StringComparer.Ordinal))}.");
+            return 2;
+        }
+
         var programDir = AppContext.BaseDirectory;
         var assets = Path.Combine(programDir, "assets");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // The slow CPU work starts first, on workers, while the services and the window come up.
-        var resources = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(assets, "sprites"), _log);
-        var sprites = new SpriteTextures(resources.spriteNames.Order(StringComparer.Ordinal).Select(n => (n, resources.SpriteFile(n)!)), _log);
-        sprites.StartDecoding();
+        // The slow CPU work starts at once on workers, while the window opens: the fonts first
+        // (the first frame needs them), then every picture, the first page's first.
         var fontsDir = Path.Combine(assets, "fonts");
         var regularTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-Regular.ttf"), _log));
         var semiBoldTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-SemiBold.ttf"), _log));
+        var resources = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(assets, "sprites"), _log);
+        var sprites = new SpriteTextures(resources.spriteNames.Order(StringComparer.Ordinal).Select(n => (n, resources.SpriteFile(n)!)), _log);
+        sprites.StartDecoding();
 
         var dataFolder = DataFolder.Resolve(_options.dataDir);
         var seed = _options.seed ?? Environment.TickCount;
@@ -62,36 +70,32 @@ public sealed class DesktopGame
         var app = new DesktopApplication();
         var audio = new RaylibAudio(_log, _options.mute);
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), _log, () => DateTime.Now);
-        var services = new HostServices
+        // The preferences file and the host come up on a worker too; nothing touches them until the window stands.
+        var hostTask = Task.Run(() =>
         {
-            prefs = OpenPreferences(dataFolder),
-            clock = new DesktopClock(),
-            random = new SeededRandom(seed),
-            audio = audio,
-            network = new DesktopNetwork(),
-            urls = new DesktopUrlOpener(_log),
-            toast = toast,
-            analytics = analytics,
-            ads = ads,
-            application = app,
-            resources = resources,
-            log = _log,
-        };
-
-        using var host = new GameHost(services);
-        GameScenes.RegisterAll(host.scenes);
-        if (!host.scenes.Has(_options.scene))
-        {
-            Console.Error.WriteLine($"counter-rush: unknown scene '{_options.scene}'. Known scenes: {string.Join(", ", host.scenes.registered.Order(StringComparer.Ordinal))}.");
-            sprites.Dispose();
-            DiscardFonts(regularTask, semiBoldTask);
-            analytics.Dispose();
-            return 2;
-        }
+            var made = new GameHost(new HostServices
+            {
+                prefs = OpenPreferences(dataFolder),
+                clock = new DesktopClock(),
+                random = new SeededRandom(seed),
+                audio = audio,
+                network = new DesktopNetwork(),
+                urls = new DesktopUrlOpener(_log),
+                toast = toast,
+                analytics = analytics,
+                ads = ads,
+                application = app,
+                resources = resources,
+                log = _log,
+            });
+            GameScenes.RegisterAll(made.scenes);
+            return made;
+        });
 
         var screenshotMode = _options.screenshot is not null;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(_options.width, _options.height, Title);
+        using var host = hostTask.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("counter-rush: could not open a window (is a display available?).");

@@ -8,8 +8,16 @@ public static class GameScenes
 {
     public const string Gallery = "gallery";
 
+    private static readonly (string name, Action build)[] All =
+    [
+        (Gallery, GalleryScene.Build),
+    ];
+
+    /// <summary>The names, so a command line can be checked before a host exists.</summary>
+    public static IEnumerable<string> names => All.Select(s => s.name);
+
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(Gallery, GalleryScene.Build);
+        foreach (var (name, build) in All) scenes.Register(name, build);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using RImage = Raylib_cs.Image;
 
@@ -17,6 +18,7 @@ public static unsafe class ImagePrep
         PremultiplyAllLevels(image);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs once per picture, over every pixel: no slow first tier
     public static void PremultiplyAllLevels(RImage image)
     {
         long bytes = 0;

@@ -59,7 +59,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         foreach (var e in _order)
             if (!queue.Contains(e)) queue.Add(e);
         var token = _stop.Token;
-        var workers = Math.Max(1, Environment.ProcessorCount - 1);
+        var workers = Math.Max(1, Environment.ProcessorCount / 2);
         _decoding = Task.Run(() =>
         {
             // One picture at a time per worker, in queue order, so the first screen's pictures come first.

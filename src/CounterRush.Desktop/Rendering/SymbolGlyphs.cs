@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CounterRush.Desktop.Rendering;
 
@@ -22,15 +23,15 @@ public static class SymbolGlyphs
     /// <summary>Width of the symbol's box as a fraction of its height.</summary>
     private static readonly Dictionary<int, (float aspect, Inside inside)> Shapes = new()
     {
-        [0x2192] = (1.15f, p => Arrow(p)),                                        // →
-        [0x2190] = (1.15f, p => Arrow(new Vector2(1f - p.X, p.Y))),               // ←
-        [0x2191] = (0.9f, p => Arrow(new Vector2(1f - p.Y, p.X))),                // ↑
-        [0x2193] = (0.9f, p => Arrow(new Vector2(p.Y, p.X))),                     // ↓
-        [0x2713] = (1f, p => Tick(p, 0.085f)),                                    // ✓
-        [0x2714] = (1f, p => Tick(p, 0.12f)),                                     // ✔
-        [0x2715] = (1f, p => Cross(p, 0.075f)),                                   // ✕
-        [0x2716] = (1f, p => Cross(p, 0.11f)),                                    // ✖
-        [0x2717] = (1f, p => Cross(p, 0.085f)),                                   // ✗
+        [0x2192] = (1.15f, Arrow),                                        // →
+        [0x2190] = (1.15f, ArrowLeft),               // ←
+        [0x2191] = (0.9f, ArrowUp),                // ↑
+        [0x2193] = (0.9f, ArrowDown),                     // ↓
+        [0x2713] = (1f, Tick),                                    // ✓
+        [0x2714] = (1f, HeavyTick),                                     // ✔
+        [0x2715] = (1f, Cross),                                   // ✕
+        [0x2716] = (1f, HeavyCross),                                    // ✖
+        [0x2717] = (1f, BallotCross),                                   // ✗
         [0x25B6] = (0.9f, p => InPolygon(p, PlayRight)),                          // ▶
         [0x25C0] = (0.9f, p => InPolygon(p, PlayLeft)),                           // ◀
         [0x25B2] = (1f, p => InPolygon(p, PointUp)),                              // ▲
@@ -46,6 +47,7 @@ public static class SymbolGlyphs
     /// <summary>
     /// The symbol as grey coverage bytes (one per pixel, rows top-down) for a box <paramref name="height"/> pixels high.
     /// </summary>
+    [MethodImpl(Fast)]
     public static (byte[] pixels, int width, int height) Rasterise(int codepoint, int height)
     {
         var (aspect, inside) = Shapes[codepoint];
@@ -68,22 +70,38 @@ public static class SymbolGlyphs
         return (pixels, width, height);
     }
 
+    private const MethodImplOptions Fast = MethodImplOptions.AggressiveOptimization;
+
+    [MethodImpl(Fast)]
     private static bool Arrow(Vector2 p) =>
         Capsule(p, new(0.1f, 0.5f), new(0.86f, 0.5f), 0.085f)
         || Capsule(p, new(0.56f, 0.2f), new(0.88f, 0.5f), 0.085f)
         || Capsule(p, new(0.56f, 0.8f), new(0.88f, 0.5f), 0.085f);
 
+    private static bool ArrowLeft(Vector2 p) => Arrow(new Vector2(1f - p.X, p.Y));
+    private static bool ArrowUp(Vector2 p) => Arrow(new Vector2(1f - p.Y, p.X));
+    private static bool ArrowDown(Vector2 p) => Arrow(new Vector2(p.Y, p.X));
+    private static bool Tick(Vector2 p) => Tick(p, 0.085f);
+    private static bool HeavyTick(Vector2 p) => Tick(p, 0.12f);
+    private static bool Cross(Vector2 p) => Cross(p, 0.075f);
+    private static bool HeavyCross(Vector2 p) => Cross(p, 0.11f);
+    private static bool BallotCross(Vector2 p) => Cross(p, 0.085f);
+
+    [MethodImpl(Fast)]
     private static bool Tick(Vector2 p, float r) =>
         Capsule(p, new(0.12f, 0.55f), new(0.4f, 0.82f), r) || Capsule(p, new(0.4f, 0.82f), new(0.9f, 0.18f), r);
 
+    [MethodImpl(Fast)]
     private static bool Cross(Vector2 p, float r) =>
         Capsule(p, new(0.18f, 0.18f), new(0.82f, 0.82f), r) || Capsule(p, new(0.82f, 0.18f), new(0.18f, 0.82f), r);
 
+    [MethodImpl(Fast)]
     private static bool Heart(Vector2 p) =>
         Vector2.Distance(p, new(0.29f, 0.33f)) <= 0.23f
         || Vector2.Distance(p, new(0.71f, 0.33f)) <= 0.23f
         || InPolygon(p, HeartPoint);
 
+    [MethodImpl(Fast)]
     private static bool Capsule(Vector2 p, Vector2 a, Vector2 b, float r)
     {
         var ab = b - a;
@@ -104,6 +122,7 @@ public static class SymbolGlyphs
     }
 
     /// <summary>Even-odd point-in-polygon test.</summary>
+    [MethodImpl(Fast)]
     private static bool InPolygon(Vector2 p, Vector2[] poly)
     {
         var inside = false;

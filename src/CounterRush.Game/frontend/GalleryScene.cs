@@ -28,6 +28,8 @@ public static class GalleryScene
     private const float PagerY = -492f;
     private static readonly Vector2 StripCentre = new(728f, -52f);
     private static readonly Vector2 StripSize = new(400f, 952f);
+    /// <summary>Edge of the panel picture that keeps its size when stretched (its corner radius and border fit inside).</summary>
+    private const int PanelSlice = 60;
 
     // ---- palette ----
     private static readonly Color Background = Color.FromHex("#FBE3C8");
@@ -129,10 +131,18 @@ public static class GalleryScene
 
     private static void MotionStrip(Transform canvas, Engine.Services.IResources resources)
     {
+        // The strip stands on the panel picture stretched as nine slices, so that path is on show too.
         var border = Box("Motion", canvas, StripCentre, StripSize + new Vector2(6f), PanelBorder);
         border.raycastTarget = false;
         var panel = Box("Panel", border.transform, Vector2.Zero, StripSize, Panel);
         panel.raycastTarget = false;
+        if (resources.LoadSprite("panel") is { } panelSprite)
+        {
+            border.enabled = false;
+            panel.color = Color.white;
+            panel.sprite = new Sprite(panelSprite.name, panelSprite.width, panelSprite.height) { border = (PanelSlice, PanelSlice, PanelSlice, PanelSlice) };
+            panel.type = ImageType.Sliced;
+        }
         var strip = panel.transform;
         Label("Heading", strip, new Vector2(0f, StripSize.Y / 2f - 36f), new Vector2(StripSize.X - 20f, 56f), "Motion check", 34f,
             TextDark, FontWeight.SemiBold, TextAnchor.MiddleCenter);
