@@ -130,7 +130,12 @@ public sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Raylib's small built-in font, so texts still show without the font files.</summary>
-    public static FontFace Fallback() => new(Raylib.GetFontDefault(), owned: false, premultiplied: false);
+    public static FontFace Fallback()
+    {
+        var font = Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear); // drawn far larger than its 10 px
+        return new FontFace(font, owned: false, premultiplied: false);
+    }
 
     private FontFace(Font font, bool owned, bool premultiplied)
     {
