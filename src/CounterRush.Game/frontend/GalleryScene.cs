@@ -19,11 +19,11 @@ public static class GalleryScene
     public const int Columns = 9;
     public const int Rows = 5;
     public const int CellsPerPage = Columns * Rows;
-    public static readonly Vector2 CellSize = new(150f, 166f);
-    public const float PictureBox = 120f;
+    public static readonly Vector2 CellSize = new(150f, 170f);
+    public const float PictureBox = 116f;
     public const float NameFontSize = 21f;
-    private static readonly Vector2 GridCentre = new(-215f, -10f);
-    private static readonly Vector2 GridSize = new(Columns * 158f, Rows * 174f);
+    private static readonly Vector2 GridCentre = new(-215f, -7.5f);
+    private static readonly Vector2 GridSize = new(Columns * 158f, Rows * 177f);
     private const float HeaderTop = 540f, HeaderHeight = 96f;
     private const float PagerY = -492f;
     private static readonly Vector2 StripCentre = new(728f, -52f);
@@ -105,12 +105,12 @@ public static class GalleryScene
         var picture = new GameObject("Picture", border.transform);
         var k = PictureBox / Math.Max(sprite.width, sprite.height);
         picture.transform.sizeDelta = new Vector2(sprite.width * k, sprite.height * k);
-        picture.transform.localPosition = new Vector3(0f, CellSize.Y / 2f - 8f - PictureBox / 2f, 0f);
+        picture.transform.localPosition = new Vector3(0f, CellSize.Y / 2f - 6f - PictureBox / 2f, 0f);
         var image = picture.AddComponent<Image>();
         image.sprite = sprite;
         image.raycastTarget = false;
 
-        Label("Name", border.transform, new Vector2(0f, -CellSize.Y / 2f + 24f), new Vector2(CellSize.X - 6f, 46f),
+        Label("Name", border.transform, new Vector2(0f, -CellSize.Y / 2f + 26f), new Vector2(CellSize.X - 6f, 46f),
             sprite.name, NameFontSize, TextDark, FontWeight.Regular, TextAnchor.MiddleCenter);
     }
 

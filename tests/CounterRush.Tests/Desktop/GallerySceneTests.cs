@@ -36,7 +36,8 @@ public sealed class GallerySceneTests : IDisposable
         Assert.Equal("Page 1 of 1", host.Find("Canvas/Pager/Page").GetComponent<Text>()!.text);
 
         // Each picture fits the box and keeps the sprite's shape.
-        foreach (var (name, size) in new[] { ("wide", new Vector2(120f, 30f)), ("tall", new Vector2(30f, 120f)), ("coin", new Vector2(120f, 120f)) })
+        const float box = GalleryScene.PictureBox;
+        foreach (var (name, size) in new[] { ("wide", new Vector2(box, box / 4f)), ("tall", new Vector2(box / 4f, box)), ("coin", new Vector2(box, box)) })
         {
             var picture = host.Find($"Canvas/Grid/Page 1/Cell {name}/Picture");
             Assert.Equal(name, picture.GetComponent<Image>()!.sprite!.name);
