@@ -63,11 +63,11 @@ public static class LevelDataReader
 
     /// <summary>The whole number under <paramref name="key"/>.</summary>
     public static int Integer(JsonElement record, string key, string where) =>
-        IntegerValue(Member(record, key, where), $"{where}.\"{key}\"");
+        IntegerValue(Member(record, key, where), $"\"{key}\" of {where}");
 
     /// <summary>The JSON array under <paramref name="key"/>.</summary>
     public static JsonElement Array(JsonElement record, string key, string where) =>
-        ArrayValue(Member(record, key, where), $"{where}.\"{key}\"");
+        ArrayValue(Member(record, key, where), $"\"{key}\" of {where}");
 
     /// <summary>
     /// A JSON number written without fraction or exponent, within the 32-bit signed range.

@@ -376,25 +376,23 @@ public class GameEconomy : Behaviour
 
         // 6: a fresh array, put in place once every entry was read.
         var unlocks = LevelDataReader.Array(record, "Unlock Items", where);
-        var unlockWhere = $"{where}.\"Unlock Items\"";
         var numbers = new int[unlocks.GetArrayLength()];
         for (var i = 0; i < numbers.Length; i++)
-            numbers[i] = LevelDataReader.IntegerValue(unlocks[i], $"{unlockWhere}[{i}]");
+            numbers[i] = LevelDataReader.IntegerValue(unlocks[i], $"\"Unlock Items\"[{i}] of {where}");
         unlockItemNumbers = numbers;
 
         // 7: customers in arrival order, each with its dish IDs in order; all or none.
         var customers = LevelDataReader.Array(record, "Customers", where);
-        var customersWhere = $"{where}.\"Customers\"";
         var orders = new List<List<string>>(customers.GetArrayLength());
         var c = 0;
         foreach (var customer in customers.EnumerateArray())
         {
-            var customerWhere = $"{customersWhere}[{c++}]";
-            var dishes = LevelDataReader.ArrayValue(customer, customerWhere);
+            var customerIndex = c++;
+            var dishes = LevelDataReader.ArrayValue(customer, $"\"Customers\"[{customerIndex}] of {where}");
             var order = new List<string>(dishes.GetArrayLength());
             var d = 0;
             foreach (var dish in dishes.EnumerateArray())
-                order.Add(LevelDataReader.Text(dish, $"{customerWhere}[{d++}]"));
+                order.Add(LevelDataReader.Text(dish, $"\"Customers\"[{customerIndex}][{d++}] of {where}"));
             orders.Add(order);
         }
         levelDataList.AddRange(orders);
