@@ -165,6 +165,7 @@ public class Table : Behaviour
         customerManager.resetCustomer();
     }
 
+    /// <summary>A machine filled a glass. Nothing to do here; the breakfast restaurant passes it to its holders.</summary>
     public virtual void glassFilled() { }
 
     /// <summary>A rule event from the kitchen or a customer: 1 angry customer, 2 burn, 3 trash.</summary>
@@ -238,8 +239,10 @@ public class Table : Behaviour
         readyToServeItemHolderManager.serveItemsInHolder();
     }
 
+    /// <summary>A hook for a restaurant whose cups change picture; none does yet.</summary>
     public virtual void UpgradeImageInCup(string colorName) { }
 
+    /// <summary>A hook for a restaurant that asks about its chicken plates; the shared answer is no.</summary>
     public virtual bool isPlateForChickenFree() => false;
 
     // ---- Start of a level ----
