@@ -29,7 +29,7 @@ public sealed class Journal
 }
 
 /// <summary>What one level of the rig looks like in the level file.</summary>
-public sealed record LevelSpec
+public sealed record LevelSetup
 {
     public int level = 12;
     /// <summary>1-based, as the map passes it.</summary>
@@ -70,11 +70,11 @@ public sealed class TableRig : IDisposable
     public float startedAt;
 
     /// <param name="arrange">Runs once everything is wired and before the scene wakes: set scene values and stored progress here.</param>
-    public TableRig(LevelSpec spec, int restaurant = 1, Action<TableRig>? arrange = null)
+    public TableRig(LevelSetup setup, int restaurant = 1, Action<TableRig>? arrange = null)
     {
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", LevelFile(spec)));
+        host = new TestHost(resources: new MemoryResources().SetText("GameData", LevelFile(setup)));
         economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        economy.initializeData(spec.level, spec.sub);
+        economy.initializeData(setup.level, setup.sub);
 
         var sound = new GameObject("SoundManager").AddComponent<RecordingSound>();
         sound.journal = journal;
@@ -167,15 +167,15 @@ public sealed class TableRig : IDisposable
     }
 
     /// <summary>A level file whose every level holds three copies of the rig's record; level 0 is the placeholder.</summary>
-    public static string LevelFile(LevelSpec spec)
+    public static string LevelFile(LevelSetup setup)
     {
         var record = new StringBuilder();
-        record.Append(CultureInfo.InvariantCulture, $"{{\"Time\":{spec.time},\"Dishes\":{spec.dishes},\"Like\":{spec.like},\"Coins\":{spec.coins},");
-        record.Append(CultureInfo.InvariantCulture, $"\"Review\":{spec.review},\"Customer Time\":{spec.customerTime},\"Side Target Number\":{spec.sideTarget},\"GP_NO\":{spec.gp},");
-        record.Append("\"Unlock Items\":[").Append(string.Join(",", spec.unlock)).Append("],");
-        record.Append("\"Customers\":[").Append(string.Join(",", spec.customers.Select(c => "[" + string.Join(",", c.Select(d => $"\"{d}\"")) + "]"))).Append("]}");
+        record.Append(CultureInfo.InvariantCulture, $"{{\"Time\":{setup.time},\"Dishes\":{setup.dishes},\"Like\":{setup.like},\"Coins\":{setup.coins},");
+        record.Append(CultureInfo.InvariantCulture, $"\"Review\":{setup.review},\"Customer Time\":{setup.customerTime},\"Side Target Number\":{setup.sideTarget},\"GP_NO\":{setup.gp},");
+        record.Append("\"Unlock Items\":[").Append(string.Join(",", setup.unlock)).Append("],");
+        record.Append("\"Customers\":[").Append(string.Join(",", setup.customers.Select(c => "[" + string.Join(",", c.Select(d => $"\"{d}\"")) + "]"))).Append("]}");
         var subLevels = $"[[{record}],[{record}],[{record}]]";
-        var levels = Enumerable.Repeat(subLevels, spec.level + 1);
+        var levels = Enumerable.Repeat(subLevels, setup.level + 1);
         return $"[[{string.Join(",", levels)}]]";
     }
 }

@@ -21,7 +21,7 @@ public sealed class TableScheduleTests
     [Fact]
     public void Customer_count_level_sends_four_on_schedule_then_one_per_departure_and_evaluates_two_seconds_after_the_sixth_departure()
     {
-        using var rig = new TableRig(new LevelSpec { time = 0, coins = 30, customers = LevelSpec.Customers(6) });
+        using var rig = new TableRig(new LevelSetup { time = 0, coins = 30, customers = LevelSetup.Customers(6) });
 
         rig.RunTo(30f);
         AssertTimes([3f, 8f, 15f, 24f], rig.TimesOf(Send));
@@ -53,7 +53,7 @@ public sealed class TableScheduleTests
     [Fact]
     public void Timed_level_whose_customers_are_all_gone_finishes_two_seconds_after_the_last_departure()
     {
-        using var rig = new TableRig(new LevelSpec { time = 90, coins = 500, customers = LevelSpec.Customers(3) });
+        using var rig = new TableRig(new LevelSetup { time = 90, coins = 500, customers = LevelSetup.Customers(3) });
 
         rig.RunTo(30f);
         AssertTimes([3f, 8f, 15f], rig.TimesOf(Send));
@@ -75,7 +75,7 @@ public sealed class TableScheduleTests
     [Fact]
     public void Time_out_sends_the_waiting_customers_off_unpaid_sends_nobody_more_and_evaluates_five_seconds_later()
     {
-        using var rig = new TableRig(new LevelSpec { time = 10, coins = 120 });
+        using var rig = new TableRig(new LevelSetup { time = 10, coins = 120 });
 
         rig.RunTo(10f);
         rig.table.timeEndOfLevel();
@@ -99,7 +99,7 @@ public sealed class TableScheduleTests
     [Fact]
     public void Introductory_level_sends_one_customer_at_a_time_and_never_starts_the_schedule_or_the_clock()
     {
-        using var rig = new TableRig(new LevelSpec { level = 21, sub = 1, time = 60 }, arrange: r => r.table.tutorialLevel = 21);
+        using var rig = new TableRig(new LevelSetup { level = 21, sub = 1, time = 60 }, arrange: r => r.table.tutorialLevel = 21);
 
         rig.RunTo(40f);
         Assert.True(rig.table.isFirstLevelTutorial);
@@ -117,8 +117,8 @@ public sealed class TableScheduleTests
     [Fact]
     public void Station_introduction_sends_one_customer_per_new_station_and_then_starts_the_schedule()
     {
-        var spec = new LevelSpec { unlock = [0, 1], customers = [["T1_C1", "T1_B1"], ["T1_A1"], ["T1_A2"], ["T1_A3"], ["T1_A4"]] };
-        using var rig = new TableRig(spec, arrange: r => r.table.unlockItemTutorialLevels = [12]);
+        var setup = new LevelSetup { unlock = [0, 1], customers = [["T1_C1", "T1_B1"], ["T1_A1"], ["T1_A2"], ["T1_A3"], ["T1_A4"]] };
+        using var rig = new TableRig(setup, arrange: r => r.table.unlockItemTutorialLevels = [12]);
 
         rig.RunTo(20f);
         AssertTimes([3f], rig.TimesOf(Send));
@@ -138,7 +138,7 @@ public sealed class TableScheduleTests
     [Fact]
     public void Extra_time_after_the_warning_restarts_the_customer_list_and_the_schedule()
     {
-        using var rig = new TableRig(new LevelSpec { time = 40, coins = 120 });
+        using var rig = new TableRig(new LevelSetup { time = 40, coins = 120 });
         rig.RunTo(30f);
         rig.table.timeEndOfLevel();
         rig.RunTo(36f);
@@ -164,7 +164,7 @@ public sealed class TableScheduleTests
     [Fact]
     public void Extra_customers_after_the_warning_bring_the_last_three_again_and_end_when_they_have_left()
     {
-        using var rig = new TableRig(new LevelSpec { time = 0, coins = 1000, customers = LevelSpec.Customers(6) });
+        using var rig = new TableRig(new LevelSetup { time = 0, coins = 1000, customers = LevelSetup.Customers(6) });
         rig.RunTo(25f);
         for (var i = 0; i < 6; i++)
         {

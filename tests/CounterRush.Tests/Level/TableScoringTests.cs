@@ -5,11 +5,11 @@ namespace CounterRush.Tests.Level;
 /// <summary>Scoring leaving customers, the final evaluation, the rate-dialog counter and the side rule.</summary>
 public sealed class TableScoringTests
 {
-    private static LevelSpec TargetOf(int task) => task switch
+    private static LevelSetup TargetOf(int task) => task switch
     {
-        1 => new LevelSpec { coins = 0, dishes = 8 },
-        2 => new LevelSpec { coins = 0, like = 4 },
-        _ => new LevelSpec { coins = 120 },
+        1 => new LevelSetup { coins = 0, dishes = 8 },
+        2 => new LevelSetup { coins = 0, like = 4 },
+        _ => new LevelSetup { coins = 120 },
     };
 
     [Theory]
@@ -41,7 +41,7 @@ public sealed class TableScoringTests
     [InlineData(119, true, "UI.failLevel")]
     public void The_evaluation_completes_warns_or_fails_and_then_sends_every_customer_off(int coins, bool ruleBroken, string screen)
     {
-        using var rig = new TableRig(new LevelSpec { coins = 120 });
+        using var rig = new TableRig(new LevelSetup { coins = 120 });
         rig.table.currentCoins = coins;
         rig.table.sideTargetStatus = ruleBroken;
         rig.ui.isWarningDialogueClicked = true;
@@ -62,7 +62,7 @@ public sealed class TableScoringTests
     [Fact]
     public void Completing_adds_the_level_coins_and_the_combo_coins_to_the_stored_coins()
     {
-        using var rig = new TableRig(new LevelSpec { coins = 90 }, arrange: r => r.economy.SET_GET_TOTAL_COINS_OF_GAME = 250);
+        using var rig = new TableRig(new LevelSetup { coins = 90 }, arrange: r => r.economy.SET_GET_TOTAL_COINS_OF_GAME = 250);
         rig.table.currentCoins = 95;
         rig.ui.comboCoins = 14;
 
@@ -80,7 +80,7 @@ public sealed class TableScoringTests
     [InlineData(9, 0, "CCCCCCC")]
     public void The_rate_dialog_comes_every_fifth_completion_until_it_was_answered(int counter, int answered, string screens)
     {
-        using var rig = new TableRig(new LevelSpec { coins = 10 }, arrange: _ =>
+        using var rig = new TableRig(new LevelSetup { coins = 10 }, arrange: _ =>
         {
             Prefs.SetInt("DialogueCounter", counter);
             Prefs.SetInt("callRateDialogue", answered);
@@ -105,7 +105,7 @@ public sealed class TableScoringTests
     [Fact]
     public void A_rule_event_of_another_number_changes_nothing_but_clears_the_broken_mark()
     {
-        using var rig = new TableRig(new LevelSpec { sideTarget = 1 });
+        using var rig = new TableRig(new LevelSetup { sideTarget = 1 });
         rig.RunTo(10f);
         rig.table.sideTargetStatus = true;
         var before = rig.journal.calls.Count;
@@ -120,7 +120,7 @@ public sealed class TableScoringTests
     [Fact]
     public void The_first_break_of_the_rule_offers_a_second_chance_two_seconds_later()
     {
-        using var rig = new TableRig(new LevelSpec { sideTarget = 3 });
+        using var rig = new TableRig(new LevelSetup { sideTarget = 3 });
         rig.RunTo(10f);
         var before = rig.journal.calls.Count;
 
@@ -138,7 +138,7 @@ public sealed class TableScoringTests
     [Fact]
     public void Breaking_the_rule_again_after_a_second_chance_fails_two_seconds_later_without_a_warning()
     {
-        using var rig = new TableRig(new LevelSpec { sideTarget = 1, time = 0 });
+        using var rig = new TableRig(new LevelSetup { sideTarget = 1, time = 0 });
         rig.RunTo(10f);
         rig.table.isSecondChanceAvail = true;
         var before = rig.journal.calls.Count;
@@ -163,7 +163,7 @@ public sealed class TableScoringTests
     [InlineData("isGameCompleted")]
     public void Rule_events_are_ignored_while_the_level_winds_up(string flag)
     {
-        using var rig = new TableRig(new LevelSpec { sideTarget = 2 });
+        using var rig = new TableRig(new LevelSetup { sideTarget = 2 });
         switch (flag)
         {
             case "isTimeOut": rig.table.isTimeOut = true; break;

@@ -10,8 +10,8 @@ public sealed class TableStartTests
     [Fact]
     public void Starting_a_level_sets_up_music_pictures_stations_customers_hud_boosts_and_upgrades_in_order()
     {
-        var spec = new LevelSpec { level = 12, sub = 3, time = 90, coins = 120, dishes = 5, sideTarget = 2, customerTime = 30, gp = 2, unlock = [2, 0] };
-        using var rig = new TableRig(spec, restaurant: 3);
+        var setup = new LevelSetup { level = 12, sub = 3, time = 90, coins = 120, dishes = 5, sideTarget = 2, customerTime = 30, gp = 2, unlock = [2, 0] };
+        using var rig = new TableRig(setup, restaurant: 3);
 
         Assert.Equal(
         [
@@ -56,7 +56,7 @@ public sealed class TableStartTests
     public void The_main_target_is_coins_then_dishes_then_likes_and_the_counter_shows_time_or_customers(
         int coins, int dishes, int likes, int time, int task, int? total, int icon, int counted)
     {
-        using var rig = new TableRig(new LevelSpec { coins = coins, dishes = dishes, like = likes, time = time });
+        using var rig = new TableRig(new LevelSetup { coins = coins, dishes = dishes, like = likes, time = time });
 
         var counter = $"UI.setTargetIconAndTextForCustomerOrTime({icon},{counted})";
         var shown = rig.journal.Since(0).Where(c => c.StartsWith("UI.setT", StringComparison.Ordinal));
@@ -73,7 +73,7 @@ public sealed class TableStartTests
     [InlineData(12, 1, false, false, false)]
     public void Introductory_levels_lock_the_hint_objects_once(int level, int sub, bool introducesStations, bool alreadyApplied, bool locked)
     {
-        using var rig = new TableRig(new LevelSpec { level = level, sub = sub }, arrange: r =>
+        using var rig = new TableRig(new LevelSetup { level = level, sub = sub }, arrange: r =>
         {
             r.table.tutorialLevel = 21;
             if (introducesStations) r.table.unlockItemTutorialLevels = [12];
@@ -97,7 +97,7 @@ public sealed class TableStartTests
     [InlineData(1, -1, "")]
     public void Each_boost_reaches_its_managers_in_order(int restaurant, int boost, string calls)
     {
-        using var rig = new TableRig(new LevelSpec(), restaurant);
+        using var rig = new TableRig(new LevelSetup(), restaurant);
         var before = rig.journal.calls.Count;
 
         rig.table.activePowerUp(boost);
@@ -113,7 +113,7 @@ public sealed class TableStartTests
     [InlineData(4, true)]
     public void Only_the_breakfast_restaurant_reports_a_filled_glass_to_its_holders(int restaurant, bool reported)
     {
-        using var rig = new TableRig(new LevelSpec(), restaurant);
+        using var rig = new TableRig(new LevelSetup(), restaurant);
         rig.table.makerManager.glassFilled();
         Assert.Equal(reported ? 1 : 0, rig.journal.Count("HolderManager.glassFilled"));
     }
@@ -124,7 +124,7 @@ public sealed class TableStartTests
     public void The_ad_button_rests_five_seconds_after_every_ten_unless_ads_are_removed(int adsRemoved, bool rests)
     {
         SpriteAnimation? button = null;
-        using var rig = new TableRig(new LevelSpec(), arrange: r =>
+        using var rig = new TableRig(new LevelSetup(), arrange: r =>
         {
             Prefs.SetInt("isAdsRemoved", adsRemoved);
             button = new GameObject("Ad Button").AddComponent<SpriteAnimation>();
