@@ -1,0 +1,89 @@
+using CounterRush.Engine;
+using CounterRush.Engine.Audio;
+using CounterRush.Game.Frontend.Audio;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// The one place that plays sound: one looping music track at a time and overlapping one-shot cues
+/// at the stored volumes. Lives for the whole run; a second instance removes itself.
+/// Cue operations take a volume argument for their callers' sake and play at the stored cue volume.
+/// </summary>
+public class SoundManager : Behaviour
+{
+    private static SoundManager? _instance;
+
+    public static SoundManager? instance => _instance;
+
+    /// <summary>The gameplay track of each restaurant, by restaurant number 0..3.</summary>
+    public AudioClip?[] gamePlayMusic = new AudioClip?[4];
+    public AudioClip? mainMenuMusic;
+    public AudioClip? levelSelectionMusic;
+
+    // Cue clips, set by the scene. A cue with several clips picks one at random each time.
+    public AudioClip[] buttons = [];
+    public AudioClip[] sparckles = [];
+
+    /// <summary>The track on the music player, playing or not.</summary>
+    public AudioClip? musicTrack { get; private set; }
+
+    protected override void Awake()
+    {
+        if (_instance is not null && _instance != this)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        _instance = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Takes the music loops and cue clips from the game's synthesized sound bank.</summary>
+    public void loadClips(SoundBank bank)
+    {
+        gamePlayMusic = [.. bank.gamePlayMusic];
+        mainMenuMusic = bank.mainMenuMusic;
+        levelSelectionMusic = bank.levelSelectionMusic;
+        buttons = [.. bank.Clips(nameof(buttons))];
+        sparckles = [.. bank.Clips(nameof(sparckles))];
+    }
+
+    public virtual void changeTrack(AudioClip? track)
+    {
+        musicTrack = track;
+        playMusic();
+    }
+
+    public virtual void playMusic()
+    {
+        if (Prefs.GetInt(GameConstants.musicStatus, 1) != 1) return;
+        if (musicTrack is null) return;
+        AudioPlayer.PlayMusic(musicTrack, musicVolume);
+    }
+
+    public virtual void setMusicVolume() => AudioPlayer.SetMusicVolume(musicVolume);
+
+    public virtual void stopMusic() => AudioPlayer.StopMusic();
+
+    public bool isSoundOn() => Prefs.GetInt(GameConstants.soundStatus, 1) == 1;
+
+    public virtual void buttonSound(float volume) => playCue(buttons);
+
+    public virtual void sparckleSound(float volume) => playCue(sparckles);
+
+    private static float musicVolume => Prefs.GetFloat(GameConstants.musicVolumeStatus, 1f);
+
+    private static float cueVolume => Prefs.GetFloat(GameConstants.soundVolumeStatus, 1f);
+
+    private void playCue(AudioClip[] set)
+    {
+        if (!isSoundOn() || set.Length == 0) return;
+        var clip = set.Length == 1 ? set[0] : set[Rng.Range(0, set.Length)];
+        AudioPlayer.PlayCue(clip, cueVolume);
+    }
+}

@@ -1,0 +1,11 @@
+namespace CounterRush.Game;
+
+/// <summary>The burger restaurant's level controller: its machines offer their items before the plates and holders.</summary>
+public class Table3 : Table
+{
+    public override void serveReadyItems()
+    {
+        makerManager.serveReadyItems();
+        base.serveReadyItems();
+    }
+}

@@ -1,0 +1,394 @@
+#!/usr/bin/env python3
+"""Level designer: turns the rule table tools/levels/levels.txt into the level data
+src/CounterRush.Game/data/GameData.json.
+
+    python3 tools/levels/make_levels.py            write the data file
+    python3 tools/levels/make_levels.py --check    exit 1 when the data file is not what the table gives
+    python3 tools/levels/make_levels.py --summary  also print one line per sub-level
+
+The output depends on the table alone: customers are drawn from a small generator seeded by the
+restaurant, level and sub-level, so the same table always gives the same bytes.
+Only the standard library is used.
+"""
+
+from __future__ import annotations
+
+import json
+import sys
+from dataclasses import dataclass, field
+from pathlib import Path
+
+HERE = Path(__file__).resolve().parent
+ROOT = HERE.parent.parent
+TABLE = HERE / "levels.txt"
+OUTPUT = ROOT / "src" / "CounterRush.Game" / "data" / "GameData.json"
+
+KINDS = ("timed", "list")
+MENUS = ("new", "all")
+TARGETS = ("coins", "dishes", "likes")
+SUB_LEVELS = 3
+
+
+class TableError(Exception):
+    pass
+
+
+@dataclass
+class Dish:
+    id: str
+    level: int
+    coins: int
+    seconds: int
+
+
+@dataclass
+class Row:
+    line: int
+    level: int
+    sub: int
+    kind: str
+    seconds: int
+    patience: int
+    customers: int
+    order: tuple[int, int]
+    menu: str
+    target: str
+    share: int
+    side: int
+    key: int
+
+
+@dataclass
+class Restaurant:
+    number: int
+    name: str
+    first: int = 0
+    last: int = -1
+    slots: int = 0
+    stations: list[tuple[int, int, str]] = field(default_factory=list)
+    dishes: dict[str, Dish] = field(default_factory=dict)
+    intros: dict[int, str] = field(default_factory=dict)
+    paces: dict[int, int] = field(default_factory=dict)
+    rows: list[Row] = field(default_factory=list)
+
+
+# ---- Reading the table ----------------------------------------------------------------------
+
+
+def number(text: str, line: int, what: str) -> int:
+    try:
+        return int(text)
+    except ValueError:
+        raise TableError(f"line {line}: {what} should be a whole number, not {text!r}") from None
+
+
+def span(text: str, line: int, what: str) -> tuple[int, int]:
+    lo, _, hi = text.partition("-")
+    a = number(lo, line, what)
+    b = number(hi, line, what) if hi else a
+    if b < a:
+        raise TableError(f"line {line}: {what} {text!r} runs backwards")
+    return a, b
+
+
+def read_table(path: Path) -> list[Restaurant]:
+    restaurants: list[Restaurant] = []
+    current: Restaurant | None = None
+    for n, raw in enumerate(path.read_text(encoding="utf-8").splitlines(), start=1):
+        text = raw.split("#", 1)[0].strip()
+        if not text:
+            continue
+        words = text.split()
+        head = words[0]
+        if head == "restaurant":
+            if len(words) != 3:
+                raise TableError(f"line {n}: write 'restaurant NUMBER NAME'")
+            current = Restaurant(number(words[1], n, "the restaurant number"), words[2])
+            restaurants.append(current)
+            continue
+        if current is None:
+            raise TableError(f"line {n}: a 'restaurant' line must come first")
+        if head == "levels" and len(words) == 2:
+            current.first, current.last = span(words[1], n, "the level range")
+        elif head == "order-slots" and len(words) == 2:
+            current.slots = number(words[1], n, "the order slots")
+        elif head == "station" and len(words) >= 4:
+            current.stations.append((number(words[1], n, "the station position"),
+                                     number(words[2], n, "the station level"), " ".join(words[3:])))
+        elif head == "dish" and len(words) == 5:
+            dish = Dish(words[1], number(words[2], n, "the dish level"), number(words[3], n, "the dish coins"),
+                        number(words[4], n, "the dish seconds"))
+            if dish.id in current.dishes:
+                raise TableError(f"line {n}: dish {dish.id} is listed twice")
+            current.dishes[dish.id] = dish
+        elif head == "intro" and len(words) == 3:
+            current.intros[number(words[1], n, "the intro level")] = words[2]
+        elif head == "pace" and len(words) == 3 and words[2].endswith("%"):
+            current.paces[number(words[1], n, "the pace level")] = number(words[2][:-1], n, "the pace")
+        elif head.isdigit() and len(words) == 12:
+            current.rows.append(read_row(words, n))
+        else:
+            raise TableError(f"line {n}: cannot read {raw.strip()!r}")
+    return restaurants
+
+
+def read_row(w: list[str], n: int) -> Row:
+    kind = w[2]
+    if kind not in KINDS:
+        raise TableError(f"line {n}: kind should be one of {', '.join(KINDS)}, not {kind!r}")
+    seconds = 0 if w[3] == "-" else number(w[3], n, "the seconds")
+    if (kind == "timed") != (seconds > 0):
+        raise TableError(f"line {n}: a timed sub-level needs seconds above 0, a list sub-level '-'")
+    target, share = w[8].lower(), w[9]
+    if target not in TARGETS:
+        raise TableError(f"line {n}: the target should be one of {', '.join(TARGETS)}, not {w[8]!r}")
+    if not share.endswith("%"):
+        raise TableError(f"line {n}: the target share should end in %, as in 75%")
+    if w[7] not in MENUS:
+        raise TableError(f"line {n}: menu should be one of {', '.join(MENUS)}, not {w[7]!r}")
+    return Row(n, number(w[0], n, "the level"), number(w[1], n, "the sub-level"), kind, seconds,
+               number(w[4], n, "the patience"), number(w[5], n, "the customers"), span(w[6], n, "the order size"),
+               w[7], target, number(share[:-1], n, "the target share"), number(w[10], n, "the side rule"),
+               number(w[11], n, "the key"))
+
+
+# ---- Checking the table ---------------------------------------------------------------------
+
+
+def check(restaurants: list[Restaurant]) -> None:
+    if not restaurants:
+        raise TableError("the table names no restaurant")
+    expected_first = 1
+    for r in sorted(restaurants, key=lambda r: r.first):
+        where = f"restaurant {r.number} ({r.name})"
+        if r.first != expected_first:
+            raise TableError(f"{where}: its levels start at {r.first}, the level before ends at {expected_first - 1}")
+        expected_first = r.last + 1
+        if r.slots < 1:
+            raise TableError(f"{where}: order-slots must be at least 1")
+        for i, (pos, level, name) in enumerate(r.stations):
+            if pos != i:
+                raise TableError(f"{where}: station positions must run 0, 1, 2 ... in order; {name} has {pos}")
+            if not r.first <= level <= r.last:
+                raise TableError(f"{where}: station {name} opens at level {level}, outside {r.first}-{r.last}")
+        for dish in r.dishes.values():
+            if not r.first <= dish.level <= r.last:
+                raise TableError(f"{where}: dish {dish.id} starts at level {dish.level}, outside {r.first}-{r.last}")
+        for level, dish_id in r.intros.items():
+            dish = r.dishes.get(dish_id)
+            if dish is None or dish.level != level:
+                raise TableError(f"{where}: intro {level} {dish_id} must name a dish that starts at level {level}")
+        seen: dict[tuple[int, int], Row] = {}
+        for row in r.rows:
+            at = f"line {row.line} (level {row.level}, sub-level {row.sub})"
+            if not r.first <= row.level <= r.last or not 1 <= row.sub <= SUB_LEVELS:
+                raise TableError(f"{at}: outside {where}'s levels {r.first}-{r.last}, sub-levels 1-{SUB_LEVELS}")
+            if (row.level, row.sub) in seen:
+                raise TableError(f"{at}: this sub-level is already on line {seen[row.level, row.sub].line}")
+            seen[row.level, row.sub] = row
+            if row.customers < 1:
+                raise TableError(f"{at}: a sub-level needs at least one customer")
+            if not 1 <= row.order[0] <= row.order[1] <= r.slots:
+                raise TableError(f"{at}: orders must have 1 to {r.slots} dishes")
+            if row.patience < 1:
+                raise TableError(f"{at}: the patience must be above 0")
+            if not 0 <= row.side <= 3:
+                raise TableError(f"{at}: the side rule must be 0, 1, 2 or 3")
+            if row.key not in (0, 1):
+                raise TableError(f"{at}: the key is 1 or 0")
+            if not 1 <= row.share <= 100:
+                raise TableError(f"{at}: the target share must be between 1% and 100%")
+            if row.menu == "new" and not new_dishes(r, row.level):
+                raise TableError(f"{at}: menu 'new' on a level that introduces no dish")
+        for level in range(r.first, r.last + 1):
+            missing = [s for s in range(1, SUB_LEVELS + 1) if (level, s) not in seen]
+            if missing:
+                raise TableError(f"{where}: level {level} has no row for sub-level {', '.join(map(str, missing))}")
+            keys = sum(seen[level, s].key for s in range(1, SUB_LEVELS + 1))
+            if keys != 1:
+                raise TableError(f"{where}: level {level} must carry its key on exactly one sub-level, not {keys}")
+
+
+def new_dishes(r: Restaurant, level: int) -> list[Dish]:
+    return [d for d in r.dishes.values() if d.level == level]
+
+
+# ---- Making the levels ----------------------------------------------------------------------
+
+
+class Draw:
+    """xorshift32: small, and the same numbers in every Python."""
+
+    def __init__(self, seed: int) -> None:
+        self.state = (seed * 2654435761) & 0xFFFFFFFF or 1
+
+    def next(self) -> int:
+        x = self.state
+        x ^= (x << 13) & 0xFFFFFFFF
+        x ^= x >> 17
+        x ^= (x << 5) & 0xFFFFFFFF
+        self.state = x
+        return x
+
+    def below(self, n: int) -> int:
+        return self.next() % n
+
+    def weighted(self, items: list[tuple[str, int]]) -> str:
+        pick = self.below(sum(w for _, w in items))
+        for item, weight in items:
+            if pick < weight:
+                return item
+            pick -= weight
+        raise AssertionError("weights exhausted")
+
+
+def menu_of(r: Restaurant, row: Row) -> list[tuple[str, int]]:
+    if row.menu == "new":
+        return [(d.id, 1) for d in new_dishes(r, row.level)]
+    menu = []
+    for d in r.dishes.values():
+        if d.level > row.level:
+            continue
+        age = row.level - d.level
+        menu.append((d.id, 4 if age == 0 else 2 if age < 4 else 1))
+    return menu
+
+
+def customers_of(r: Restaurant, row: Row) -> list[list[str]]:
+    draw = Draw(r.number * 100_000 + row.level * 10 + row.sub)
+    menu = menu_of(r, row)
+    customers: list[list[str]] = []
+    if row.sub == 1 and row.level in r.intros:
+        customers.append([r.intros[row.level]])
+    while len(customers) < row.customers:
+        size = row.order[0] + draw.below(row.order[1] - row.order[0] + 1)
+        order: list[str] = []
+        choices = list(menu)
+        for _ in range(size):
+            dish = draw.weighted(choices)
+            order.append(dish)
+            if len(choices) > 1:  # no dish twice in one order while the menu allows it
+                choices = [c for c in choices if c[0] != dish]
+        customers.append(order)
+    return customers
+
+
+def pace_of(r: Restaurant, level: int) -> int:
+    """Share (%) of the base seconds of work that the equipment a player can own by then needs."""
+    pace = 100
+    for from_level, share in sorted(r.paces.items()):
+        if from_level <= level:
+            pace = share
+    return pace
+
+
+def round_half_up(x: float) -> int:
+    return int(x + 0.5)
+
+
+def target_of(r: Restaurant, row: Row, customers: list[list[str]]) -> tuple[str, int, int]:
+    totals = {
+        "dishes": sum(len(c) for c in customers),
+        "likes": len(customers),
+        "coins": sum(r.dishes[d].coins for c in customers for d in c),
+    }
+    best = totals[row.target]
+    return row.target, max(1, min(best, round_half_up(best * row.share / 100))), best
+
+
+def work_seconds(r: Restaurant, row: Row, customers: list[list[str]], goal: int) -> int:
+    """Rough seconds of kitchen work, customer by customer, until the target is reached."""
+    reached = seconds = 0
+    for c in customers:
+        if reached >= goal:
+            break
+        seconds += sum(r.dishes[d].seconds for d in c)
+        reached += {"dishes": len(c), "likes": 1, "coins": sum(r.dishes[d].coins for d in c)}[row.target]
+    return seconds
+
+
+def record_of(r: Restaurant, row: Row) -> tuple[dict, str]:
+    customers = customers_of(r, row)
+    target, goal, best = target_of(r, row, customers)
+    work = work_seconds(r, row, customers, goal) * pace_of(r, row.level) // 100
+    if row.kind == "timed" and work > row.seconds:
+        raise TableError(f"line {row.line} (level {row.level}, sub-level {row.sub}): the target needs about "
+                         f"{work} s of work, the clock gives {row.seconds} s")
+    unlocks = [pos for pos, level, _ in r.stations if level <= row.level]
+    record = {
+        "Time": row.seconds,
+        "Dishes": goal if target == "dishes" else 0,
+        "Like": goal if target == "likes" else 0,
+        "Coins": goal if target == "coins" else 0,
+        "Review": row.key,
+        "Customer Time": row.patience,
+        "Side Target Number": row.side,
+        "GP_NO": r.number,
+        "Unlock Items": unlocks,
+        "Customers": customers,
+    }
+    summary = (f"{row.level:3}.{row.sub} {row.kind:5} {row.seconds or '-':>4} patience {row.patience:3} "
+               f"customers {len(customers):2} dishes {sum(len(c) for c in customers):2} "
+               f"{target} {goal}/{best} work {work} s side {row.side}{' key' if row.key else ''}")
+    return record, summary
+
+
+# ---- Writing --------------------------------------------------------------------------------
+
+
+def dump(value) -> str:
+    return json.dumps(value, ensure_ascii=False, separators=(", ", ": "))
+
+
+def render(restaurants: list[Restaurant]) -> tuple[str, list[str]]:
+    records: dict[tuple[int, int], dict] = {}
+    summary: list[str] = []
+    last = 0
+    for r in sorted(restaurants, key=lambda r: r.first):
+        last = max(last, r.last)
+        for row in sorted(r.rows, key=lambda x: (x.level, x.sub)):
+            record, line = record_of(r, row)
+            records[row.level, row.sub] = record
+            summary.append(line)
+    out = ["[", "  [", "    [],"]
+    for level in range(1, last + 1):
+        out.append("    [")
+        for sub in range(1, SUB_LEVELS + 1):
+            rec = records[level, sub]
+            fields = [f"{dump(k)}: {dump(v)}" for k, v in rec.items() if k not in ("Unlock Items", "Customers")]
+            out.append("      [{")
+            out.append("        " + ", ".join(fields) + ",")
+            out.append(f"        \"Unlock Items\": {dump(rec['Unlock Items'])},")
+            out.append(f"        \"Customers\": {dump(rec['Customers'])}")
+            out.append("      }]" + ("," if sub < SUB_LEVELS else ""))
+        out.append("    ]" + ("," if level < last else ""))
+    out += ["  ]", "]", ""]
+    return "\n".join(out), summary
+
+
+def main(argv: list[str]) -> int:
+    try:
+        restaurants = read_table(TABLE)
+        check(restaurants)
+        text, summary = render(restaurants)
+    except TableError as e:
+        print(f"{TABLE.relative_to(ROOT)}: {e}", file=sys.stderr)
+        return 2
+    json.loads(text)  # the writer's own output must parse
+    if "--summary" in argv:
+        print("\n".join(summary))
+    if "--check" in argv:
+        current = OUTPUT.read_text(encoding="utf-8") if OUTPUT.exists() else None
+        if current != text:
+            print(f"{OUTPUT.relative_to(ROOT)} is not what {TABLE.relative_to(ROOT)} gives; "
+                  f"run python3 tools/levels/make_levels.py", file=sys.stderr)
+            return 1
+        return 0
+    OUTPUT.parent.mkdir(parents=True, exist_ok=True)
+    OUTPUT.write_text(text, encoding="utf-8", newline="\n")
+    print(f"wrote {OUTPUT.relative_to(ROOT)}: {len(summary)} sub-levels")
+    return 0
+
+
+if __name__ == "__main__":
+    sys.exit(main(sys.argv[1:]))
