@@ -5,7 +5,7 @@ using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
 using CounterRush.Game;
 
-namespace CounterRush.Tests.Level;
+namespace CounterRush.Tests.LevelController;
 
 /// <summary>One call a recording manager received: what, with which arguments, at which game time.</summary>
 public sealed record Call(string name, string args, float at)

@@ -3,7 +3,7 @@ using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
 using CounterRush.Game;
 
-namespace CounterRush.Tests.Level;
+namespace CounterRush.Tests.LevelController;
 
 /// <summary>
 /// The level controller with the game's own managers, HUD, sound and ads, as a restaurant scene

@@ -1,4 +1,4 @@
-namespace CounterRush.Tests.Level;
+namespace CounterRush.Tests.LevelController;
 
 /// <summary>When customers are sent, when the level ends, and how it goes on after the warning offer.</summary>
 public sealed class TableScheduleTests

@@ -1,6 +1,6 @@
 using CounterRush.Game;
 
-namespace CounterRush.Tests.Level;
+namespace CounterRush.Tests.LevelController;
 
 /// <summary>Scoring leaving customers, the final evaluation, the rate-dialog counter and the side rule.</summary>
 public sealed class TableScoringTests

@@ -2,7 +2,7 @@ using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game;
 
-namespace CounterRush.Tests.Level;
+namespace CounterRush.Tests.LevelController;
 
 /// <summary>What the level controller does when the scene starts, and the boosts it switches on.</summary>
 public sealed class TableStartTests
