@@ -9,8 +9,13 @@ public sealed class LevelDataFileTests : IDisposable
     private readonly TestHost _host = new(resources: new FolderResources(
         Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(AppContext.BaseDirectory, "no sprites")));
     private readonly GameEconomy _economy;
+    private readonly ProductsGame _catalogue;
 
-    public LevelDataFileTests() => _economy = new GameObject("Game Economy").AddComponent<GameEconomy>();
+    public LevelDataFileTests()
+    {
+        _economy = new GameObject("Game Economy").AddComponent<GameEconomy>();
+        _catalogue = new GameObject("Products").AddComponent<ProductsGame>();
+    }
 
     public void Dispose() => _host.Dispose();
 
@@ -62,6 +67,7 @@ public sealed class LevelDataFileTests : IDisposable
                     ordered.Add(dish);
                     var from = Table1_Layout.firstLevelOfDish(dish);
                     if (from < 0) Fault($"{dish} is not a dish of restaurant 1");
+                    else if (_catalogue.getIngridientsList(dish, e.gpNumber) is null) Fault($"{dish} has no recipe in the catalogue of restaurant {e.gpNumber + 1}");
                     else if (from > level) Fault($"{dish} ordered before level {from}");
                 }
             }
