@@ -48,7 +48,8 @@ public sealed class SpriteAnimation : Behaviour
     {
         if (clipName == TapClip && clips.TrueForAll(c => c.name != TapClip))
         {
-            Tweens.Kill(transform, complete: true);
+            // Only our own pop: the object may be in the middle of a move the scene started.
+            Tweens.Kill(this, complete: true);
             transform.PunchScale(tapAmount, tapSeconds).SetId(this);
             return;
         }
