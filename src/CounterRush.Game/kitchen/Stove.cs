@@ -116,7 +116,7 @@ public class Stove : Behaviour
         if (unlocked)
         {
             isLocked = false;
-            isFree = true;
+            isFree = itemOnStove is null; // a refresh never frees a stove under an item
         }
         isTutorialLevel = (GameEconomy.instance?.levelNumber ?? 0) == introductionLevel;
         return unlocked;
