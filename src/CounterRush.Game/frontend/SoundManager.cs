@@ -24,6 +24,16 @@ public class SoundManager : Behaviour
     public AudioClip[] buttons = [];
     public AudioClip[] sparckles = [];
 
+    // Kitchen station cues.
+    public AudioClip? eggCrackAndFry;
+    public AudioClip? itemCook;
+    public AudioClip? upgradeItem;
+    public AudioClip? grilling;
+    public AudioClip? itemTap;
+    public AudioClip[] trash = [];
+    public AudioClip? boiling;
+    public AudioClip? placePlate;
+
     /// <summary>The track on the music player, playing or not.</summary>
     public AudioClip? musicTrack { get; private set; }
 
@@ -51,6 +61,14 @@ public class SoundManager : Behaviour
         levelSelectionMusic = bank.levelSelectionMusic;
         buttons = [.. bank.Clips(nameof(buttons))];
         sparckles = [.. bank.Clips(nameof(sparckles))];
+        eggCrackAndFry = bank.Clip(nameof(eggCrackAndFry));
+        itemCook = bank.Clip(nameof(itemCook));
+        upgradeItem = bank.Clip(nameof(upgradeItem));
+        grilling = bank.Clip(nameof(grilling));
+        itemTap = bank.Clip(nameof(itemTap));
+        trash = [.. bank.Clips(nameof(trash))];
+        boiling = bank.Clip(nameof(boiling));
+        placePlate = bank.Clip(nameof(placePlate));
     }
 
     public virtual void changeTrack(AudioClip? track)
@@ -76,9 +94,30 @@ public class SoundManager : Behaviour
 
     public virtual void sparckleSound(float volume) => playCue(sparckles);
 
+    public virtual void eggCrackAndFrySound(float volume) => playCue(eggCrackAndFry);
+
+    public virtual void itemCookSound(float volume) => playCue(itemCook);
+
+    public virtual void upgradeItemSound(float volume) => playCue(upgradeItem);
+
+    public virtual void grillingSound(float volume) => playCue(grilling);
+
+    public virtual void itemTapSound(float volume) => playCue(itemTap);
+
+    public virtual void trashSound(float volume) => playCue(trash);
+
+    public virtual void boilingSound(float volume) => playCue(boiling);
+
+    public virtual void placePlateSound(float volume) => playCue(placePlate);
+
     private static float musicVolume => Prefs.GetFloat(GameConstants.musicVolumeStatus, 1f);
 
     private static float cueVolume => Prefs.GetFloat(GameConstants.soundVolumeStatus, 1f);
+
+    private void playCue(AudioClip? clip)
+    {
+        if (clip is not null) playCue([clip]);
+    }
 
     private void playCue(AudioClip[] set)
     {
