@@ -4,28 +4,40 @@ namespace CounterRush.Game;
 
 /// <summary>
 /// The restaurant's ingredients and raw items reach the rest of the kitchen through this manager and
-/// the level controller. The ingredient stations themselves do not exist in the game yet.
+/// the level controller.
 /// </summary>
 public class ItemManager : Behaviour
 {
     public Table table = null!;
 
-    public virtual void upgradeItems() =>
-        Debug.Warn("ItemManager.upgradeItems: there are no ingredient stations yet; no price or picture is refreshed.");
+    /// <summary>The restaurant's ingredients and raw items.</summary>
+    public Item[] items = [];
 
-    public virtual void assignMeatToStove(GameObject item) => table.assignMeatToStove(item);
+    public virtual void upgradeItems()
+    {
+        foreach (var item in items) item?.upgradeItems();
+    }
 
-    public virtual void placeMeatInPlate(GameObject meat) => table.placeMeatInPLate(meat);
+    /// <summary>A copy of a raw item wants a stove.</summary>
+    public virtual void assignMeatToStove(CookingItem item) => table.assignMeatToStove(item);
+
+    /// <summary>A cooked item wants a plate.</summary>
+    public virtual void placeMeatInPlate(CookingItem meat) => table.placeMeatInPLate(meat);
 
     public virtual void itemIsInBin(int number) => table.setSideTargetStatus(number);
 
-    public virtual void instantCookPowerUp() =>
-        Debug.Warn("ItemManager.instantCookPowerUp: there are no ingredient stations yet; instant cooking has nothing to switch on.");
+    public virtual void instantCookPowerUp()
+    {
+        foreach (var item in items) item?.activeInstantCooking();
+    }
 
-    public virtual void activeInstantCooking() =>
-        Debug.Warn("ItemManager.activeInstantCooking: there are no ingredient stations yet; instant cooking has nothing to switch on.");
+    public virtual void activeInstantCooking()
+    {
+        foreach (var item in items) item?.activeInstantCooking();
+    }
 
-    public virtual void placeItemInPlate(GameObject item) => table.placeItemsInPlate(item);
+    /// <summary>A copy of an add-on wants a plate.</summary>
+    public virtual void placeItemInPlate(Item item) => table.placeItemsInPlate(item);
 
     public virtual void trashItem(GameObject item) => table.trashItem(item);
 

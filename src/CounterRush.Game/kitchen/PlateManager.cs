@@ -1,51 +1,138 @@
 using CounterRush.Engine;
+using K = CounterRush.Game.GameConstants;
 
 namespace CounterRush.Game;
 
 /// <summary>
-/// Owns the restaurant's plates and routes each cooked item or add-on to the first plate that takes
-/// it. Plate stations do not exist in the game yet, so every routing call finds no plate: cooked
-/// items stay where they are and add-on copies are thrown away, as when every plate is full.
+/// Owns the restaurant's plates and routes each cooked item, add-on or bun to the first plate in
+/// <see cref="plates"/> order that takes it. A locked plate takes nothing. A cooked item no plate
+/// takes stays on its stove; an add-on copy or a bun no plate takes is destroyed (bread excepted: it
+/// stays in its holder).
 /// </summary>
 public class PlateManager : Behaviour
 {
+    /// <summary>Which plate kind takes which item, when, and how; a plate checks its rows in this order.</summary>
+    private sealed record Rule(string plateKey, string itemKey, Func<Plate, bool> accepts, Action<Plate, Item> place);
+
+    private static readonly Rule[] mainItemRules =
+    [
+        new(K.table1ChurrosPlate, K.table1Churros, p => !p.isMainItemPlaced, placeMain),
+        new(K.table2ChickenPlate, K.table2Chicken, p => !p.isMainItemPlaced, placeMain),
+        new(K.table3PattyBunPlate, K.table3Patties, p => bunPlaced(p) && !p.isMainItemPlaced, placeMain),
+        new(K.table3HotDogPlate, K.table3Shrimp, p => bunPlaced(p) && !p.isMainItemPlaced, placeMain),
+        new(K.table4ToastPlate, K.table4Toast, p => !p.isMainItemPlaced, placeMain),
+        new(K.table4EggPlate, K.table4Egg, p => !p.isMainItemPlaced, placeMain),
+    ];
+
+    private static readonly Rule[] adOnRules =
+    [
+        new(K.table1ChurrosPlate, K.table1Strawberries, p => p.canAdOn1Added(), (p, i) => p.adAdOn1(i)),
+        new(K.table1ChurrosPlate, K.table1Sauce1, p => p.orderNames.Contains(K.table1Strawberries) && p.canAdOn2Added(), (p, i) => p.adAdOn2(i)),
+        new(K.table1ChurrosPlate, K.table1Berries, p => p.canAdOn1Added(), (p, i) => p.adAdOn1(i)),
+        new(K.table1ChurrosPlate, K.table1Sauce2, p => p.orderNames.Contains(K.table1Berries) && p.canAdOn2Added(), (p, i) => p.adAdOn2(i)),
+        new(K.table2ChickenPlate, K.table2Lettus, p => p.canAdOn1Added(), (p, i) => p.adAdOn1(i)),
+        new(K.table2ChickenPlate, K.table2Sauce1, p => p.orderNames.Contains(K.table2Lettus) && p.canAdOn2Added(), (p, i) => p.adAdOn2(i)),
+        new(K.table2ChickenPlate, K.table2Tomatoes, p => p.canAdOn1Added(), (p, i) => p.adAdOn1(i)),
+        new(K.table2ChickenPlate, K.table2Sauce2, p => p.orderNames.Contains(K.table2Tomatoes) && p.canAdOn2Added(), (p, i) => p.adAdOn2(i)),
+        new(K.table3HotDogPlate, K.table3HotSauce, p => p.canAdOn1Added(), (p, i) => p.adAdOn1(i)),
+        new(K.table3PattyBunPlate, K.table3Cheese, p => p.canAdOn1Added(), (p, i) => p.adAdOn1(i)),
+        new(K.table3PattyBunPlate, K.table3Tomatoes, p => p.canAdOn2Added(), (p, i) => p.adAdOn2(i)),
+        new(K.table4ToastPlate, K.table4Banana, p => p.canAdOn1Added(), (p, i) => p.adAdOn1(i)),
+        new(K.table4ToastPlate, K.table4MapleSyrup, p => p.canAdOn2Added(), (p, i) => p.adAdOn2(i)),
+        new(K.table4EggPlate, K.table4Bread, p => p.canAdOn1Added(), (p, i) => p.adAdOn1(i)),
+        new(K.table4EggPlate, K.table4Bacon, p => p.canAdOn2Added(), (p, i) => p.adAdOn2(i)),
+        new(K.table4EggPlate, K.table4Avacado, p => p.canAdOn3Added(), (p, i) => p.adAdOn3(i)),
+    ];
+
+    /// <summary>The plate kind that takes each lower bun half.</summary>
+    private static readonly Dictionary<string, string> bunPlates = new()
+    {
+        [K.table3PattyBunButtom] = K.table3PattyBunPlate,
+        [K.table3HotDogBack] = K.table3HotDogPlate,
+    };
+
     public Table table = null!;
 
+    /// <summary>The plates in scene order; the first that accepts an item gets it.</summary>
+    public Plate[] plates = [];
+
     /// <summary>A finished plate was tapped: offer it to the customers through the level controller.</summary>
-    public virtual void clickedOnPlate(GameObject plateClicked) => table.clickedOnItemForServing(plateClicked);
+    public virtual void clickedOnPlate(OrderServingScript plateClicked) => table.clickedOnItemForServing(plateClicked.gameObject);
 
-    public virtual void upgradePlates() =>
-        Debug.Warn("PlateManager.upgradePlates: there are no plate stations yet; no plate is refreshed from the stored unlocks.");
-
-    /// <summary>A cooked item wants a plate; with no plate free it stays on its stove.</summary>
-    public virtual void placeCookingItemInPlate(GameObject item) =>
-        Debug.Warn($"PlateManager.placeCookingItemInPlate: there are no plate stations yet; '{item.name}' stays where it is.");
-
-    /// <summary>A copy of an add-on wants a plate; with no plate taking it the copy is destroyed.</summary>
-    public virtual void adAdOn(GameObject item)
+    public virtual void upgradePlates()
     {
-        Debug.Warn($"PlateManager.adAdOn: there are no plate stations yet; the copy '{item.name}' is thrown away.");
-        GameObject.Destroy(item);
+        foreach (var plate in plates) plate?.upgradeItems();
+    }
+
+    /// <summary>A cooked item wants a plate; with no plate taking it, it stays on its stove.</summary>
+    public virtual void placeCookingItemInPlate(CookingItem item) => route(mainItemRules, item);
+
+    /// <summary>A copy of an add-on wants a plate; with no plate taking it the copy is destroyed (bread stays).</summary>
+    public virtual void adAdOn(Item item)
+    {
+        if (route(adOnRules, item) || item.nameOfItem == K.table4Bread) return;
+        GameObject.Destroy(item.gameObject);
     }
 
     /// <summary>The side-rule event of something thrown away, for the level controller.</summary>
     public virtual void itemIsInBin(int number) => table.setSideTargetStatus(number);
 
-    public virtual void doFreePlates() =>
-        Debug.Warn("PlateManager.doFreePlates: there are no plate stations yet; nothing to free.");
+    public virtual void doFreePlates()
+    {
+        foreach (var plate in plates) plate?.doFreePlates();
+    }
 
-    public virtual void autoServePowerUpisActive() =>
-        Debug.Warn("PlateManager.autoServePowerUpisActive: there are no plate stations yet; no plate is auto-served.");
+    public virtual void autoServePowerUpisActive()
+    {
+        foreach (var plate in plates) plate?.autoServePowerUpisActive();
+    }
 
-    public virtual void serveReadyItems() =>
-        Debug.Warn("PlateManager.serveReadyItems: there are no plate stations yet; no plate is offered.");
+    public virtual void serveReadyItems()
+    {
+        foreach (var plate in plates) plate?.serveReadyItems();
+    }
 
     public virtual void trashItem(GameObject item) => table.trashItem(item);
 
-    /// <summary>Both halves of a bun want a plate; with no plate taking them both are destroyed.</summary>
+    /// <summary>Tutorial hook of the burger restaurant.</summary>
+    public virtual void playTutorialForTable3() { }
+
+    /// <summary>
+    /// Both halves of a bun want a plate: the first unlocked plate of the matching kind with neither
+    /// bun nor main item takes them; otherwise both are destroyed.
+    /// </summary>
     public void placeBunInPlate(GameObject[] items)
     {
-        Debug.Warn("PlateManager.placeBunInPlate: there are no plate stations yet; the bun halves are thrown away.");
-        foreach (var half in items) GameObject.Destroy(half);
+        var lower = items.Length > 0 ? items[0]?.GetComponent<Item>() : null;
+        if (lower is not null && bunPlates.TryGetValue(lower.nameOfItem, out var plateKey))
+        {
+            foreach (var plate in plates)
+            {
+                if (plate is not Table3_Plate bunPlate || bunPlate.isLocked || bunPlate.nameOfItem != plateKey) continue;
+                if (bunPlate.isBunPlaced || bunPlate.isMainItemPlaced) continue;
+                bunPlate.placeBunInPlate(items);
+                return;
+            }
+        }
+        foreach (var half in items) if (half is not null) GameObject.Destroy(half);
     }
+
+    private bool route(Rule[] rules, Item item)
+    {
+        foreach (var plate in plates)
+        {
+            if (plate is null || plate.isLocked) continue;
+            foreach (var rule in rules)
+            {
+                if (rule.plateKey != plate.nameOfItem || rule.itemKey != item.nameOfItem || !rule.accepts(plate)) continue;
+                rule.place(plate, item);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void placeMain(Plate plate, Item item) => plate.placeMainItemInPlate((CookingItem)item);
+
+    private static bool bunPlaced(Plate plate) => plate is Table3_Plate { isBunPlaced: true };
 }

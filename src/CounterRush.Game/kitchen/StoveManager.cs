@@ -3,38 +3,60 @@ using CounterRush.Engine;
 namespace CounterRush.Game;
 
 /// <summary>
-/// Owns the restaurant's stoves: picks the stove for a raw item and passes level-wide effects (boosts,
-/// pause, upgrades) to every stove. Stove stations do not exist in the game yet, so no stove takes an
-/// item and the copy sent to be cooked is destroyed, as when every stove is busy.
+/// Owns the restaurant's stoves: picks the stove for a raw item (the first in <see cref="stoves"/>
+/// order that is the right kind, free and unlocked) and passes level-wide effects (boosts, pause,
+/// upgrades) to every stove.
 /// </summary>
 public class StoveManager : Behaviour
 {
     public Table table = null!;
 
-    public virtual void placeItemOnStove(GameObject item)
+    /// <summary>The stoves in scene order; the first that can take an item gets it.</summary>
+    public Stove[] stoves = [];
+
+    /// <summary>A copy of a raw item wants a stove; with none free of its kind the copy is destroyed.</summary>
+    public virtual void placeItemOnStove(CookingItem item)
     {
-        Debug.Warn($"StoveManager.placeItemOnStove: there are no stoves yet; the copy '{item.name}' is thrown away.");
-        GameObject.Destroy(item);
+        foreach (var stove in stoves)
+        {
+            if (stove is null || !stove.canTake(item)) continue;
+            SoundManager.instance?.itemTapSound(1f);
+            stove.getItem(item);
+            return;
+        }
+        GameObject.Destroy(item.gameObject);
     }
 
-    public virtual void noBurntPowerUp() =>
-        Debug.Warn("StoveManager.noBurntPowerUp: there are no stoves yet; the no-burn boost has nothing to switch on.");
+    public virtual void noBurntPowerUp()
+    {
+        foreach (var stove in stoves) if (stove is not null) stove.noBurnMode = true;
+    }
 
-    public virtual void activeInstantCooking() =>
-        Debug.Warn("StoveManager.activeInstantCooking: there are no stoves yet; instant cooking has nothing to switch on.");
+    public virtual void activeInstantCooking()
+    {
+        foreach (var stove in stoves) if (stove is not null) stove.isInstantCook = true;
+    }
 
-    public virtual void upgradeStoves() =>
-        Debug.Warn("StoveManager.upgradeStoves: there are no stoves yet; no stove is refreshed from the stored upgrades.");
+    public virtual void upgradeStoves()
+    {
+        foreach (var stove in stoves) stove?.upgradeItems();
+    }
 
-    public virtual void stopGame() =>
-        Debug.Warn("StoveManager.stopGame: there are no stoves yet; nothing to pause.");
+    public virtual void stopGame()
+    {
+        foreach (var stove in stoves) stove?.stopGame();
+    }
 
-    public virtual void resumeGame() =>
-        Debug.Warn("StoveManager.resumeGame: there are no stoves yet; nothing to resume.");
+    public virtual void resumeGame()
+    {
+        foreach (var stove in stoves) stove?.resumeGame();
+    }
 
     /// <summary>The side-rule event of a burnt item, for the level controller.</summary>
     public virtual void itemIsBurnt(int number) => table.setSideTargetStatus(number);
 
-    public virtual void doFreeStoves() =>
-        Debug.Warn("StoveManager.doFreeStoves: there are no stoves yet; nothing to free.");
+    public virtual void doFreeStoves()
+    {
+        foreach (var stove in stoves) stove?.doFreeStoves();
+    }
 }

@@ -114,9 +114,9 @@ public class Table : Behaviour
     public virtual void sendReadyToServeItemOnPosition(ReadyToServeItems readyToServeItem) =>
         readyToServeItemHolderManager.sendReadyToServeItemOnPosition(readyToServeItem);
 
-    public virtual void assignMeatToStove(GameObject item) => stoveManager.placeItemOnStove(item);
+    public virtual void assignMeatToStove(CookingItem item) => stoveManager.placeItemOnStove(item);
 
-    public virtual void placeMeatInPLate(GameObject item) => plateManager.placeCookingItemInPlate(item);
+    public virtual void placeMeatInPLate(CookingItem item) => plateManager.placeCookingItemInPlate(item);
 
     public virtual bool isAnyCustomerWaiting() => customerManager.isAnyCustomerWaiting();
 
@@ -562,7 +562,7 @@ public class Table : Behaviour
 
     public void giveCandyToCustomers(GameObject candy) => customerManager.giveCandyToCustomers(candy);
 
-    public void placeItemsInPlate(GameObject item) => plateManager.adAdOn(item);
+    public void placeItemsInPlate(Item item) => plateManager.adAdOn(item);
 
     public void placeBunInPlate(GameObject[] items) => plateManager.placeBunInPlate(items);
 

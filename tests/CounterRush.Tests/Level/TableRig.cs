@@ -231,8 +231,8 @@ public sealed class RecordingPlates : PlateManager, IRecording
 {
     public Journal journal { get; set; } = null!;
     public override void upgradePlates() => journal.Add("PlateManager.upgradePlates");
-    public override void placeCookingItemInPlate(GameObject item) => journal.Add("PlateManager.placeCookingItemInPlate", item.name);
-    public override void adAdOn(GameObject item) => journal.Add("PlateManager.adAdOn", item.name);
+    public override void placeCookingItemInPlate(CookingItem item) => journal.Add("PlateManager.placeCookingItemInPlate", item.name);
+    public override void adAdOn(Item item) => journal.Add("PlateManager.adAdOn", item.name);
     public override void autoServePowerUpisActive() => journal.Add("PlateManager.autoServePowerUpisActive");
     public override void serveReadyItems() => journal.Add("PlateManager.serveReadyItems");
 }
@@ -240,7 +240,7 @@ public sealed class RecordingPlates : PlateManager, IRecording
 public sealed class RecordingStoves : StoveManager, IRecording
 {
     public Journal journal { get; set; } = null!;
-    public override void placeItemOnStove(GameObject item) => journal.Add("StoveManager.placeItemOnStove", item.name);
+    public override void placeItemOnStove(CookingItem item) => journal.Add("StoveManager.placeItemOnStove", item.name);
     public override void noBurntPowerUp() => journal.Add("StoveManager.noBurntPowerUp");
     public override void activeInstantCooking() => journal.Add("StoveManager.activeInstantCooking");
     public override void upgradeStoves() => journal.Add("StoveManager.upgradeStoves");

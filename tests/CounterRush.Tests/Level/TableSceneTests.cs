@@ -82,7 +82,7 @@ public sealed class TableSceneTests : IDisposable
         _host.Run(1f);
 
         Assert.Equal(5, _host.log.lines.Count(l => l.StartsWith("[warn] CustomerManager.sendCustomerWithOrder:", StringComparison.Ordinal)));
-        Assert.Contains(_host.log.lines, l => l.StartsWith("[warn] StoveManager.upgradeStoves:", StringComparison.Ordinal));
+        Assert.DoesNotContain(_host.log.lines, l => l.Contains("StoveManager.", StringComparison.Ordinal) || l.Contains("PlateManager.", StringComparison.Ordinal));
         Assert.DoesNotContain(_host.log.lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
         Assert.Equal(1, _table.customersInOut);
     }
