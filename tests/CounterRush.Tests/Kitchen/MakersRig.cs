@@ -51,10 +51,21 @@ public sealed class CounterCustomers : CustomerManager
     public override void giveCandyToCustomers(GameObject candy) => candiesGiven.Add(candy.name);
 }
 
+/// <summary>The hint overlay, writing down the one-off hints it is asked to show and when.</summary>
+public sealed class HintRecorder : Tutorial
+{
+    public readonly List<(string text, int position, float at)> hints = [];
+    public int offs;
+
+    public override void typeWordOnDialogueOfCharacter(string text, int positionOfBg) => hints.Add((text, positionOfBg, Time.time));
+    public override void offTutorial() => offs++;
+}
+
 /// <summary>
 /// A restaurant-1 counter with its machines as a level scene holds them: the level controller with a
 /// coffee machine and a cupcake oven on the real maker manager, coffee and cupcake holders on the
-/// real holder manager, and <see cref="CounterCustomers"/> in place of the customer figures. The level
+/// real holder manager, a churros plate, the dustbin, the candy and cupcake treats, and
+/// <see cref="CounterCustomers"/> in place of the customer figures. The level
 /// starts (and refreshes every station from the stored numbers) when the rig is built.
 /// </summary>
 public sealed class MakersRig : IDisposable
@@ -72,12 +83,21 @@ public sealed class MakersRig : IDisposable
     /// <summary>A second coffee holder, usable from stored coffee-machine number 1.</summary>
     public readonly Table1_CoffeeHolder secondCoffeeHolder;
     public readonly Table1_CupcakeHolder[] cupcakeHolders;
+    public readonly Table1_Plate plate;
+    public readonly Candy candy;
+    public readonly CupCakes cupcakeTreat;
+    /// <summary>Where thrown treats are put.</summary>
+    public readonly Transform flying;
+    public readonly HintRecorder hints;
     public readonly GameObject scene;
+    /// <summary>Game time at which the level started.</summary>
+    public readonly float startedAt;
 
     public static Sprite Picture(string name) => new(name, 100, 100);
 
     /// <param name="arrange">Runs once everything is wired and before the level starts: stored numbers, scene values.</param>
-    public MakersRig(Action<MakersRig>? arrange = null, int level = 12)
+    /// <param name="storedLevel">The stored "LevelNumber" (the level reached); the played level when not given.</param>
+    public MakersRig(Action<MakersRig>? arrange = null, int level = 12, int? storedLevel = null)
     {
         var setup = new LevelSetup { level = level, sub = 1, customers = LevelSetup.Customers(8) };
         host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
@@ -94,7 +114,7 @@ public sealed class MakersRig : IDisposable
         sound.ovenDoorClose = Clip("ovenDoorClose");
         sound.fryingComplete = Clip("fryingComplete");
         new GameObject("AdsManager").AddComponent<AdsManager>();
-        Prefs.SetInt("LevelNumber", level);
+        Prefs.SetInt("LevelNumber", storedLevel ?? level);
 
         scene = new GameObject("Restaurant");
         scene.SetActive(false);
@@ -113,7 +133,25 @@ public sealed class MakersRig : IDisposable
         table.uiManager = Add<UiMAnager>("UiMAnager");
         table.plateManager.table = table.stoveManager.table = table.itemManager.table = table;
         makers.table = table.coolCandiesManager.table = table.dustbin.table = customers.table = table.uiManager.table = table;
-        new GameObject("Tutorial", scene.transform).AddComponent<Tutorial>();
+        hints = new GameObject("Tutorial", scene.transform).AddComponent<HintRecorder>();
+        table.dustbin.transform.localPosition = new Vector3(700f, -400f, 0f);
+        flying = new GameObject("Flying", scene.transform).transform;
+
+        plate = new GameObject("Churros Plate", scene.transform).AddComponent<Table1_Plate>();
+        plate.transform.localPosition = new Vector3(0f, -300f, 0f);
+        plate.gameObject.AddComponent<Image>().sprite = Picture("plate");
+        plate.GetComponent<Image>()!.SetNativeSize();
+        plate.originalPosition = new GameObject("Plate Place", scene.transform).transform;
+        plate.originalPosition.localPosition = plate.transform.localPosition;
+        plate.parentOfItems = new GameObject("Items", plate.transform).transform;
+        plate.plateManager = table.plateManager;
+        plate.isClickable = true;
+        plate.isLocked = false;
+        table.plateManager.plates = [plate];
+
+        candy = Treat<Candy>("Candy", new Vector3(-700f, -400f, 0f));
+        cupcakeTreat = Treat<CupCakes>("Cupcakes", new Vector3(-550f, -400f, 0f));
+        table.coolCandiesManager.coolCandies = [candy, cupcakeTreat];
 
         coffeeMachine = Machine<Table1_Coffee_Maker, Table1_Coffee>("Coffee Machine", new Vector3(-300f, 0f, 0f), "coffee");
         coffeeMachine.copiesToMake = 0;
@@ -144,6 +182,23 @@ public sealed class MakersRig : IDisposable
         arrange?.Invoke(this);
         scene.SetActive(true);
         host.Frame();
+        startedAt = Time.time;
+    }
+
+    private T Treat<T>(string name, Vector3 at) where T : CoolCandies, new()
+    {
+        var station = new GameObject(name, scene.transform);
+        station.transform.localPosition = at;
+        station.AddComponent<Image>().sprite = Picture(name);
+        station.GetComponent<Image>()!.SetNativeSize();
+        new GameObject("Glow", station.transform).AddComponent<Image>().raycastTarget = false;
+        var treat = station.AddComponent<T>();
+        treat.isClickable = true;
+        treat.coolCandiesManager = table.coolCandiesManager;
+        treat.parent = flying;
+        treat.imageToSend = Picture($"{name} thrown");
+        treat.numberText = new GameObject("Count", station.transform).AddComponent<Text>();
+        return treat;
     }
 
     private TMaker Machine<TMaker, TItem>(string name, Vector3 at, string look) where TMaker : Maker, new() where TItem : ReadyToServeItems, new()
