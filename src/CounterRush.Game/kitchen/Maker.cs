@@ -96,7 +96,8 @@ public class Maker : Behaviour, ITapHandler
             timer.SetActive(false);
             closed?.Invoke();
         });
-        if (fill is not null) fill.FillTo(1f, timeToMake).OnComplete(close);
+        // A countdown: the fill moves at an even pace.
+        if (fill is not null) fill.FillTo(1f, timeToMake).SetEase(Ease.Linear).OnComplete(close);
         else Tweens.DelayedCall(timeToMake, close, timer);
     }
 
@@ -110,7 +111,7 @@ public class Maker : Behaviour, ITapHandler
             return;
         }
         fill.fillAmount = 0f;
-        fill.FillTo(1f, timeToMake).OnComplete(filled);
+        fill.FillTo(1f, timeToMake).SetEase(Ease.Linear).OnComplete(filled);
     }
 
     /// <summary>

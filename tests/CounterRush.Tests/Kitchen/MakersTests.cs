@@ -32,7 +32,17 @@ public sealed class MakersTests
         Assert.Equal($"coffee machine {number}", rig.coffeeMachine.makerImage!.sprite!.name);
         Assert.Equal((secondHolder, !secondHolder), (rig.secondCoffeeHolder.gameObject.activeSelf, rig.secondCoffeeHolder.isLocked));
 
-        rig.host.Run(5f - 2 * frame);
+        rig.host.Run(2.5f);
+        var timer = rig.coffeeMachine.timer!;
+        Assert.Equal(pours, timer.activeSelf);
+        if (pours)
+        {
+            Assert.InRange(timer.transform.GetChild(0).gameObject.GetComponent<Image>()!.fillAmount, 0.45f, 0.55f);
+            Assert.InRange(rig.coffeeMachine.readyToServeItem.transform.GetChild(0).gameObject.GetComponent<Image>()!.fillAmount, 0.45f, 0.55f);
+            Assert.Equal(0.7f, timer.transform.localScale.X, 3);
+            Assert.True(rig.coffeeMachine.poringImages!.activeSelf);
+        }
+        rig.host.Run(2.5f - 2 * frame);
         Assert.Empty(rig.Finished<Table1_Coffee>());
         rig.host.Run(3 * frame);
         Assert.Equal(pours ? 1 : 0, rig.Finished<Table1_Coffee>().Count);
@@ -41,6 +51,7 @@ public sealed class MakersTests
         var coffee = rig.Finished<Table1_Coffee>()[0];
         Assert.False(rig.coffeeMachine.isWorking);
         Assert.False(rig.coffeeMachine.poringImages!.activeSelf);
+        Assert.Equal(0f, rig.coffeeMachine.readyToServeItem.transform.GetChild(0).gameObject.GetComponent<Image>()!.fillAmount);
         Assert.Contains("fryingComplete", rig.cues);
         Assert.Equal(("T1_C1", 7), (coffee.idOfProduct, coffee.priceOfServingItem));
         Assert.Equal($"coffee table {number}", coffee.GetComponent<Image>()!.sprite!.name);
