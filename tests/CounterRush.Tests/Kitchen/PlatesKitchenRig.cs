@@ -1,0 +1,265 @@
+using System.Numerics;
+using CounterRush.Engine.Content;
+using CounterRush.Engine.UI;
+using CounterRush.Game;
+using CounterRush.Tests.LevelController;
+using K = CounterRush.Game.GameConstants;
+
+namespace CounterRush.Tests.Kitchen;
+
+/// <summary>
+/// A dessert-café counter as its scene would hold it: two churros plates, two churros stoves, the
+/// raw churros and the four add-ons, each a tappable picture of its own, wired to the real plate,
+/// stove and item managers. The level controller hands items on between them; it records the rule
+/// events and what is thrown away, and the customers are a stand-in that takes the dishes listed in
+/// <see cref="KitchenCustomers.wanted"/> by the customer side's contract.
+/// </summary>
+public sealed class KitchenRig : IDisposable
+{
+    public readonly TestHost host;
+    public readonly GameEconomy economy;
+    public readonly KitchenSound sound;
+    public readonly KitchenTable table;
+    public readonly KitchenCustomers customers;
+    public readonly PlateManager plateManager;
+    public readonly StoveManager stoveManager;
+    public readonly ItemManager itemManager;
+    public readonly TestChurrosPlate[] plates;
+    public readonly TestChurrosStove[] stoves;
+    public readonly TestChurros churros;
+    public readonly TestAdOn strawberries, sauce1, berries, sauce2;
+    public readonly GameObject counter;
+
+    /// <summary>The three cooking pictures for each upgrade number 0, 1, 2.</summary>
+    public static Sprite[] CookingSet(int n) => [new($"raw{n}", 80, 40), new($"cooked{n}", 80, 40), new($"burnt{n}", 80, 40)];
+
+    /// <param name="arrange">Runs before the stations refresh: set stored progress and scene values here.</param>
+    public KitchenRig(Action<KitchenRig>? arrange = null, int level = 12)
+    {
+        host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(new LevelSetup { level = level })));
+        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        economy.initializeData(level, 1);
+        new GameObject("ProductsGame").AddComponent<ProductsGame>();
+        sound = new GameObject("SoundManager").AddComponent<KitchenSound>();
+
+        counter = new GameObject("Restaurant");
+        var idle = new GameObject("Table");
+        idle.SetActive(false); // the hand-offs only; no level runs in this scene
+        table = idle.AddComponent<KitchenTable>();
+        T Manager<T>() where T : Behaviour, new() => new GameObject(typeof(T).Name, counter.transform).AddComponent<T>();
+        table.plateManager = plateManager = Manager<PlateManager>();
+        table.stoveManager = stoveManager = Manager<StoveManager>();
+        table.itemManager = itemManager = Manager<ItemManager>();
+        table.customerManager = customers = Manager<KitchenCustomers>();
+        plateManager.table = stoveManager.table = itemManager.table = customers.table = table;
+
+        plates = [Plate(0), Plate(1)];
+        plateManager.plates = [.. plates];
+        stoves = [Stove(0), Stove(1)];
+        stoveManager.stoves = [.. stoves];
+
+        churros = Picture<TestChurros>("Churros", new Vector2(-600, 300));
+        churros.itemManager = itemManager;
+        churros.isClickable = true;
+        churros.Upgraded0mages = CookingSet(0);
+        churros.Upgraded1Images = CookingSet(1);
+        churros.upgraded2Images = CookingSet(2);
+        churros.itemUpgradeRaw = [new("churrosRaw0", 80, 40), new("churrosRaw1", 80, 40)];
+        churros.itemUpgradeInPlate = [new("churrosOnPlate0", 90, 45), new("churrosOnPlate1", 90, 45)];
+        new GameObject("Cooked", churros.transform).AddComponent<Image>().raycastTarget = false;
+
+        strawberries = AdOn("Strawberries", 0, K.upgradeTable1Strawberries, K.table1Strawberries, e => e.PRICE_OF_TABLE_1_STRAWBERRIES);
+        sauce1 = AdOn("Sauce 1", 1, K.upgradeTable1Sauce1, K.table1Sauce1, e => e.PRICE_OF_TABLE_1_SAUCE_1);
+        berries = AdOn("Berries", 2, K.upgradeTable1Berries, K.table1Berries, e => e.PRICE_OF_TABLE_1_BERRIES);
+        sauce2 = AdOn("Sauce 2", 3, K.upgradeTable1Sauce2, K.table1Sauce2, e => e.PRICE_OF_TABLE_1_SAUCE_2);
+        itemManager.items = [churros, strawberries, sauce1, berries, sauce2];
+
+        arrange?.Invoke(this);
+        stoveManager.upgradeStoves();
+        plateManager.upgradePlates();
+        itemManager.upgradeItems();
+        host.Frame();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private T Picture<T>(string name, Vector2 at, Transform? parent = null) where T : Behaviour, new()
+    {
+        var o = new GameObject(name, parent ?? counter.transform);
+        o.transform.localPosition = new Vector3(at, 0f);
+        o.transform.sizeDelta = new Vector2(80, 80);
+        o.AddComponent<Image>();
+        return o.AddComponent<T>();
+    }
+
+    private TestChurrosPlate Plate(int i)
+    {
+        var at = new Vector2(-300 + 400 * i, -300);
+        var plate = Picture<TestChurrosPlate>($"Plate {i + 1}", at);
+        plate.transform.sizeDelta = new Vector2(160, 100);
+        plate.plateManager = plateManager;
+        plate.isClickable = true;
+        plate.originalPosition = new GameObject($"Plate {i + 1} Home", counter.transform).transform;
+        plate.originalPosition.localPosition = new Vector3(at, 0f);
+        plate.positionOfItems = new GameObject("Item Point", plate.transform).transform;
+        plate.parentOfItems = new GameObject("Items", plate.transform).transform;
+        return plate;
+    }
+
+    private TestChurrosStove Stove(int i)
+    {
+        var stove = Picture<TestChurrosStove>($"Stove {i + 1}", new Vector2(-300 + 400 * i, 0));
+        stove.transform.sizeDelta = new Vector2(160, 120);
+        stove.stoveManager = stoveManager;
+        stove.itemKind = K.table1Churros;
+        stove.scaleOfItem = 0.9f;
+        stove.positionOfItem = new GameObject("Item Point", stove.transform).transform;
+        stove.timer = new GameObject("Timer", stove.transform);
+        stove.timer.AddComponent<Image>().raycastTarget = false;
+        var fill = new GameObject("Fill", stove.timer.transform).AddComponent<Image>();
+        fill.type = ImageType.Filled;
+        fill.raycastTarget = false;
+        new GameObject("Layer", stove.timer.transform).AddComponent<Image>().raycastTarget = false;
+        stove.timer.SetActive(false);
+        stove.counterImages = [new("timerCook", 60, 60), new("timerBurn", 60, 60)];
+        stove.counterChildImages = [new("fillCook", 60, 60), new("fillBurn", 60, 60)];
+        stove.counterChild1Images = [new("layerCook", 60, 60), new("layerBurn", 60, 60)];
+        stove.smoke = [new GameObject("Steam", stove.transform), new GameObject("Black Smoke", stove.transform)];
+        foreach (var s in stove.smoke) s!.SetActive(false);
+        return stove;
+    }
+
+    private TestAdOn AdOn(string name, int i, string upgradeKey, string key, Func<GameEconomy, int> price)
+    {
+        var adOn = Picture<TestAdOn>(name, new Vector2(-200 + 200 * i, 300));
+        adOn.itemManager = itemManager;
+        adOn.isClickable = true;
+        adOn.byDefaultUnlock = true;
+        adOn.upgradeKey = upgradeKey;
+        adOn.key = key;
+        adOn.price = price;
+        adOn.itemUpgradeInPlate = [new($"{name}OnPlate", 70, 30)];
+        return adOn;
+    }
+
+    /// <summary>Taps the raw churros and runs until the copy is cooked on its stove; answers the copy.</summary>
+    public CookingItem CookChurros()
+    {
+        var before = stoves.Select(s => s.itemOnStove).ToArray();
+        host.Tap(churros.gameObject);
+        var stove = stoves.First(s => s.itemOnStove is not null && !before.Contains(s.itemOnStove));
+        var item = stove.itemOnStove!;
+        Assert.True(host.RunUntil(() => item.isCooked, 60f));
+        return item;
+    }
+
+    /// <summary>Cooks a churros and taps it on its stove, as the player moves it to a plate.</summary>
+    public CookingItem ChurrosToPlate()
+    {
+        var item = CookChurros();
+        host.Tap(item.gameObject);
+        return item;
+    }
+
+    /// <summary>Plays a list of counter moves: C a churros onto a plate, S strawberries, B berries, 1 sauce 1, 2 sauce 2.</summary>
+    public void Play(string moves)
+    {
+        foreach (var move in moves)
+        {
+            if (move == 'C') { ChurrosToPlate(); continue; }
+            var adOn = move switch { 'S' => strawberries, 'B' => berries, '1' => sauce1, '2' => sauce2, _ => throw new ArgumentException($"no move '{move}'") };
+            host.Tap(adOn.gameObject);
+        }
+        host.Frame();
+    }
+}
+
+public sealed class TestChurrosPlate : Table1_Plate
+{
+    public override void upgradeItems() => refreshPlate(K.unlockTable1ChurrosPlates, K.table1ChurrosPlate);
+}
+
+public sealed class TestChurrosStove : Table1_Stove
+{
+    public override void setTimes()
+    {
+        var economy = GameEconomy.instance!;
+        setTimesFrom(economy.TIMER_OF_COOKING_TABLE_1_CHURROS_STOVE, economy.TIMER_OF_BURNING_TABLE_1_CHURROS_STOVE);
+    }
+
+    public override void upgradeItems() => refreshLock(K.unlockTable1ChurrosStove, introductionLevel: 1);
+}
+
+public sealed class TestChurros : Table1_CookingItem
+{
+    public override void upgradeItems() =>
+        refreshCookingItem(K.upgradeTable1Churros, GameEconomy.instance!.PRICE_OF_TABLE_1_CHURROS, K.table1Churros);
+
+    public override void setPrice() => priceOfItem = GameEconomy.instance!.PRICE_OF_TABLE_1_CHURROS;
+}
+
+public sealed class TestAdOn : Table1_AdOns
+{
+    public string upgradeKey = "";
+    public string key = "";
+    public Func<GameEconomy, int> price = _ => 0;
+
+    public override void upgradeItems() => refreshAdOn(upgradeKey, price(GameEconomy.instance!), key);
+
+    public override void setPrice() => priceOfItem = price(GameEconomy.instance!);
+}
+
+/// <summary>Cue operations the kitchen plays, by name, with the game time they played at.</summary>
+public sealed class KitchenSound : SoundManager
+{
+    public readonly List<(string cue, float at)> cues = [];
+    public int Count(string cue) => cues.Count(c => c.cue == cue);
+    public override void itemTapSound(float volume) => cues.Add((nameof(itemTapSound), Time.time));
+    public override void placePlateSound(float volume) => cues.Add((nameof(placePlateSound), Time.time));
+    public override void trashSound(float volume) => cues.Add((nameof(trashSound), Time.time));
+    public override void boilingSound(float volume) => cues.Add((nameof(boilingSound), Time.time));
+    public override void itemCookSound(float volume) => cues.Add((nameof(itemCookSound), Time.time));
+    public override void upgradeItemSound(float volume) => cues.Add((nameof(upgradeItemSound), Time.time));
+}
+
+/// <summary>The level controller's hand-offs, with rule events and thrown-away items written down.</summary>
+public sealed class KitchenTable : Table1
+{
+    public readonly List<(int number, float at)> ruleEvents = [];
+    public readonly List<string> trashed = [];
+
+    public override void setSideTargetStatus(int sideTargetNumber) => ruleEvents.Add((sideTargetNumber, Time.time));
+
+    /// <summary>As the dustbin does: a servable item is freed, anything else is gone.</summary>
+    public override void trashItem(GameObject item)
+    {
+        trashed.Add(item.name);
+        if (item.GetComponent<OrderServingScript>() is { } servable) servable.onServingAction();
+        else GameObject.Destroy(item);
+    }
+}
+
+/// <summary>
+/// Customers as the customer side treats an offered item: the first wanted dish equal to its dish ID
+/// is taken (the item's ID is reset and it gets its serving action), else the item counts a tap
+/// toward being thrown away.
+/// </summary>
+public sealed class KitchenCustomers : CustomerManager
+{
+    public readonly List<string> wanted = [];
+    public readonly List<(string id, int price, float at)> offers = [];
+    public readonly List<(string id, int price)> served = [];
+
+    public override void clickedOnItem(GameObject clickedItem)
+    {
+        var item = clickedItem.GetComponent<OrderServingScript>()!;
+        offers.Add((item.idOfProduct, item.priceOfServingItem, Time.time));
+        if (wanted.Remove(item.idOfProduct))
+        {
+            served.Add((item.idOfProduct, item.priceOfServingItem));
+            item.resetProductID();
+            item.onServingAction();
+        }
+        else item.increaseDoubleTapCounter();
+    }
+}
