@@ -34,6 +34,13 @@ public class SoundManager : Behaviour
     public AudioClip? boiling;
     public AudioClip? placePlate;
 
+    // Machine cues.
+    public AudioClip? pouring;
+    public AudioClip? ovenDoorOpen;
+    public AudioClip? ovenDoorClose;
+    public AudioClip? oven;
+    public AudioClip? fryingComplete;
+
     /// <summary>The track on the music player, playing or not.</summary>
     public AudioClip? musicTrack { get; private set; }
 
@@ -69,6 +76,11 @@ public class SoundManager : Behaviour
         trash = [.. bank.Clips(nameof(trash))];
         boiling = bank.Clip(nameof(boiling));
         placePlate = bank.Clip(nameof(placePlate));
+        pouring = bank.Clip(nameof(pouring));
+        ovenDoorOpen = bank.Clip(nameof(ovenDoorOpen));
+        ovenDoorClose = bank.Clip(nameof(ovenDoorClose));
+        oven = bank.Clip(nameof(oven));
+        fryingComplete = bank.Clip(nameof(fryingComplete));
     }
 
     public virtual void changeTrack(AudioClip? track)
@@ -109,6 +121,16 @@ public class SoundManager : Behaviour
     public virtual void boilingSound(float volume) => playCue(boiling);
 
     public virtual void placePlateSound(float volume) => playCue(placePlate);
+
+    public virtual void pouringSound(float volume) => playCue(pouring);
+
+    public virtual void ovenDoorOpenSound(float volume) => playCue(ovenDoorOpen);
+
+    public virtual void ovenDoorCloseSound(float volume) => playCue(ovenDoorClose);
+
+    public virtual void ovenSound(float volume) => playCue(oven);
+
+    public virtual void fryingCompleteSound(float volume) => playCue(fryingComplete);
 
     private static float musicVolume => Prefs.GetFloat(GameConstants.musicVolumeStatus, 1f);
 

@@ -2,19 +2,24 @@ using CounterRush.Engine;
 
 namespace CounterRush.Game;
 
-/// <summary>
-/// The counter's treats (candy and cupcake). They reach the customers through the level controller.
-/// The treat stations themselves do not exist in the game yet.
-/// </summary>
+/// <summary>The counter's treats (candy and cupcake); they reach the customers through the level controller.</summary>
 public class CoolCandiesManager : Behaviour
 {
     public Table table = null!;
+    /// <summary>The treats of the scene.</summary>
+    public CoolCandies[] coolCandies = [];
 
-    public virtual void upgradeCandies() =>
-        Debug.Warn("CoolCandiesManager.upgradeCandies: there are no treat stations yet; no candy or cupcake is shown.");
+    /// <summary>When a level starts: every treat is shown or hidden and its counter written.</summary>
+    public virtual void upgradeCandies()
+    {
+        foreach (var treat in coolCandies) treat.loadCandies();
+    }
 
-    public virtual void updateCandies() =>
-        Debug.Warn("CoolCandiesManager.updateCandies: there are no treat stations yet; no stock counter to refresh.");
+    /// <summary>After candies were bought: every counter shows the stored stock.</summary>
+    public virtual void updateCandies()
+    {
+        foreach (var treat in coolCandies) treat.updateCandies();
+    }
 
     public virtual bool isAnyCustomerWaiting() => table.isAnyCustomerWaiting();
 

@@ -3,33 +3,49 @@ using CounterRush.Engine;
 namespace CounterRush.Game;
 
 /// <summary>
-/// The counter's machines (drink machines and batch makers). The machines themselves do not exist in
-/// the game yet; their finished items reach the holders through the level controller.
+/// The counter's machines: drink machines and batch makers. Fans the level's calls out to every
+/// machine and hands finished items to the level controller, which passes them to the holders.
 /// </summary>
 public class MakerManager : Behaviour
 {
     public Table table = null!;
+    public Maker[] makers = [];
 
-    public virtual void upgradeMakers() =>
-        Debug.Warn("MakerManager.upgradeMakers: there are no machines yet; no machine is refreshed from the stored upgrades.");
+    public virtual void upgradeMakers()
+    {
+        foreach (var maker in makers) maker.upgradeItem();
+    }
 
-    public virtual void stopGame() =>
-        Debug.Warn("MakerManager.stopGame: there are no machines yet; nothing to pause.");
+    public virtual void stopGame()
+    {
+        foreach (var maker in makers) maker.stopGame();
+    }
 
-    public virtual void resumeGame() =>
-        Debug.Warn("MakerManager.resumeGame: there are no machines yet; nothing to resume.");
+    public virtual void resumeGame()
+    {
+        foreach (var maker in makers) maker.resumeGame();
+    }
 
-    public virtual void sendReadyToServeItemOnPosition(GameObject readyToServeItem) =>
+    public virtual void sendReadyToServeItemOnPosition(ReadyToServeItems readyToServeItem) =>
         table.sendReadyToServeItemOnPosition(readyToServeItem);
 
-    public virtual void activeInstantMaking() =>
-        Debug.Warn("MakerManager.activeInstantMaking: there are no machines yet; instant making has nothing to switch on.");
+    /// <summary>The instant-cook boost: every later run takes no time.</summary>
+    public virtual void activeInstantMaking()
+    {
+        foreach (var maker in makers) maker.instantMaking = true;
+    }
 
-    public virtual void autoServePowerUpisActive() =>
-        Debug.Warn("MakerManager.autoServePowerUpisActive: there are no machines yet; no machine item is auto-served.");
+    /// <summary>The auto-serve boost: every machine's later items are born serving themselves.</summary>
+    public virtual void autoServePowerUpisActive()
+    {
+        foreach (var maker in makers) maker.autoServePowerUpisActive();
+    }
 
-    public virtual void serveReadyItems() =>
-        Debug.Warn("MakerManager.serveReadyItems: there are no juice machines yet; no juice is offered.");
+    /// <summary>Offers what the juice machines hold (only the breakfast restaurant's juicer holds anything).</summary>
+    public virtual void serveReadyItems()
+    {
+        foreach (var maker in makers) maker.serveReadyItems();
+    }
 
     public virtual void glassFilled() => table.glassFilled();
 }

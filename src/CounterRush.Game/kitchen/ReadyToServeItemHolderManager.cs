@@ -3,26 +3,49 @@ using CounterRush.Engine;
 namespace CounterRush.Game;
 
 /// <summary>
-/// Owns the holders where finished machine items wait to be served. The holders themselves do not
-/// exist in the game yet, so a finished item finds no free holder and is destroyed, as when all are full.
+/// Owns the holders where finished machine items wait to be served and routes each finished item
+/// to the first free holder of its kind, in scene order.
 /// </summary>
 public class ReadyToServeItemHolderManager : Behaviour
 {
-    public virtual void upgradeHolders() =>
-        Debug.Warn("ReadyToServeItemHolderManager.upgradeHolders: there are no holders yet; none is unlocked from the stored upgrades.");
+    /// <summary>The holders, in scene order: this order decides which holder takes an item first.</summary>
+    public ReadyToServeItemHolder[] readyToServeHolder = [];
 
-    public virtual void sendReadyToServeItemOnPosition(GameObject readyToServeItem)
+    public virtual void upgradeHolders()
     {
-        Debug.Warn($"ReadyToServeItemHolderManager.sendReadyToServeItemOnPosition: there are no holders yet; '{readyToServeItem.name}' is thrown away.");
-        GameObject.Destroy(readyToServeItem);
+        foreach (var holder in readyToServeHolder) holder.upgradeHolders();
     }
 
-    public virtual void autoServePowerUpisActive() =>
-        Debug.Warn("ReadyToServeItemHolderManager.autoServePowerUpisActive: there are no holders yet; no held item is auto-served.");
+    /// <summary>Gives the item to the first free, unlocked holder of its kind; with none, the item is destroyed.</summary>
+    public virtual void sendReadyToServeItemOnPosition(ReadyToServeItems readyToServeItem)
+    {
+        foreach (var holder in readyToServeHolder)
+        {
+            if (!holder.isFree || holder.isLocked || !holdsKind(holder, readyToServeItem)) continue;
+            holder.placeItemOnPosition(readyToServeItem);
+            return;
+        }
+        GameObject.Destroy(readyToServeItem.gameObject);
+    }
 
-    public virtual void serveItemsInHolder() =>
-        Debug.Warn("ReadyToServeItemHolderManager.serveItemsInHolder: there are no holders yet; no held item is offered.");
+    public virtual void autoServePowerUpisActive()
+    {
+        foreach (var holder in readyToServeHolder) holder.autoServePowerUpisActive();
+    }
+
+    public virtual void serveItemsInHolder()
+    {
+        foreach (var holder in readyToServeHolder) holder.serveItemInHolders();
+    }
 
     /// <summary>A filled glass needs nothing from the holders; the hook exists for the restaurants.</summary>
     public virtual void glassFilled() { }
+
+    /// <summary>Which holder takes which item: each machine item has its own kind of holder.</summary>
+    public static bool holdsKind(ReadyToServeItemHolder holder, ReadyToServeItems item) => item switch
+    {
+        Table1_Coffee => holder is Table1_CoffeeHolder,
+        Table1_CupCake => holder is Table1_CupcakeHolder,
+        _ => false,
+    };
 }

@@ -111,7 +111,7 @@ public class Table : Behaviour
         itemManager.upgradeItems();
     }
 
-    public virtual void sendReadyToServeItemOnPosition(GameObject readyToServeItem) =>
+    public virtual void sendReadyToServeItemOnPosition(ReadyToServeItems readyToServeItem) =>
         readyToServeItemHolderManager.sendReadyToServeItemOnPosition(readyToServeItem);
 
     public virtual void assignMeatToStove(CookingItem item) => stoveManager.placeItemOnStove(item);

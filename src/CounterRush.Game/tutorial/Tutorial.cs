@@ -45,6 +45,10 @@ public class Tutorial : Behaviour
         Debug.Warn($"Tutorial.sendIDForTutorial: the hint sequences are not in the game yet; '{id}' shows no hint.");
     }
 
+    /// <summary>A one-off hint: the highlight and the hand on tutorial object <paramref name="positionOfBg"/>.</summary>
+    public virtual void typeWordOnDialogueOfCharacter(string text, int positionOfBg) =>
+        Debug.Warn($"Tutorial.typeWordOnDialogueOfCharacter: the hint overlay is not in the game yet; no hint on object {positionOfBg}.");
+
     /// <summary>Hides the hand, the backdrop and the caption bar.</summary>
     public virtual void offTutorial()
     {

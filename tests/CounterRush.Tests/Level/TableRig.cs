@@ -271,7 +271,7 @@ public sealed class RecordingHolders : ReadyToServeItemHolderManager, IRecording
 {
     public Journal journal { get; set; } = null!;
     public override void upgradeHolders() => journal.Add("HolderManager.upgradeHolders");
-    public override void sendReadyToServeItemOnPosition(GameObject readyToServeItem) => journal.Add("HolderManager.sendReadyToServeItemOnPosition", readyToServeItem.name);
+    public override void sendReadyToServeItemOnPosition(ReadyToServeItems readyToServeItem) => journal.Add("HolderManager.sendReadyToServeItemOnPosition", readyToServeItem.name);
     public override void autoServePowerUpisActive() => journal.Add("HolderManager.autoServePowerUpisActive");
     public override void serveItemsInHolder() => journal.Add("HolderManager.serveItemsInHolder");
     public override void glassFilled() => journal.Add("HolderManager.glassFilled");

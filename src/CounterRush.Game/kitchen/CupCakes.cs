@@ -1,0 +1,65 @@
+using System.Collections;
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// The cupcake treat: a tap hands a cupcake from the stock to the waiting customer with the least
+/// patience left, which refreshes that customer.
+/// </summary>
+public class CupCakes : CoolCandies
+{
+    public const int firstGrant = 50;
+    public const int tutorialLevel = 1;
+    public const float tutorialDelaySeconds = 25f;
+    /// <summary>The tutorial object the cupcake hint points at.</summary>
+    public const int tutorialObject = 9;
+    public const string tutorialCaption = "Give a cupcake to the customer who has waited longest!";
+
+    public override void loadCandies()
+    {
+        var level = Prefs.GetInt(GameConstants.levelNumber, 0);
+        if (!showWhen(level > 0)) return;
+        if (Prefs.GetInt(GameConstants.isTutorialPlayedForCupcakeUse, 0) == 0)
+        {
+            Prefs.SetInt(GameConstants.isTutorialPlayedForCupcakeUse, 1);
+            var economy = GameEconomy.instance;
+            if (economy is not null) economy.SET_GET_TOTAL_CUPCAKE_OF_GAME = firstGrant;
+            else Debug.Error($"CupCakes.loadCandies: there is no GameEconomy; the first {firstGrant} cupcakes are not stored.");
+            if (level == tutorialLevel) StartCoroutine(cupcakeTutorial());
+        }
+        updateCandies();
+    }
+
+    public override void updateCandies() => writeStock(GameEconomy.instance?.SET_GET_TOTAL_CUPCAKE_OF_GAME ?? 0);
+
+    private static IEnumerator cupcakeTutorial()
+    {
+        yield return new WaitForSeconds(tutorialDelaySeconds);
+        Tutorial.instance?.typeWordOnDialogueOfCharacter(tutorialCaption, tutorialObject);
+    }
+
+    public override void OnTap(TapEvent tap)
+    {
+        Tutorial.instance?.offTutorial();
+        var sound = SoundManager.instance;
+        sound?.buttonSound(1f);
+        waitingCustomerNumber = coolCandiesManager.whichCustomerIsWaiting();
+        var economy = GameEconomy.instance;
+        if (waitingCustomerNumber == CustomerManager.noCustomer || economy is null || economy.SET_GET_TOTAL_CUPCAKE_OF_GAME <= 0) return;
+
+        sound?.upgradeItemSound(1f);
+        economy.SUBTRACT_TOTAL_CUPCAKE_OF_GAME(1);
+        AchievmentAndMissionHandler.addToCounter(GameConstants.Cupcake_Row, 1);
+        updateCandies();
+        var copy = makeThrownCopy();
+        if (copy.transform.childCount > 0)
+        {
+            var first = copy.transform.GetChild(0).gameObject;
+            first.SetActive(false);
+            GameObject.Destroy(first);
+        }
+        coolCandiesManager.giveCupCakeToCustomer(copy, waitingCustomerNumber);
+    }
+}

@@ -1,0 +1,59 @@
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>The dessert café's coffee: item of the coffee machine, served from a coffee holder.</summary>
+public class Table1_Coffee : ReadyToServeItems
+{
+    /// <summary>The restaurant's level controller.</summary>
+    public Table table = null!;
+    /// <summary>Coffee-cup fill pictures by stored coffee-machine number.</summary>
+    public Sprite?[] fillImages = [];
+
+    public override void upgradeItem()
+    {
+        var n = Prefs.GetInt(GameConstants.upgradeTable1CoffeeMachine, 0);
+        unlockNumber = n;
+        servingImage = pick(upgradeTableImages, n);
+        var cup = GetComponent<Image>();
+        if (cup is not null)
+        {
+            cup.sprite = pick(upgradeImages, n);
+            cup.SetNativeSize();
+        }
+        var fill = transform.childCount > 0 ? transform.GetChild(0).gameObject.GetComponent<Image>() : null;
+        if (fill is not null)
+        {
+            fill.sprite = pick(fillImages, n);
+            fill.SetNativeSize();
+        }
+        findId();
+    }
+
+    public override void findId() =>
+        setDish(GameConstants.table1Coffee, Table1_Layout.restaurantNumber, GameEconomy.instance?.PRICE_OF_TABLE_1_COFFEE ?? 0);
+
+    /// <summary>A coffee in its holder is offered to the customers.</summary>
+    public override void serveOrder()
+    {
+        if (!isReadyToOffer) return;
+        findId();
+        table.clickedOnItemForServing(gameObject);
+    }
+
+    /// <summary>The coffee reached its customer: its holder is free and its machine pours the next one.</summary>
+    public override void onServingAction()
+    {
+        isSentToCustomer = false;
+        freeHolder();
+        maker?.startMaker();
+        GameObject.Destroy(gameObject);
+    }
+
+    public override void OnTap(TapEvent tap)
+    {
+        if (Prefs.GetInt(GameConstants.table1CoffeeToturial, 0) == 1) Tutorial.instance?.offTutorial();
+        base.OnTap(tap);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// The dessert café's coffee machine: from its stored coffee-machine number on it pours one coffee
+/// after another by itself, each as soon as the previous one has been served.
+/// </summary>
+public class Table1_Coffee_Maker : Maker
+{
+    public const float pouringFrameSeconds = 0.1f;
+    /// <summary>A finished coffee starts this small and grows on its way into its holder.</summary>
+    public const float coffeeScaleAtMachine = 0.5f;
+
+    /// <summary>The pouring picture shown while a coffee runs.</summary>
+    public GameObject? poringImages;
+    /// <summary>The machine picture.</summary>
+    public Image? makerImage;
+    /// <summary>The two pouring frames.</summary>
+    public Sprite?[] spriteOfPouring = [];
+    /// <summary>The running pouring animation.</summary>
+    public Coroutine? pouringRoutine;
+
+    public override void upgradeItem()
+    {
+        var number = readMachineNumber(GameConstants.upgradeTable1CoffeeMachine);
+        if (makerImage is not null) makerImage.sprite = pick(upgradeImage, number);
+        if (number < copiesToMake) return;
+        readyToServeItem.gameObject.SetActive(true);
+        readyToServeItem.upgradeItem();
+        startMaker();
+    }
+
+    public override void startMaker()
+    {
+        if (isWorking || isLocked) return;
+        var economy = GameEconomy.instance;
+        timeToMake = instantMaking ? 0 : economy?.TIMER_OF_TABLE_1_CHOOFEE_MACHINE ?? 0;
+        if (!instantMaking) SoundManager.instance?.pouringSound(1f);
+        isWorking = true;
+        startPouring();
+        runTimer(drinkTimerPopScale);
+        runTemplateFill(endOfRun);
+    }
+
+    public override void stopGame() => pauseRun(true);
+
+    public override void resumeGame() => pauseRun(false);
+
+    private void endOfRun()
+    {
+        stopPouring();
+        SoundManager.instance?.fryingCompleteSound(1f);
+        makeCopies(1, coffeeScaleAtMachine);
+        isWorking = false;
+        var fill = templateFill;
+        if (fill is not null) fill.fillAmount = 0f;
+    }
+
+    private void startPouring()
+    {
+        StopCoroutine(pouringRoutine);
+        pouringRoutine = null;
+        if (poringImages is null) return;
+        poringImages.SetActive(true);
+        pouringRoutine = StartCoroutine(pouring(poringImages.GetComponent<Image>()));
+    }
+
+    private IEnumerator pouring(Image? picture)
+    {
+        for (var frame = 0; ; frame ^= 1)
+        {
+            if (picture is not null && spriteOfPouring.Length > 0) picture.sprite = spriteOfPouring[frame % spriteOfPouring.Length];
+            yield return new WaitForSeconds(pouringFrameSeconds);
+        }
+    }
+
+    private void stopPouring()
+    {
+        StopCoroutine(pouringRoutine);
+        pouringRoutine = null;
+        poringImages?.SetActive(false);
+    }
+}

@@ -1,0 +1,79 @@
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// The dessert café's cupcake oven: a tap bakes one batch of stored oven number + 1 cupcakes behind
+/// the closed door; they go to the cupcake holders, and the oven waits for the next tap.
+/// </summary>
+public class Table1_Cupcake_Maker : Maker
+{
+    /// <summary>Finished cupcakes start this small and take full size on their way into a holder.</summary>
+    public const float cupcakeScaleAtOven = 0.5f;
+
+    /// <summary>The oven light, on while baking.</summary>
+    public GameObject? lighOfOven;
+    /// <summary>Closed-door pictures by stored oven number.</summary>
+    public Sprite?[] doorClose = [];
+    /// <summary>The current open-door and closed-door pictures.</summary>
+    public Sprite? openDoor;
+    public Sprite? closeDoor;
+
+    private Image? door => GetComponent<Image>();
+
+    public override void upgradeItem()
+    {
+        DoActiveItems();
+        var n = readMachineNumber(GameConstants.upgradeTable1CupCakeMaker);
+        openDoor = pick(upgradeImage, n);
+        closeDoor = pick(doorClose, n);
+        showDoor(openDoor);
+        copiesToMake = n + 1;
+        readyToServeItem.upgradeItem();
+    }
+
+    public override void OnTap(TapEvent tap)
+    {
+        Tutorial.instance?.offTutorial();
+        startMaker();
+    }
+
+    public override void startMaker()
+    {
+        if (isWorking || isLocked) return;
+        var economy = GameEconomy.instance;
+        timeToMake = instantMaking ? 0 : economy?.TIMER_OF_TABLE_1_CUPCAKE_MAKER ?? 0;
+        var sound = SoundManager.instance;
+        if (!instantMaking) sound?.ovenSound(1f);
+        isWorking = true;
+        showDoor(closeDoor);
+        sound?.ovenDoorCloseSound(1f);
+        lighOfOven?.SetActive(true);
+        runTimer(drinkTimerPopScale);
+        runTemplateFill(endOfRun);
+    }
+
+    public override void stopGame() => pauseRun(true);
+
+    public override void resumeGame() => pauseRun(false);
+
+    private void endOfRun()
+    {
+        showDoor(openDoor);
+        lighOfOven?.SetActive(false);
+        var sound = SoundManager.instance;
+        sound?.ovenDoorOpenSound(1f);
+        sound?.fryingCompleteSound(1f);
+        makeCopies(copiesToMake, cupcakeScaleAtOven);
+        isWorking = false;
+        var fill = templateFill;
+        if (fill is not null) fill.fillAmount = 0f;
+    }
+
+    private void showDoor(Sprite? picture)
+    {
+        var image = door;
+        if (image is not null && picture is not null) image.sprite = picture;
+    }
+}

@@ -1,0 +1,6 @@
+namespace CounterRush.Game;
+
+/// <summary>The dessert café's holders: the shared holder as it is.</summary>
+public class Table1_ReadyToServeItemHolder : ReadyToServeItemHolder
+{
+}

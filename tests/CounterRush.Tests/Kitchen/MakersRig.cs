@@ -1,0 +1,255 @@
+using System.Numerics;
+using CounterRush.Engine.Audio;
+using CounterRush.Engine.Content;
+using CounterRush.Engine.Tweening;
+using CounterRush.Engine.UI;
+using CounterRush.Game;
+using CounterRush.Tests.LevelController;
+
+namespace CounterRush.Tests.Kitchen;
+
+/// <summary>
+/// A customer side that behaves as the counter does toward a served machine item: each offer is
+/// written down; an offer whose dish is still wanted is taken, the item's dish is reset, the item
+/// flies to the counter and gets <see cref="OrderServingScript.onServingAction"/> when it arrives.
+/// An offer nobody wants counts toward the double tap.
+/// </summary>
+public sealed class CounterCustomers : CustomerManager
+{
+    public const float flightSeconds = 0.5f;
+    public static readonly Vector3 counter = new(0f, 400f, 0f);
+
+    public readonly List<string> offers = [];
+    public readonly List<string> wanted = [];
+    public int waitingAnswer = noCustomer;
+    public readonly List<(string name, int customer)> cupcakesGiven = [];
+    public readonly List<string> candiesGiven = [];
+
+    public override void setTotalTimeOfCustomer(int targetLCustomerTime) { }
+    public override void sendCustomerWithOrder(List<string> orderIDs, int isThumbsUpTarget) { }
+    public override void resetCustomer() { }
+
+    public override void clickedOnItem(GameObject clickedItem)
+    {
+        var item = clickedItem.GetComponent<OrderServingScript>()!;
+        offers.Add(item.idOfProduct);
+        if (!wanted.Remove(item.idOfProduct))
+        {
+            item.increaseDoubleTapCounter();
+            return;
+        }
+        item.resetProductID();
+        item.transform.MoveTo(counter, flightSeconds).OnComplete(item.onServingAction);
+    }
+
+    public override bool isAnyCustomerWaiting() => waitingAnswer != noCustomer;
+    public override int whichCustomerIsWaiting() => waitingAnswer;
+
+    public override void giveCupCakeToCustomer(GameObject cupCake, int waitingCustomerNumber) =>
+        cupcakesGiven.Add((cupCake.name, waitingCustomerNumber));
+
+    public override void giveCandyToCustomers(GameObject candy) => candiesGiven.Add(candy.name);
+}
+
+/// <summary>The hint overlay, writing down the one-off hints it is asked to show and when.</summary>
+public sealed class HintRecorder : Tutorial
+{
+    public readonly List<(string text, int position, float at)> hints = [];
+    public int offs;
+
+    public override void typeWordOnDialogueOfCharacter(string text, int positionOfBg) => hints.Add((text, positionOfBg, Time.time));
+    public override void offTutorial() => offs++;
+}
+
+/// <summary>
+/// A restaurant-1 counter with its machines as a level scene holds them: the level controller with a
+/// coffee machine and a cupcake oven on the real maker manager, coffee and cupcake holders on the
+/// real holder manager, a churros plate, the dustbin, the candy and cupcake treats, and
+/// <see cref="CounterCustomers"/> in place of the customer figures. The level
+/// starts (and refreshes every station from the stored numbers) when the rig is built.
+/// </summary>
+public sealed class MakersRig : IDisposable
+{
+    public const float reachingTime = 0.2f;
+
+    public readonly TestHost host;
+    public readonly Table1 table;
+    public readonly CounterCustomers customers;
+    public readonly MakerManager makers;
+    public readonly Table1_ReadyToServeItemHolderManager holders;
+    public readonly Table1_Coffee_Maker coffeeMachine;
+    public readonly Table1_Cupcake_Maker oven;
+    public readonly Table1_CoffeeHolder coffeeHolder;
+    /// <summary>A second coffee holder, usable from stored coffee-machine number 1.</summary>
+    public readonly Table1_CoffeeHolder secondCoffeeHolder;
+    public readonly Table1_CupcakeHolder[] cupcakeHolders;
+    public readonly Table1_Plate plate;
+    public readonly Candy candy;
+    public readonly CupCakes cupcakeTreat;
+    /// <summary>Where thrown treats are put.</summary>
+    public readonly Transform flying;
+    public readonly HintRecorder hints;
+    public readonly GameObject scene;
+    /// <summary>Game time at which the level started.</summary>
+    public readonly float startedAt;
+
+    public static Sprite Picture(string name) => new(name, 100, 100);
+
+    /// <param name="arrange">Runs once everything is wired and before the level starts: stored numbers, scene values.</param>
+    /// <param name="storedLevel">The stored "LevelNumber" (the level reached); the played level when not given.</param>
+    public MakersRig(Action<MakersRig>? arrange = null, int level = 12, int? storedLevel = null)
+    {
+        var setup = new LevelSetup { level = level, sub = 1, customers = LevelSetup.Customers(8) };
+        host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
+        new GameObject("GameEconomy").AddComponent<GameEconomy>().initializeData(setup.level, setup.sub);
+        new GameObject("ProductsGame").AddComponent<ProductsGame>();
+        var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
+        AudioClip Clip(string name) => new(name, 8000, new float[8]);
+        sound.buttons = [Clip("button")];
+        sound.sparckles = [Clip("sparkle")];
+        sound.upgradeItem = Clip("upgradeItem");
+        sound.pouring = Clip("pouring");
+        sound.oven = Clip("oven");
+        sound.ovenDoorOpen = Clip("ovenDoorOpen");
+        sound.ovenDoorClose = Clip("ovenDoorClose");
+        sound.fryingComplete = Clip("fryingComplete");
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+        Prefs.SetInt("LevelNumber", storedLevel ?? level);
+
+        scene = new GameObject("Restaurant");
+        scene.SetActive(false);
+        table = new GameObject("Table", scene.transform).AddComponent<Table1>();
+        table.tutorialLevel = 1;
+        T Add<T>(string name) where T : Behaviour, new() => new GameObject(name, scene.transform).AddComponent<T>();
+        table.plateManager = Add<PlateManager>("PlateManager");
+        table.stoveManager = Add<StoveManager>("StoveManager");
+        table.itemManager = Add<ItemManager>("ItemManager");
+        table.makerManager = makers = Add<MakerManager>("MakerManager");
+        table.readyToServeItemHolderManager = holders = Add<Table1_ReadyToServeItemHolderManager>("HolderManager");
+        table.coolCandiesManager = Add<CoolCandiesManager>("CandyManager");
+        table.dustbin = Add<Dustbin>("Dustbin");
+        table.orderImagesHandler = Add<OrderImagesHandler>("OrderImagesHandler");
+        table.customerManager = customers = Add<CounterCustomers>("CustomerManager");
+        table.uiManager = Add<UiMAnager>("UiMAnager");
+        table.plateManager.table = table.stoveManager.table = table.itemManager.table = table;
+        makers.table = table.coolCandiesManager.table = table.dustbin.table = customers.table = table.uiManager.table = table;
+        hints = new GameObject("Tutorial", scene.transform).AddComponent<HintRecorder>();
+        table.dustbin.transform.localPosition = new Vector3(700f, -400f, 0f);
+        flying = new GameObject("Flying", scene.transform).transform;
+
+        plate = new GameObject("Churros Plate", scene.transform).AddComponent<Table1_Plate>();
+        plate.transform.localPosition = new Vector3(0f, -300f, 0f);
+        plate.gameObject.AddComponent<Image>().sprite = Picture("plate");
+        plate.GetComponent<Image>()!.SetNativeSize();
+        plate.originalPosition = new GameObject("Plate Place", scene.transform).transform;
+        plate.originalPosition.localPosition = plate.transform.localPosition;
+        plate.parentOfItems = new GameObject("Items", plate.transform).transform;
+        plate.plateManager = table.plateManager;
+        plate.isClickable = true;
+        plate.isLocked = false;
+        table.plateManager.plates = [plate];
+
+        candy = Treat<Candy>("Candy", new Vector3(-700f, -400f, 0f));
+        cupcakeTreat = Treat<CupCakes>("Cupcakes", new Vector3(-550f, -400f, 0f));
+        table.coolCandiesManager.coolCandies = [candy, cupcakeTreat];
+
+        coffeeMachine = Machine<Table1_Coffee_Maker, Table1_Coffee>("Coffee Machine", new Vector3(-300f, 0f, 0f), "coffee");
+        coffeeMachine.copiesToMake = 0;
+        coffeeMachine.makerImage = coffeeMachine.GetComponent<Image>();
+        coffeeMachine.poringImages = new GameObject("Pouring", coffeeMachine.transform);
+        coffeeMachine.poringImages.AddComponent<Image>().raycastTarget = false;
+        coffeeMachine.poringImages.SetActive(false);
+        coffeeMachine.spriteOfPouring = [Picture("pour 0"), Picture("pour 1")];
+        var coffee = (Table1_Coffee)coffeeMachine.readyToServeItem;
+        coffee.table = table;
+        coffee.fillImages = [Picture("coffee fill 0"), Picture("coffee fill 1")];
+
+        oven = Machine<Table1_Cupcake_Maker, Table1_CupCake>("Cupcake Oven", new Vector3(300f, 0f, 0f), "cupcake");
+        oven.byDefaultUnlock = true;
+        oven.doorClose = [Picture("oven closed 0"), Picture("oven closed 1"), Picture("oven closed 2")];
+        oven.lighOfOven = new GameObject("Oven Light", oven.transform);
+        oven.lighOfOven.SetActive(false);
+        ((Table1_CupCake)oven.readyToServeItem).table1 = table;
+
+        coffeeHolder = Holder<Table1_CoffeeHolder>("Coffee Holder 1", new Vector3(-300f, -200f, 0f), 0);
+        secondCoffeeHolder = Holder<Table1_CoffeeHolder>("Coffee Holder 2", new Vector3(-150f, -200f, 0f), 1);
+        secondCoffeeHolder.gameObject.SetActive(false);
+        cupcakeHolders = [Holder<Table1_CupcakeHolder>("Cupcake Holder 1", new Vector3(150f, -200f, 0f), 0), Holder<Table1_CupcakeHolder>("Cupcake Holder 2", new Vector3(300f, -200f, 0f), 0)];
+        // Scene order mixes the kinds: each item must still find a holder of its own kind.
+        holders.readyToServeHolder = [cupcakeHolders[0], coffeeHolder, secondCoffeeHolder, cupcakeHolders[1]];
+        makers.makers = [coffeeMachine, oven];
+
+        arrange?.Invoke(this);
+        scene.SetActive(true);
+        host.Frame();
+        startedAt = Time.time;
+    }
+
+    private T Treat<T>(string name, Vector3 at) where T : CoolCandies, new()
+    {
+        var station = new GameObject(name, scene.transform);
+        station.transform.localPosition = at;
+        station.AddComponent<Image>().sprite = Picture(name);
+        station.GetComponent<Image>()!.SetNativeSize();
+        new GameObject("Glow", station.transform).AddComponent<Image>().raycastTarget = false;
+        var treat = station.AddComponent<T>();
+        treat.isClickable = true;
+        treat.coolCandiesManager = table.coolCandiesManager;
+        treat.parent = flying;
+        treat.imageToSend = Picture($"{name} thrown");
+        treat.numberText = new GameObject("Count", station.transform).AddComponent<Text>();
+        return treat;
+    }
+
+    private TMaker Machine<TMaker, TItem>(string name, Vector3 at, string look) where TMaker : Maker, new() where TItem : ReadyToServeItems, new()
+    {
+        var machine = new GameObject(name, scene.transform);
+        machine.transform.localPosition = at;
+        machine.AddComponent<Image>().sprite = Picture(name);
+        machine.GetComponent<Image>()!.SetNativeSize();
+        var maker = machine.AddComponent<TMaker>();
+        maker.makerManager = makers;
+        maker.upgradeImage = [Picture($"{look} machine 0"), Picture($"{look} machine 1"), Picture($"{look} machine 2")];
+        maker.timer = new GameObject("Timer", machine.transform);
+        maker.timer.transform.localPosition = new Vector3(0f, 120f, 0f);
+        maker.timer.SetActive(false);
+        var timerFill = new GameObject("Fill", maker.timer.transform).AddComponent<Image>();
+        timerFill.type = ImageType.Filled;
+
+        var template = new GameObject(look, machine.transform);
+        template.transform.localPosition = new Vector3(0f, -40f, 0f);
+        // The template shows progress at the machine; taps on it are the machine's.
+        template.AddComponent<Image>().raycastTarget = false;
+        new GameObject("Fill", template.transform).AddComponent<Image>().type = ImageType.Filled;
+        var item = template.AddComponent<TItem>();
+        item.isClickable = true;
+        item.upgradeImages = [Picture($"{look} 0"), Picture($"{look} 1"), Picture($"{look} 2")];
+        item.upgradeTableImages = [Picture($"{look} table 0"), Picture($"{look} table 1"), Picture($"{look} table 2")];
+        maker.readyToServeItem = item;
+        return maker;
+    }
+
+    private THolder Holder<THolder>(string name, Vector3 at, int unlockNumber) where THolder : ReadyToServeItemHolder, new()
+    {
+        var holder = new GameObject(name, scene.transform).AddComponent<THolder>();
+        holder.transform.localPosition = at;
+        holder.unlockNumber = unlockNumber;
+        holder.isLocked = true;
+        holder.reachingTime = reachingTime;
+        var approach = new GameObject("Approach", scene.transform).transform;
+        approach.localPosition = at + new Vector3(0f, 100f, 0f);
+        var place = new GameObject("Place", scene.transform).transform;
+        place.localPosition = at;
+        holder.positionOfItem = [approach, place];
+        return holder;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>Cue names played since the rig was built, in order.</summary>
+    public List<string> cues => host.audio.cues.Select(c => c.clip).ToList();
+
+    /// <summary>The finished items of a kind that still exist (not the machine's template).</summary>
+    public List<T> Finished<T>() where T : ReadyToServeItems =>
+        scene.GetComponentsInChildren<T>(includeInactive: true).Where(i => !i.isDestroyed && i.maker is not null).ToList();
+}
