@@ -41,6 +41,20 @@ public class SoundManager : Behaviour
     public AudioClip? oven;
     public AudioClip? fryingComplete;
 
+    // Customer and serving cues.
+    public AudioClip[] popUp = [];
+    public AudioClip[] coinsAdd = [];
+    public AudioClip[] maleWaiting = [];
+    public AudioClip[] maleHappy = [];
+    public AudioClip[] maleAngry = [];
+    public AudioClip[] femaleWaiting = [];
+    public AudioClip[] femaleHappy = [];
+    public AudioClip[] femaleAngry = [];
+    public AudioClip? wrongPick;
+    public AudioClip? itemThrow;
+    public AudioClip? orderServe;
+    public AudioClip? itemRecieve;
+
     /// <summary>The track on the music player, playing or not.</summary>
     public AudioClip? musicTrack { get; private set; }
 
@@ -81,6 +95,18 @@ public class SoundManager : Behaviour
         ovenDoorClose = bank.Clip(nameof(ovenDoorClose));
         oven = bank.Clip(nameof(oven));
         fryingComplete = bank.Clip(nameof(fryingComplete));
+        popUp = [.. bank.Clips(nameof(popUp))];
+        coinsAdd = [.. bank.Clips(nameof(coinsAdd))];
+        maleWaiting = [.. bank.Clips(nameof(maleWaiting))];
+        maleHappy = [.. bank.Clips(nameof(maleHappy))];
+        maleAngry = [.. bank.Clips(nameof(maleAngry))];
+        femaleWaiting = [.. bank.Clips(nameof(femaleWaiting))];
+        femaleHappy = [.. bank.Clips(nameof(femaleHappy))];
+        femaleAngry = [.. bank.Clips(nameof(femaleAngry))];
+        wrongPick = bank.Clip(nameof(wrongPick));
+        itemThrow = bank.Clip(nameof(itemThrow));
+        orderServe = bank.Clip(nameof(orderServe));
+        itemRecieve = bank.Clip(nameof(itemRecieve));
     }
 
     public virtual void changeTrack(AudioClip? track)
@@ -131,6 +157,31 @@ public class SoundManager : Behaviour
     public virtual void ovenSound(float volume) => playCue(oven);
 
     public virtual void fryingCompleteSound(float volume) => playCue(fryingComplete);
+
+    /// <summary>The order box opens: always the first take of the pop-up set.</summary>
+    public virtual void loadOrderSound(float volume) => playCue(popUp.Length > 0 ? popUp[0] : null);
+
+    public virtual void coinsAddSound(float volume) => playCue(coinsAdd);
+
+    public virtual void maleWaitingSound(float volume) => playCue(maleWaiting);
+
+    public virtual void maleHappySound(float volume) => playCue(maleHappy);
+
+    public virtual void maleAngrySound(float volume) => playCue(maleAngry);
+
+    public virtual void femaleWaitingSound(float volume) => playCue(femaleWaiting);
+
+    public virtual void femaleHappySound(float volume) => playCue(femaleHappy);
+
+    public virtual void femaleAngrySound(float volume) => playCue(femaleAngry);
+
+    public virtual void wrongPickSound(float volume) => playCue(wrongPick);
+
+    public virtual void itemThrowSound(float volume) => playCue(itemThrow);
+
+    public virtual void orderServeSound(float volume) => playCue(orderServe);
+
+    public virtual void itemRecieveSound(float volume) => playCue(itemRecieve);
 
     private static float musicVolume => Prefs.GetFloat(GameConstants.musicVolumeStatus, 1f);
 
