@@ -1,0 +1,264 @@
+using System.Numerics;
+using CounterRush.Engine.Content;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.UI;
+using CounterRush.Game;
+using CounterRush.Tests.Kitchen;
+using CounterRush.Tests.LevelController;
+using K = CounterRush.Game.GameConstants;
+
+namespace CounterRush.Tests.CustomerVisits;
+
+/// <summary>
+/// The customer side of a dessert-café counter as its scene would hold it: four customer figures
+/// (body, emoji face, order box with three slots of three pictures and a served mark, patience bar,
+/// token, texts), four counter places a 1 s walk from the door, and the real customer manager. The
+/// level controller is idle and writes down what the customers report; servable items are tappable
+/// pictures that offer themselves through it, and a real plate sits on the counter.
+/// </summary>
+public sealed class CustomersRig : IDisposable
+{
+    public const float walkSeconds = 1f;
+
+    public readonly TestHost host;
+    public readonly GameEconomy economy;
+    public readonly CueSound sound;
+    public readonly RigTable table;
+    public readonly CustomerManager manager;
+    public readonly Customer[] figures;
+    public readonly CustomerStayPosition[] places;
+    public readonly PlateManager plateManager;
+    public readonly TestChurrosPlate plate;
+    public readonly GameObject counter;
+    public readonly GameObject candyParticles;
+    public readonly Sprite calmBar = new("bar_calm", 100, 20), impatientBar = new("bar_impatient", 100, 20);
+    public readonly Sprite[] faces = [new("face_happy", 160, 160), new("face_impatient", 160, 160), new("face_angry", 160, 160), new("face_yum", 160, 160)];
+    private int _items;
+
+    public CustomersRig(int customerTime = 30, int level = 12, Action<CustomersRig>? arrange = null)
+    {
+        host = new TestHost(resources: new MemoryResources().SetText("GameData",
+            TableRig.LevelFile(new LevelSetup { level = level, customerTime = customerTime })));
+        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        economy.initializeData(level, 1);
+        new GameObject("ProductsGame").AddComponent<ProductsGame>();
+        sound = new GameObject("SoundManager").AddComponent<CueSound>();
+
+        counter = new GameObject("Restaurant");
+        var idle = new GameObject("Table");
+        idle.SetActive(false); // the hand-offs only; no level runs in this scene
+        table = idle.AddComponent<RigTable>();
+        table.levelNumber = level;
+        table.tutorialLevel = 1;
+
+        manager = new GameObject("CustomerManager", counter.transform).AddComponent<CustomerManager>();
+        manager.table = table;
+        table.customerManager = manager;
+        candyParticles = new GameObject("Candy Particles", counter.transform);
+        candyParticles.SetActive(false);
+        manager.candyParticles = candyParticles;
+
+        var door = Point("Door", new Vector2(-900, 200));
+        var exit = Point("Exit", new Vector2(900, 200));
+        places = Enumerable.Range(0, 4).Select(i =>
+        {
+            var place = new GameObject($"Place {i + 1}", counter.transform).AddComponent<CustomerStayPosition>();
+            place.transform.localPosition = new Vector3(-450 + 300 * i, 200, 0);
+            place.customerManager = manager;
+            place.timeToReachPosition = walkSeconds;
+            place.timeToOutPosition = walkSeconds;
+            return place;
+        }).ToArray();
+        manager.customerStayPosition = places;
+        figures = Enumerable.Range(0, 4).Select(i => Figure(i, door, exit)).ToArray();
+        manager.customer = figures;
+
+        plateManager = new GameObject("PlateManager", counter.transform).AddComponent<PlateManager>();
+        plateManager.table = table;
+        table.plateManager = plateManager;
+        plate = Picture<TestChurrosPlate>("Plate", new Vector2(0, -400));
+        plate.plateManager = plateManager;
+        plate.isClickable = true;
+        plate.originalPosition = Point("Plate Home", new Vector2(0, -400));
+        plate.parentOfItems = new GameObject("Items", plate.transform).transform;
+        plateManager.plates = [plate];
+
+        arrange?.Invoke(this);
+        manager.setTotalTimeOfCustomer(customerTime);
+        host.Frame();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private Transform Point(string name, Vector2 at)
+    {
+        var point = new GameObject(name, counter.transform).transform;
+        point.localPosition = new Vector3(at, 0f);
+        return point;
+    }
+
+    private T Picture<T>(string name, Vector2 at) where T : Behaviour, new()
+    {
+        var o = new GameObject(name, counter.transform);
+        o.transform.localPosition = new Vector3(at, 0f);
+        o.transform.sizeDelta = new Vector2(100, 80);
+        o.AddComponent<Image>();
+        return o.AddComponent<T>();
+    }
+
+    private static Image Quiet(GameObject o)
+    {
+        var image = o.AddComponent<Image>();
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private Customer Figure(int i, Transform door, Transform exit)
+    {
+        var root = new GameObject($"Customer {i + 1}", counter.transform);
+        root.transform.position = door.position;
+        var c = root.AddComponent<Customer>();
+        c.customerManager = manager;
+        c.isMan = i % 2 == 0;
+        c.isOnRight = i % 2 == 1;
+        c.positionsOfCustomer = [exit, door];
+
+        var body = new GameObject("Body", root.transform);
+        Quiet(body).sprite = new Sprite($"customer_body_{i + 1}", 220, 260);
+        c.character = body.AddComponent<FigureAnimator>();
+        var head = new GameObject("Face", body.transform);
+        c.face = Quiet(head);
+        c.faces = [.. faces];
+        body.SetActive(false);
+
+        var box = new GameObject("Order Box", root.transform);
+        box.transform.localPosition = new Vector3(0, 220, 0);
+        Quiet(box);
+        c.orderBox = box;
+        c.orders = new GameObject[3];
+        c.ordersPositions = new Transform[3];
+        for (var s = 0; s < 3; s++)
+        {
+            var home = new GameObject($"Slot {s + 1} Home", box.transform).transform;
+            home.localPosition = new Vector3(-80 + 80 * s, 0, 0);
+            c.ordersPositions[s] = home;
+            var slot = new GameObject($"Slot {s + 1}", box.transform);
+            slot.transform.localPosition = home.localPosition;
+            for (var p = 0; p < 3; p++) Quiet(new GameObject($"Picture {p + 1}", slot.transform)).gameObject.SetActive(false);
+            Quiet(new GameObject("Served", slot.transform)).gameObject.SetActive(false);
+            slot.SetActive(false);
+            c.orders[s] = slot;
+        }
+        box.SetActive(false);
+
+        var bar = Quiet(new GameObject("Patience", root.transform));
+        bar.type = ImageType.Filled;
+        bar.fillAmount = 1f;
+        bar.gameObject.SetActive(false);
+        c.patienceBar = bar;
+        c.patienceBars = [calmBar, impatientBar];
+
+        c.targetedImage = Quiet(new GameObject("Token", root.transform));
+        c.targetedImage.gameObject.SetActive(false);
+        c.imagesOfTarget = [new("coin", 64, 64), new("dish", 64, 64), new("thumbs_up", 64, 64)];
+        c.positionsOfMoveTargetImages = [Point($"Token Rest {i}", new Vector2(-450 + 300 * i, 450)), Point("HUD Bar", new Vector2(0, 520)), Point($"Token Lift {i}", new Vector2(-450 + 300 * i, 500))];
+        c.textPositions = [Point($"Text End {i}", new Vector2(-450 + 300 * i, 480)), Point($"Text Start {i}", new Vector2(-450 + 300 * i, 380))];
+
+        c.coinsText = new GameObject("Combo Text", root.transform).AddComponent<Text>();
+        c.coinsText.gameObject.SetActive(false);
+        c.coinsCollectText = new GameObject("Payment Text", root.transform).AddComponent<Text>();
+        c.coinsCollectText.gameObject.SetActive(false);
+        c.coinsParticles = new GameObject("Coins Burst", root.transform);
+        c.coinsParticles.SetActive(false);
+        return c;
+    }
+
+    /// <summary>Sends a customer with <paramref name="dishes"/> and runs until it waits at the counter.</summary>
+    public Customer Send(int task, params string[] dishes)
+    {
+        manager.sendCustomerWithOrder([.. dishes], task);
+        var c = manager.customerOnTableList[^1];
+        Assert.True(host.RunUntil(() => c.isWaiting, 5f));
+        return c;
+    }
+
+    public Customer Send(params string[] dishes) => Send(0, dishes);
+
+    /// <summary>A finished item on the counter holding <paramref name="id"/>, tappable to offer it.</summary>
+    public TestServable Item(string id, int price = 10)
+    {
+        var item = Picture<TestServable>($"Item {++_items}", new Vector2(-600 + 150 * (_items % 8), -250));
+        item.table = table;
+        item.isClickable = true;
+        item.idOfProduct = id;
+        item.priceOfServingItem = price;
+        return item;
+    }
+
+    /// <summary>Taps a new item holding <paramref name="id"/> and runs until its flight and the served mark are over.</summary>
+    public TestServable Serve(string id, int price = 10)
+    {
+        var item = Item(id, price);
+        host.Tap(item.gameObject);
+        host.Run(1.1f);
+        return item;
+    }
+
+    /// <summary>Puts a finished dish on the counter's plate, as assembling it would.</summary>
+    public void FillPlate(string id, int price)
+    {
+        plate.orderNames.Clear();
+        plate.orderNames.AddRange([K.table1ChurrosPlate, K.table1Churros]);
+        plate.isMainItemPlaced = true;
+        plate.idOfProduct = id;
+        plate.priceOfServingItem = price;
+        new GameObject("Churros", plate.parentOfItems).AddComponent<Image>().raycastTarget = false;
+    }
+}
+
+/// <summary>A finished item that offers itself to the customers and notes what the customer side did to it.</summary>
+public sealed class TestServable : OrderServingScript
+{
+    public Table table = null!;
+    public int resets, unmatchedTaps, servingActions;
+
+    public override void serveOrder() => table.clickedOnItemForServing(gameObject);
+    public override void resetProductID() { resets++; base.resetProductID(); }
+    public override void increaseDoubleTapCounter() => unmatchedTaps++;
+    public override void onServingAction() { servingActions++; GameObject.Destroy(gameObject); }
+}
+
+/// <summary>The idle level controller: what customers report is written down; the combo count is scripted.</summary>
+public sealed class RigTable : Table1
+{
+    public readonly List<(int reward, int dishes, bool angry)> reports = [];
+    public readonly List<int> ruleEvents = [];
+    public readonly List<string> tutorialIds = [];
+    public int nextSends, sweeps;
+    public int comboAnswer;
+
+    public override void getAndSetTargetesThing(int rewardOfItems, int dishesServed, bool isAngery) => reports.Add((rewardOfItems, dishesServed, isAngery));
+    public override void setSideTargetStatus(int sideTargetNumber) => ruleEvents.Add(sideTargetNumber);
+    public override void sendNextCustomer() => nextSends++;
+    public override void serveReadyItems() => sweeps++;
+    public override void sendIDForTutorial(string id) => tutorialIds.Add(id);
+    public override int adComboCoins(int coins) => comboAnswer;
+}
+
+/// <summary>The cues the customer side plays, by name.</summary>
+public sealed class CueSound : SoundManager
+{
+    public readonly List<string> cues = [];
+    public int Count(string cue) => cues.Count(c => c == cue);
+    public override void sparckleSound(float volume) => cues.Add(nameof(sparckleSound));
+    public override void loadOrderSound(float volume) => cues.Add(nameof(loadOrderSound));
+    public override void coinsAddSound(float volume) => cues.Add(nameof(coinsAddSound));
+    public override void maleHappySound(float volume) => cues.Add(nameof(maleHappySound));
+    public override void femaleHappySound(float volume) => cues.Add(nameof(femaleHappySound));
+    public override void maleAngrySound(float volume) => cues.Add(nameof(maleAngrySound));
+    public override void femaleAngrySound(float volume) => cues.Add(nameof(femaleAngrySound));
+    public override void wrongPickSound(float volume) => cues.Add(nameof(wrongPickSound));
+    public override void itemThrowSound(float volume) => cues.Add(nameof(itemThrowSound));
+    public override void orderServeSound(float volume) => cues.Add(nameof(orderServeSound));
+    public override void itemRecieveSound(float volume) => cues.Add(nameof(itemRecieveSound));
+}
