@@ -136,6 +136,7 @@ public sealed class StovesTests
         var stove = rig.stoves[0];
         Assert.True(stove.isFree && stove.itemOnStove is null && item.occupiesStove is null);
         Assert.All(stove.smoke, s => Assert.False(s!.activeSelf));
+        rig.host.Run(Dustbin.flightSeconds + 0.05f); // it flies into the bin
         Assert.True(item.isDestroyed);
         Land(rig); // the first stove takes the next one again
     }
