@@ -82,6 +82,10 @@ public sealed class PlatesTests
 
         rig.Play("CS");
         var plate = rig.plates[0];
+        plate.isClickable = false; // a plate that is not clickable only plays its tap animation
+        rig.host.Tap(plate.gameObject);
+        Assert.Empty(rig.customers.offers);
+        plate.isClickable = true;
         rig.host.Tap(plate.gameObject);
 
         Assert.Equal([("T1_A2", rig.economy.PRICE_OF_TABLE_1_CHURROS + rig.economy.PRICE_OF_TABLE_1_STRAWBERRIES)], rig.customers.served);

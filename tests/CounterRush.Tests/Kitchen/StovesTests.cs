@@ -210,4 +210,30 @@ public sealed class StovesTests
         Assert.Equal($"churrosOnPlate{rawPicture}", item.cookedPicture.sprite!.name);
         Assert.Equal(rig.economy.PRICE_OF_TABLE_1_CHURROS, rig.plates[0].priceOfServingItem);
     }
+
+    [Theory]
+    [InlineData(1, false, 0, true)]
+    [InlineData(0, true, 0, true)]
+    [InlineData(0, false, 5, true)]
+    [InlineData(0, false, 4, false)]
+    public void A_station_shows_by_its_stored_flag_by_default_or_from_its_unlock_level(int flag, bool byDefault, int storedLevel, bool shown)
+    {
+        using var rig = new KitchenRig();
+        var stove = rig.stoves[1];
+        stove.unlockLevelNumber = 5;
+        stove.byDefaultUnlock = byDefault;
+        stove.unlockParticles = new GameObject("Sparkles", stove.transform);
+        stove.unlockParticles.SetActive(false);
+        Prefs.SetInt(K.unlockItemKey(stove.name), flag);
+        Prefs.SetInt(K.levelNumber, storedLevel);
+        rig.sound.cues.Clear();
+
+        stove.DoActiveItems();
+        stove.DoActiveItems();
+
+        Assert.Equal(shown, stove.gameObject.activeSelf);
+        Assert.Equal(shown, stove.unlockParticles.activeSelf);
+        Assert.Equal(shown ? 1 : 0, rig.sound.Count("upgradeItemSound")); // only the first time it shows
+        Assert.Equal(shown ? 1 : 0, Prefs.GetInt(K.unlockItemKey(stove.name) + "Particles"));
+    }
 }
