@@ -129,6 +129,7 @@ public sealed class StovesTests
         rig.table.ruleEvents.Clear();
 
         rig.host.Tap(item.gameObject);
+        rig.host.Tap(item.gameObject); // on its way into the bin: the second tap misses it
 
         Assert.Equal(1, rig.sound.Count("trashSound"));
         Assert.Equal([rig.economy.binStatusNumber], rig.table.ruleEvents.Select(e => e.number));
