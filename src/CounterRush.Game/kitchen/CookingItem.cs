@@ -105,6 +105,8 @@ public class CookingItem : Item
         else if (isBurnt)
         {
             SoundManager.instance?.trashSound(1f);
+            // On its way into the bin it takes no more taps: it is thrown away once.
+            foreach (var picture in gameObject.GetComponentsInChildren<Image>(includeInactive: true)) picture.raycastTarget = false;
             doFreeStove();
             itemManager.itemIsInBin(GameEconomy.instance?.binStatusNumber ?? 3);
             itemManager.trashItem(gameObject);

@@ -51,7 +51,9 @@ public sealed class KitchenRig : IDisposable
         table.stoveManager = stoveManager = Manager<StoveManager>();
         table.itemManager = itemManager = Manager<ItemManager>();
         table.customerManager = customers = Manager<KitchenCustomers>();
-        plateManager.table = stoveManager.table = itemManager.table = customers.table = table;
+        table.dustbin = Manager<Dustbin>();
+        table.dustbin.transform.localPosition = new Vector3(700f, -400f, 0f);
+        plateManager.table = stoveManager.table = itemManager.table = customers.table = table.dustbin.table = table;
 
         plates = [Plate(0), Plate(1)];
         plateManager.plates = [.. plates];
@@ -230,12 +232,10 @@ public sealed class KitchenTable : Table1
 
     public override void setSideTargetStatus(int sideTargetNumber) => ruleEvents.Add((sideTargetNumber, Time.time));
 
-    /// <summary>As the dustbin does: a servable item is freed, anything else is gone.</summary>
     public override void trashItem(GameObject item)
     {
         trashed.Add(item.name);
-        if (item.GetComponent<OrderServingScript>() is { } servable) servable.onServingAction();
-        else GameObject.Destroy(item);
+        base.trashItem(item);
     }
 }
 

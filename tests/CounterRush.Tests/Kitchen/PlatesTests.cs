@@ -82,6 +82,10 @@ public sealed class PlatesTests
 
         rig.Play("CS");
         var plate = rig.plates[0];
+        plate.isClickable = false; // a plate that is not clickable only plays its tap animation
+        rig.host.Tap(plate.gameObject);
+        Assert.Empty(rig.customers.offers);
+        plate.isClickable = true;
         rig.host.Tap(plate.gameObject);
 
         Assert.Equal([("T1_A2", rig.economy.PRICE_OF_TABLE_1_CHURROS + rig.economy.PRICE_OF_TABLE_1_STRAWBERRIES)], rig.customers.served);
@@ -183,5 +187,57 @@ public sealed class PlatesTests
             Assert.All(rig.plates, p => Assert.False(p.isLocked));
             Assert.Equal(K.table1ChurrosPlate, rig.plates[0].nameOfItem);
         }
+    }
+
+    [Fact]
+    public void A_bun_goes_to_the_first_free_plate_of_its_kind_and_a_plate_with_only_a_bun_is_not_served()
+    {
+        using var rig = new KitchenRig();
+        Table3_Plate BunPlate(string name, string key)
+        {
+            var plate = new GameObject(name, rig.counter.transform).AddComponent<Table3_Plate>();
+            plate.gameObject.AddComponent<Image>();
+            plate.plateManager = rig.plateManager;
+            plate.isClickable = true;
+            plate.isLocked = false;
+            plate.nameOfItem = key;
+            plate.parentOfItems = new GameObject("Items", plate.transform).transform;
+            return plate;
+        }
+        GameObject[] Bun(string lower, string upper) => [Half(lower, 3), Half(upper, 0)];
+        GameObject Half(string key, int price)
+        {
+            var half = new GameObject(key, rig.counter.transform);
+            half.AddComponent<Image>();
+            var item = half.AddComponent<Item>();
+            item.nameOfItem = key;
+            item.priceOfItem = price;
+            return half;
+        }
+        var hotDog = BunPlate("Hot Dog Plate", K.table3HotDogPlate);
+        var burger1 = BunPlate("Burger Plate 1", K.table3PattyBunPlate);
+        var burger2 = BunPlate("Burger Plate 2", K.table3PattyBunPlate);
+        rig.plateManager.plates = [hotDog, burger1, burger2];
+
+        rig.plateManager.placeBunInPlate(Bun(K.table3PattyBunButtom, K.table3PattyBunUp));
+        rig.plateManager.placeBunInPlate(Bun(K.table3PattyBunButtom, K.table3PattyBunUp));
+        var third = Bun(K.table3PattyBunButtom, K.table3PattyBunUp); // every burger plate has its bun
+        rig.plateManager.placeBunInPlate(third);
+        rig.host.Frame();
+
+        Assert.All(third, half => Assert.True(half.isDestroyed));
+        Assert.False(hotDog.isBunPlaced);
+        foreach (var plate in new[] { burger1, burger2 })
+        {
+            Assert.Equal([K.table3PattyBunPlate, K.table3PattyBunButtom, K.table3PattyBunUp], plate.orderNames);
+            Assert.Equal(("T3_A0", 3, 2), (plate.idOfProduct, plate.priceOfServingItem, plate.parentOfItems!.childCount));
+            plate.serveOrder();
+        }
+        Assert.Empty(rig.customers.offers); // a bun alone is not servable
+
+        burger1.doFreePlates();
+        Assert.False(burger1.isBunPlaced);
+        rig.plateManager.placeBunInPlate(Bun(K.table3PattyBunButtom, K.table3PattyBunUp));
+        Assert.True(burger1.isBunPlaced);
     }
 }

@@ -129,6 +129,7 @@ public sealed class StovesTests
         rig.table.ruleEvents.Clear();
 
         rig.host.Tap(item.gameObject);
+        rig.host.Tap(item.gameObject); // on its way into the bin: the second tap misses it
 
         Assert.Equal(1, rig.sound.Count("trashSound"));
         Assert.Equal([rig.economy.binStatusNumber], rig.table.ruleEvents.Select(e => e.number));
@@ -136,6 +137,7 @@ public sealed class StovesTests
         var stove = rig.stoves[0];
         Assert.True(stove.isFree && stove.itemOnStove is null && item.occupiesStove is null);
         Assert.All(stove.smoke, s => Assert.False(s!.activeSelf));
+        rig.host.Run(Dustbin.flightSeconds + 0.05f); // it flies into the bin
         Assert.True(item.isDestroyed);
         Land(rig); // the first stove takes the next one again
     }
@@ -208,5 +210,31 @@ public sealed class StovesTests
         rig.host.Tap(item.gameObject);
         Assert.Equal($"churrosOnPlate{rawPicture}", item.cookedPicture.sprite!.name);
         Assert.Equal(rig.economy.PRICE_OF_TABLE_1_CHURROS, rig.plates[0].priceOfServingItem);
+    }
+
+    [Theory]
+    [InlineData(1, false, 0, true)]
+    [InlineData(0, true, 0, true)]
+    [InlineData(0, false, 5, true)]
+    [InlineData(0, false, 4, false)]
+    public void A_station_shows_by_its_stored_flag_by_default_or_from_its_unlock_level(int flag, bool byDefault, int storedLevel, bool shown)
+    {
+        using var rig = new KitchenRig();
+        var stove = rig.stoves[1];
+        stove.unlockLevelNumber = 5;
+        stove.byDefaultUnlock = byDefault;
+        stove.unlockParticles = new GameObject("Sparkles", stove.transform);
+        stove.unlockParticles.SetActive(false);
+        Prefs.SetInt(K.unlockItemKey(stove.name), flag);
+        Prefs.SetInt(K.levelNumber, storedLevel);
+        rig.sound.cues.Clear();
+
+        stove.DoActiveItems();
+        stove.DoActiveItems();
+
+        Assert.Equal(shown, stove.gameObject.activeSelf);
+        Assert.Equal(shown, stove.unlockParticles.activeSelf);
+        Assert.Equal(shown ? 1 : 0, rig.sound.Count("upgradeItemSound")); // only the first time it shows
+        Assert.Equal(shown ? 1 : 0, Prefs.GetInt(K.unlockItemKey(stove.name) + "Particles"));
     }
 }
