@@ -236,9 +236,15 @@ public sealed class RigTable : Table1
     public readonly List<string> tutorialIds = [];
     public int nextSends, sweeps;
     public int comboAnswer;
+    /// <summary>As a broken rule with a second chance left does: every customer is sent off.</summary>
+    public bool resetOnRuleEvent;
 
     public override void getAndSetTargetesThing(int rewardOfItems, int dishesServed, bool isAngery) => reports.Add((rewardOfItems, dishesServed, isAngery));
-    public override void setSideTargetStatus(int sideTargetNumber) => ruleEvents.Add(sideTargetNumber);
+    public override void setSideTargetStatus(int sideTargetNumber)
+    {
+        ruleEvents.Add(sideTargetNumber);
+        if (resetOnRuleEvent) customerManager.resetCustomer();
+    }
     public override void sendNextCustomer() => nextSends++;
     public override void serveReadyItems() => sweeps++;
     public override void sendIDForTutorial(string id) => tutorialIds.Add(id);
