@@ -19,11 +19,11 @@ public class CustomerVisitTests
         var c = rig.Send(dishes);
         var start = Time.time;
         Assert.All(c.orders.Take(dishes.Length), slot => Assert.True(slot.activeSelf));
-        Assert.Equal(rig.calmBar, c.patienceBar!.sprite);
+        Assert.Equal(CustomersRig.calmBar, c.patienceBar!.sprite);
 
         Assert.True(rig.host.RunUntil(() => c.isAngery, 40f));
         Assert.InRange(Time.time - start, impatientAfter - Frame, impatientAfter + Frame);
-        Assert.Equal(rig.impatientBar, c.patienceBar.sprite);
+        Assert.Equal(CustomersRig.impatientBar, c.patienceBar.sprite);
         Assert.Equal(rig.faces[Customer.faceImpatient], c.face!.sprite);
 
         Assert.True(rig.host.RunUntil(() => rig.table.ruleEvents.Count > 0, 40f));
