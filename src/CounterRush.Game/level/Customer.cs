@@ -101,6 +101,9 @@ public class Customer : Behaviour
     /// <summary>Set once the customer has started paying, so a visit pays once.</summary>
     public bool isPaying;
 
+    /// <summary>Counts the visits of this figure, so a dish still flying to an ended visit is not paid by the next one.</summary>
+    public int visitNumber;
+
     private float _timeToOut;
     private Sequence? _comboChain;
 
@@ -117,6 +120,7 @@ public class Customer : Behaviour
     {
         stopAllMotion();
         resetThing();
+        visitNumber++;
         if (positionsOfCustomer.Length > 1) transform.position = positionsOfCustomer[1].position;
         showFigure(true);
         play(4);
@@ -352,7 +356,11 @@ public class Customer : Behaviour
             timerCoroutineOfCustomer = null;
             yield break;
         }
-        if (isAngery) setBarSprite(1);
+        if (isAngery)
+        {
+            setBarSprite(1);
+            setFace(faceImpatient);
+        }
         while (true)
         {
             if (patienceBar is not null) patienceBar.fillAmount = full > 0f ? Math.Clamp(timeOfCustomer / full, 0f, 1f) : 0f;
@@ -373,6 +381,8 @@ public class Customer : Behaviour
             {
                 timerCoroutineOfCustomer = null;
                 customerManager.customerIsAngry(GameEconomy.instance?.customerAngryStatusNumber ?? 1);
+                // A broken rule may have sent everyone off already: then nobody pays.
+                if (!isWaiting || isPaying) yield break;
                 angrySound();
                 setFace(faceAngry);
                 isTimeOut = true;

@@ -137,23 +137,24 @@ public class CustomerManager : Behaviour
     /// <summary>Flies <paramref name="flying"/> to slot <paramref name="orderNumber"/> of <paramref name="target"/> and pays for it there.</summary>
     public virtual void serveItem(Customer target, int orderNumber, GameObject flying, bool isCopy)
     {
+        var visit = target.visitNumber;
         flying.transform.ScaleTo(0.3f, 0.2f).OnComplete(() =>
         {
             if (flying.isDestroyed) return;
             var trail = flying.GetComponent<Trail>();
             if (trail is not null) trail.emitting = true;
             var slot = orderNumber < target.orders.Length ? target.orders[orderNumber].transform.position : target.transform.position;
-            flying.transform.MoveTo(slot, 0.5f).OnComplete(() => arrived(target, orderNumber, flying, isCopy));
+            flying.transform.MoveTo(slot, 0.5f).OnComplete(() => arrived(target, visit, orderNumber, flying, isCopy));
         });
     }
 
-    private void arrived(Customer target, int orderNumber, GameObject flying, bool isCopy)
+    private void arrived(Customer target, int visit, int orderNumber, GameObject flying, bool isCopy)
     {
         if (flying.isDestroyed) return;
         var item = flying.GetComponent<OrderServingScript>();
         var price = item?.priceOfServingItem ?? 0;
         // A customer who gave up or was sent off while the dish was on its way takes nothing more.
-        var stillThere = target.isWaiting && !target.isPaying && customerOnTableList.Contains(target);
+        var stillThere = target.visitNumber == visit && target.isWaiting && !target.isPaying && customerOnTableList.Contains(target);
         if (stillThere)
         {
             sound?.orderServeSound(1f);

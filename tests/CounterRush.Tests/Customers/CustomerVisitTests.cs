@@ -19,11 +19,11 @@ public class CustomerVisitTests
         var c = rig.Send(dishes);
         var start = Time.time;
         Assert.All(c.orders.Take(dishes.Length), slot => Assert.True(slot.activeSelf));
-        Assert.Equal(rig.calmBar, c.patienceBar!.sprite);
+        Assert.Equal(CustomersRig.calmBar, c.patienceBar!.sprite);
 
         Assert.True(rig.host.RunUntil(() => c.isAngery, 40f));
         Assert.InRange(Time.time - start, impatientAfter - Frame, impatientAfter + Frame);
-        Assert.Equal(rig.impatientBar, c.patienceBar.sprite);
+        Assert.Equal(CustomersRig.impatientBar, c.patienceBar.sprite);
         Assert.Equal(rig.faces[Customer.faceImpatient], c.face!.sprite);
 
         Assert.True(rig.host.RunUntil(() => rig.table.ruleEvents.Count > 0, 40f));
@@ -50,6 +50,37 @@ public class CustomerVisitTests
         Assert.Equal(c.animationNames[5], c.character!.current);
         Assert.Equal(rig.faces[Customer.faceAngry], c.face!.sprite);
         Assert.Empty(rig.manager.customerOnTableList);
+    }
+
+    [Fact]
+    public void A_time_out_that_breaks_the_no_angry_rule_sends_everyone_off_unpaid()
+    {
+        using var rig = new CustomersRig();
+        rig.table.resetOnRuleEvent = true;
+        var c = rig.Send("T1_A1", "T1_A2");
+        var other = rig.Send("T1_B1", "T1_A2", "T1_A1");
+        rig.Serve("T1_A2", 14);
+        Assert.True(rig.host.RunUntil(() => rig.table.ruleEvents.Count > 0, 20f));
+        rig.host.Run(3f);
+        Assert.Empty(rig.table.reports);
+        Assert.Equal(0, rig.sound.Count("coinsAddSound"));
+        Assert.False(c.isSent || other.isSent);
+        Assert.Empty(rig.manager.customerOnTableList);
+    }
+
+    [Fact]
+    public void A_dish_still_flying_when_its_customer_gives_up_pays_nothing_and_is_still_put_away()
+    {
+        using var rig = new CustomersRig();
+        var c = rig.Send("T1_A1"); // 10 s
+        Assert.True(rig.host.RunUntil(() => c.timeOfCustomer <= 1f, 15f));
+        rig.host.Run(0.5f);
+        var item = rig.Item("T1_A1", 12);
+        rig.host.Tap(item.gameObject);
+        rig.host.Run(1.5f);
+        Assert.Equal([(0, 0, true)], rig.table.reports);
+        Assert.Equal(1, item.servingActions);
+        Assert.Equal(0, rig.sound.Count("orderServeSound"));
     }
 
     [Theory]

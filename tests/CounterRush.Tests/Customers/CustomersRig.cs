@@ -31,7 +31,7 @@ public sealed class CustomersRig : IDisposable
     public readonly TestChurrosPlate plate;
     public readonly GameObject counter;
     public readonly GameObject candyParticles;
-    public readonly Sprite calmBar = new("bar_calm", 100, 20), impatientBar = new("bar_impatient", 100, 20);
+    public static readonly Sprite calmBar = new("bar_calm", 100, 20), impatientBar = new("bar_impatient", 100, 20);
     public readonly Sprite[] faces = [new("face_happy", 160, 160), new("face_impatient", 160, 160), new("face_angry", 160, 160), new("face_yum", 160, 160)];
     private int _items;
 
@@ -58,20 +58,7 @@ public sealed class CustomersRig : IDisposable
         candyParticles.SetActive(false);
         manager.candyParticles = candyParticles;
 
-        var door = Point("Door", new Vector2(-900, 200));
-        var exit = Point("Exit", new Vector2(900, 200));
-        places = Enumerable.Range(0, 4).Select(i =>
-        {
-            var place = new GameObject($"Place {i + 1}", counter.transform).AddComponent<CustomerStayPosition>();
-            place.transform.localPosition = new Vector3(-450 + 300 * i, 200, 0);
-            place.customerManager = manager;
-            place.timeToReachPosition = walkSeconds;
-            place.timeToOutPosition = walkSeconds;
-            return place;
-        }).ToArray();
-        manager.customerStayPosition = places;
-        figures = Enumerable.Range(0, 4).Select(i => Figure(i, door, exit)).ToArray();
-        manager.customer = figures;
+        (figures, places) = Counter(counter.transform, manager, faces);
 
         plateManager = new GameObject("PlateManager", counter.transform).AddComponent<PlateManager>();
         plateManager.table = table;
@@ -90,11 +77,33 @@ public sealed class CustomersRig : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private Transform Point(string name, Vector2 at)
+    private Transform Point(string name, Vector2 at) => Point(counter.transform, name, at);
+
+    private static Transform Point(Transform parent, string name, Vector2 at)
     {
-        var point = new GameObject(name, counter.transform).transform;
+        var point = new GameObject(name, parent).transform;
         point.localPosition = new Vector3(at, 0f);
         return point;
+    }
+
+    /// <summary>Puts four customer figures and four counter places under <paramref name="parent"/> and gives them to <paramref name="manager"/>.</summary>
+    public static (Customer[] figures, CustomerStayPosition[] places) Counter(Transform parent, CustomerManager manager, Sprite[] faces)
+    {
+        var door = Point(parent, "Door", new Vector2(-900, 200));
+        var exit = Point(parent, "Exit", new Vector2(900, 200));
+        var places = Enumerable.Range(0, 4).Select(i =>
+        {
+            var place = new GameObject($"Place {i + 1}", parent).AddComponent<CustomerStayPosition>();
+            place.transform.localPosition = new Vector3(-450 + 300 * i, 200, 0);
+            place.customerManager = manager;
+            place.timeToReachPosition = walkSeconds;
+            place.timeToOutPosition = walkSeconds;
+            return place;
+        }).ToArray();
+        manager.customerStayPosition = places;
+        var figures = Enumerable.Range(0, 4).Select(i => Figure(parent, manager, faces, i, door, exit)).ToArray();
+        manager.customer = figures;
+        return (figures, places);
     }
 
     private T Picture<T>(string name, Vector2 at) where T : Behaviour, new()
@@ -113,9 +122,10 @@ public sealed class CustomersRig : IDisposable
         return image;
     }
 
-    private Customer Figure(int i, Transform door, Transform exit)
+    private static Customer Figure(Transform parent, CustomerManager manager, Sprite[] faces, int i, Transform door, Transform exit)
     {
-        var root = new GameObject($"Customer {i + 1}", counter.transform);
+        Transform Point(string name, Vector2 at) => CustomersRig.Point(parent, name, at);
+        var root = new GameObject($"Customer {i + 1}", parent);
         root.transform.position = door.position;
         var c = root.AddComponent<Customer>();
         c.customerManager = manager;
@@ -236,9 +246,15 @@ public sealed class RigTable : Table1
     public readonly List<string> tutorialIds = [];
     public int nextSends, sweeps;
     public int comboAnswer;
+    /// <summary>As a broken rule with a second chance left does: every customer is sent off.</summary>
+    public bool resetOnRuleEvent;
 
     public override void getAndSetTargetesThing(int rewardOfItems, int dishesServed, bool isAngery) => reports.Add((rewardOfItems, dishesServed, isAngery));
-    public override void setSideTargetStatus(int sideTargetNumber) => ruleEvents.Add(sideTargetNumber);
+    public override void setSideTargetStatus(int sideTargetNumber)
+    {
+        ruleEvents.Add(sideTargetNumber);
+        if (resetOnRuleEvent) customerManager.resetCustomer();
+    }
     public override void sendNextCustomer() => nextSends++;
     public override void serveReadyItems() => sweeps++;
     public override void sendIDForTutorial(string id) => tutorialIds.Add(id);
