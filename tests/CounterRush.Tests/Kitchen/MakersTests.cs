@@ -209,4 +209,21 @@ public sealed class MakersTests
         rig.host.Run(2f);
         Assert.Single(rig.Finished<Table1_CupCake>());
     }
+
+    [Fact]
+    public void The_level_stopping_the_game_holds_a_run_where_it_is_until_it_resumes()
+    {
+        using var rig = new MakersRig();
+        rig.host.Run(2f);
+        var fill = rig.coffeeMachine.readyToServeItem.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        rig.table.stopGame();
+        var held = fill.fillAmount;
+        rig.host.Run(10f);
+        Assert.Equal(held, fill.fillAmount);
+        Assert.Empty(rig.Finished<Table1_Coffee>());
+
+        rig.table.resumeGame();
+        rig.host.Run(3f + 2 * frame);
+        Assert.Single(rig.Finished<Table1_Coffee>());
+    }
 }

@@ -45,9 +45,19 @@ public class Table1_Coffee_Maker : Maker
         runTemplateFill(endOfRun);
     }
 
-    public override void stopGame() => pauseRun(true);
+    /// <summary>The run holds where it is; the pouring stands still.</summary>
+    public override void stopGame()
+    {
+        pauseRun(true);
+        StopCoroutine(pouringRoutine);
+        pouringRoutine = null;
+    }
 
-    public override void resumeGame() => pauseRun(false);
+    public override void resumeGame()
+    {
+        pauseRun(false);
+        if (isWorking && pouringRoutine is null && poringImages is not null) pouringRoutine = StartCoroutine(pouring(poringImages.GetComponent<Image>()));
+    }
 
     private void endOfRun()
     {
