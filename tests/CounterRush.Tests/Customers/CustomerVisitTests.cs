@@ -94,11 +94,18 @@ public class CustomerVisitTests
         if (impatientFirst) Assert.True(rig.host.RunUntil(() => c.isAngery, 10f));
         rig.Serve("T1_A1", 12);
         Assert.True(c.isWaiting);
-        rig.Serve("T1_A2", 15);
-        Assert.True(c.isPaying);
+        rig.host.Tap(rig.Item("T1_A2", 15).gameObject);
+        Assert.True(rig.host.RunUntil(() => c.isPaying, 2f));
+        var paidAt = Time.time;
         Assert.Equal("+27", c.coinsCollectText!.text);
         Assert.Equal(!impatientFirst, c.targetedImage.gameObject.activeSelf);
+        Assert.Equal(!impatientFirst, c.coinsCollectText.gameObject.activeSelf);
         Assert.True(rig.host.RunUntil(() => rig.table.reports.Count > 0, 2f));
+        Assert.InRange(Time.time - paidAt, 0.6f - Frame, 0.6f + Frame); // the token's two legs to the target bar
+        Assert.Equal(c.positionsOfMoveTargetImages[1].position, c.targetedImage.transform.position);
+        rig.host.Run(0.5f);
+        Assert.False(c.coinsCollectText.gameObject.activeSelf);
+        Assert.Equal(c.textPositions[1].position, c.coinsCollectText.transform.position);
         Assert.Equal([(27, 2, impatientFirst)], rig.table.reports);
         Assert.Equal(impatientFirst ? 0 : 1, Prefs.GetInt(K.First_Rate_Chef, 0));
         Assert.Empty(rig.table.ruleEvents);

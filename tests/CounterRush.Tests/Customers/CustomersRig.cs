@@ -171,8 +171,15 @@ public sealed class CustomersRig : IDisposable
         c.targetedImage = Quiet(new GameObject("Token", root.transform));
         c.targetedImage.gameObject.SetActive(false);
         c.imagesOfTarget = [new("coin", 64, 64), new("dish", 64, 64), new("thumbs_up", 64, 64)];
-        c.positionsOfMoveTargetImages = [Point($"Token Rest {i}", new Vector2(-450 + 300 * i, 450)), Point("HUD Bar", new Vector2(0, 520)), Point($"Token Lift {i}", new Vector2(-450 + 300 * i, 500))];
-        c.textPositions = [Point($"Text End {i}", new Vector2(-450 + 300 * i, 480)), Point($"Text Start {i}", new Vector2(-450 + 300 * i, 380))];
+        // The token rests over the customer and lifts from there; it ends at the target bar. The texts travel over the customer.
+        Transform Over(string name, float y)
+        {
+            var point = new GameObject(name, root.transform).transform;
+            point.localPosition = new Vector3(0, y, 0);
+            return point;
+        }
+        c.positionsOfMoveTargetImages = [Over("Token Rest", 250), Point("HUD Bar", new Vector2(0, 520)), Over("Token Lift", 300)];
+        c.textPositions = [Over("Text End", 280), Over("Text Start", 180)];
 
         c.coinsText = new GameObject("Combo Text", root.transform).AddComponent<Text>();
         c.coinsText.gameObject.SetActive(false);
