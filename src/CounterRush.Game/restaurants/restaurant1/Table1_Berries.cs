@@ -1,0 +1,8 @@
+namespace CounterRush.Game;
+
+/// <summary>The berries: the other fruit of a churros plate; sauce 2 follows them.</summary>
+public class Table1_Berries : Table1_AdOns
+{
+    public override void upgradeItems() =>
+        refreshAdOn(GameConstants.upgradeTable1Berries, GameEconomy.instance?.PRICE_OF_TABLE_1_BERRIES ?? 0, GameConstants.table1Berries);
+}

@@ -1,0 +1,10 @@
+namespace CounterRush.Game;
+
+/// <summary>The raw churros: fried on a churros stove, its looks and price follow its upgrade.</summary>
+public class Table1_Churros : Table1_CookingItem
+{
+    public override void upgradeItems() =>
+        refreshCookingItem(GameConstants.upgradeTable1Churros, GameEconomy.instance?.PRICE_OF_TABLE_1_CHURROS ?? 0, GameConstants.table1Churros);
+
+    public override void setPrice() => priceOfItem = GameEconomy.instance?.PRICE_OF_TABLE_1_CHURROS ?? 0;
+}

@@ -1,0 +1,6 @@
+namespace CounterRush.Game;
+
+/// <summary>The dessert café's item manager: the shared hand-offs as they are.</summary>
+public class Table1_ItemManager : ItemManager
+{
+}

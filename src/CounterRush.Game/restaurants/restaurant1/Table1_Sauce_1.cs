@@ -1,0 +1,10 @@
+namespace CounterRush.Game;
+
+/// <summary>Sauce 1: goes on a churros plate that holds strawberries.</summary>
+public class Table1_Sauce_1 : Table1_AdOns
+{
+    public override void upgradeItems() =>
+        refreshAdOn(GameConstants.upgradeTable1Sauce1, GameEconomy.instance?.PRICE_OF_TABLE_1_SAUCE_1 ?? 0, GameConstants.table1Sauce1);
+
+    public override void setPrice() => priceOfItem = GameEconomy.instance?.PRICE_OF_TABLE_1_SAUCE_1 ?? 0;
+}

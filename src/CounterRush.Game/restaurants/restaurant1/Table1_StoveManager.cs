@@ -1,0 +1,6 @@
+namespace CounterRush.Game;
+
+/// <summary>The dessert café's stove manager: the shared choice of stove as it is.</summary>
+public class Table1_StoveManager : StoveManager
+{
+}

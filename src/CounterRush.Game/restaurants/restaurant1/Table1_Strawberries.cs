@@ -1,0 +1,8 @@
+namespace CounterRush.Game;
+
+/// <summary>The strawberries: first fruit of a churros plate; sauce 1 follows them.</summary>
+public class Table1_Strawberries : Table1_AdOns
+{
+    public override void upgradeItems() =>
+        refreshAdOn(GameConstants.upgradeTable1Strawberries, GameEconomy.instance?.PRICE_OF_TABLE_1_STRAWBERRIES ?? 0, GameConstants.table1Strawberries);
+}
