@@ -62,8 +62,6 @@ public sealed class DesktopGame
         var dataFolder = DataFolder.Resolve(_options.dataDir);
         var seed = _options.seed ?? Environment.TickCount;
         _log.Info($"Random seed {seed} (--seed {seed} replays it). Data folder: {dataFolder}");
-        if (_options.level is { } level)
-            _log.Info($"--level {level}{(_options.sub is { } s ? $" --sub {s}" : "")} noted: levels arrive in a later version; starting '{_options.scene}'.");
 
         var toast = new DesktopToast(() => realtime);
         var ads = new LocalAdNetwork(() => realtime, _log);
@@ -91,6 +89,16 @@ public sealed class DesktopGame
             GameScenes.RegisterAll(made.scenes);
             return made;
         });
+
+        // A level the data cannot give is refused before the window opens.
+        if (_options.level is { } level && !StartLevel(hostTask.GetAwaiter().GetResult(), level, _options.sub ?? 1))
+        {
+            hostTask.Result.Dispose();
+            sprites.Dispose();
+            DiscardFonts(regularTask, semiBoldTask);
+            analytics.Dispose();
+            return 2;
+        }
 
         var screenshotMode = _options.screenshot is not null;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
@@ -211,12 +219,46 @@ public sealed class DesktopGame
         return 0;
     }
 
+    /// <summary>
+    /// Fills the level parameters for <paramref name="level"/>, sub-level <paramref name="sub"/> as the
+    /// level map does; a level the data cannot give is one clear line on the error stream.
+    /// </summary>
+    private bool StartLevel(GameHost host, int level, int sub)
+    {
+        if (GameHost.current != host) throw new InvalidOperationException("The level starts in the program's own host.");
+        var economy = GameEconomy.instance ?? new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        try
+        {
+            economy.initializeData(level, sub);
+        }
+        catch (LevelDataException e)
+        {
+            Console.Error.WriteLine($"counter-rush: {e.Message}");
+            return false;
+        }
+        if (economy.gpNumber != Table1_Layout.restaurantNumber)
+            _log.Warn($"Level {level} belongs to restaurant {economy.gpNumber + 1}, which is not in the game yet; it is played in the dessert café.");
+        _log.Info($"Starting level {level}, sub-level {sub} in '{_options.scene}'.");
+        return true;
+    }
+
     /// <summary>The sound bank is ready: music starts, unless the game already chose some.</summary>
     private void StartMusic(Task<SoundBank> bank, RaylibAudio audio)
     {
         if (bank.IsFaulted)
         {
             _log.Error($"The sound bank could not be made: {bank.Exception?.GetBaseException().Message}");
+            return;
+        }
+        Restaurant1Scene.soundBank = bank.Result;
+        var sound = SoundManager.instance;
+        if (sound is not null)
+        {
+            // The scene came up before the bank: its sound manager takes the clips now and plays its track.
+            sound.loadClips(bank.Result);
+            var economy = GameEconomy.instance;
+            if (economy is not null && economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length)
+                sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
             return;
         }
         if (!audio.isMusicPlaying) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);

@@ -6,6 +6,8 @@ namespace CounterRush.Desktop;
 public sealed record LaunchOptions
 {
     public const string DefaultScene = "gallery";
+    /// <summary>The scene a --level starts in.</summary>
+    public const string LevelScene = CounterRush.Game.Restaurant1Scene.Name;
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
@@ -37,7 +39,7 @@ public sealed record LaunchOptions
           --mute                  No sound at all.
           --seed N                Seed the random numbers, to replay a run.
           --scene NAME            Start in this scene (default "gallery").
-          --level N --sub S       Go straight into level N, sub-level S.
+          --level N --sub S       Play level N, sub-level S (1..3, default 1) straight away.
           --screenshot FILE       Save a PNG of the window and exit ...
           --after SECONDS         ... after this many seconds of game time (default 0: the first frame).
           --export-sounds DIR     Write every sound cue and music loop as WAV files into DIR and exit
@@ -51,6 +53,7 @@ public sealed record LaunchOptions
     {
         var o = new LaunchOptions();
         var afterGiven = false;
+        var sceneGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -130,6 +133,7 @@ public sealed record LaunchOptions
                     var v = Value();
                     if (error is null && string.IsNullOrWhiteSpace(v)) error = "--scene needs a name.";
                     o = o with { scene = v };
+                    sceneGiven = true;
                     break;
                 }
                 case "--level":
@@ -172,6 +176,8 @@ public sealed record LaunchOptions
         if (o.help) return (o, null);
         if (afterGiven && o.screenshot is null) return (null, "--after goes with --screenshot FILE.");
         if (o.sub is not null && o.level is null) return (null, "--sub goes with --level N.");
+        // A level is played in its restaurant's scene.
+        if (o.level is not null && !sceneGiven) o = o with { scene = LevelScene };
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
         return (o, null);
     }
