@@ -1,0 +1,93 @@
+using CounterRush.Engine.UI;
+using CounterRush.Game;
+
+namespace CounterRush.Tests.Cafe;
+
+/// <summary>Levels played in the café through taps and stepped time.</summary>
+public sealed class CafePlayTests
+{
+    [Fact]
+    public void A_level_sends_its_first_four_customers_on_the_schedule_with_their_orders_and_patience_shown()
+    {
+        using var cafe = new CafeRig(5, 1);
+        var started = Time.time;
+        void RunTo(float seconds) => cafe.host.Run(started + seconds - Time.time);
+
+        RunTo(2.5f);
+        Assert.DoesNotContain(cafe.All<Customer>(), c => c.isSent);
+        RunTo(8f);
+        Assert.Single(cafe.Waiting());
+        RunTo(30f);
+        var waiting = cafe.Waiting();
+        Assert.Equal(4, waiting.Count);
+        Assert.Equal(4, waiting.Select(c => c.customerStayPosition).Distinct().Count());
+        foreach (var c in waiting)
+        {
+            Assert.True(c.orderBox!.activeInHierarchy);
+            Assert.Equal(c.orderID.Count, c.orders.Count(o => o.activeSelf));
+            var pictures = c.orders.Where(o => o.activeSelf)
+                .SelectMany(o => o.GetComponentsInChildren<Image>().Where(i => i.gameObject.name.StartsWith("Picture")))
+                .ToList();
+            Assert.NotEmpty(pictures);
+            Assert.All(pictures, p => Assert.NotNull(Resources.LoadSprite(p.sprite!.name)));
+            Assert.True(c.patienceBar!.gameObject.activeInHierarchy);
+            Assert.InRange(c.patienceBar.fillAmount, 0.01f, 0.999f);
+            Assert.True(c.face!.gameObject.activeInHierarchy);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 1)] // the café's first level: one customer at a time, nothing burns
+    [InlineData(2, 3)] // a timed level
+    public void A_churros_with_strawberries_is_cooked_plated_and_served_through_taps(int level, int sub)
+    {
+        using var cafe = new CafeRig(level, sub);
+        var host = cafe.host;
+        Assert.True(host.RunUntil(() => cafe.Waiting().Count > 0, 15f));
+        var customer = cafe.Waiting()[0];
+        Assert.Equal(["T1_A2"], customer.orderID);
+
+        var churros = cafe.Shown<Table1_Churros>().Single(c => c.isClickable);
+        host.Tap(churros.gameObject);
+        var stove = cafe.All<Table1_ChurrosStove>().Single(s => s.itemOnStove is not null);
+        var cooking = stove.itemOnStove!;
+        host.Run(0.5f);
+        Assert.True(stove.timer!.activeInHierarchy);
+        Assert.True(stove.smoke[0]!.activeInHierarchy);
+        Assert.True(host.RunUntil(() => cooking.isCooked, 30f));
+
+        host.Tap(cooking.gameObject);
+        var plate = cafe.All<Table1_ChurrosPlate>().Single(p => p.isMainItemPlaced);
+        host.Tap(cafe.Shown<Table1_Strawberries>().Single().gameObject);
+        Assert.Equal("T1_A2", plate.idOfProduct);
+        Assert.True(plate.isStrawberriesPlaced);
+        Assert.True(stove.isFree);
+
+        var coinsBefore = cafe.table.currentCoins;
+        host.Tap(plate.gameObject);
+        Assert.True(host.RunUntil(() => cafe.table.serveDishes == 1, 10f));
+        Assert.True(cafe.table.currentCoins > coinsBefore);
+        Assert.False(plate.isMainItemPlaced);
+        Assert.False(plate.isStrawberriesPlaced);
+        Assert.True(host.RunUntil(() => !customer.isSent, 10f));
+    }
+
+    [Fact]
+    public void Churros_left_on_the_stove_burn_dark_and_smoke_and_go_to_the_bin_with_a_tap()
+    {
+        using var cafe = new CafeRig(5, 2);
+        var host = cafe.host;
+        host.Tap(cafe.Shown<Table1_Churros>().Single(c => c.isClickable).gameObject);
+        var stove = cafe.All<Table1_ChurrosStove>().Single(s => s.itemOnStove is not null);
+        var item = stove.itemOnStove!;
+        Assert.True(host.RunUntil(() => item.isBurnt, 60f));
+        Assert.True(stove.smoke[1]!.activeInHierarchy);
+        Assert.False(stove.smoke[0]!.activeInHierarchy);
+        Assert.Equal(Table1_ChurrosStove.burntTint.r, item.cookedPicture!.color.r, 3);
+
+        host.Tap(item.gameObject);
+        Assert.True(host.RunUntil(() => item.isDestroyed, 2f));
+        Assert.True(stove.isFree);
+        Assert.False(stove.smoke[1]!.activeInHierarchy);
+    }
+}
