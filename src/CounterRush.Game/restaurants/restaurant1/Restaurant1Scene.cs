@@ -33,6 +33,8 @@ public static class Restaurant1Scene
     private static readonly Vector2 BubbleAt = new(160f, 150f), BubbleSize = new(240f, 172f);
     private static readonly float[] OrderSlotX = [-70f, 0f, 70f];
     private const float OrderSlotY = 12f, OrderPictureScale = 0.26f;
+    // A dish's pictures inside its slot (in picture pixels): the plate low, the main item on it, the add-ons above.
+    private static readonly Vector2[] OrderLayerAt = [new(0f, -56f), new(-40f, 40f), new(40f, 40f), new(0f, 0f)];
     private static readonly Vector2 PatienceAt = new(160f, 44f), PatienceSize = new(200f, 28f);
 
     // Counter top (y -60..60): plates above the stoves, holders above their machines.
@@ -363,7 +365,12 @@ public static class Restaurant1Scene
             var slot = new GameObject($"Slot {s + 1}", box.transform);
             slot.transform.localPosition = home.localPosition;
             slot.transform.localScale = new Vector3(OrderPictureScale, OrderPictureScale, 1f);
-            for (var p = 0; p < 3; p++) Quiet(new GameObject($"Picture {p + 1}", slot.transform)).gameObject.SetActive(false);
+            for (var p = 0; p < OrderLayerAt.Length; p++)
+            {
+                var picture = Quiet(new GameObject($"Picture {p + 1}", slot.transform));
+                picture.transform.localPosition = new Vector3(OrderLayerAt[p], 0f);
+                picture.gameObject.SetActive(false);
+            }
             var served = Quiet(new GameObject("Served", slot.transform));
             served.sprite = Load("check_mark");
             served.transform.sizeDelta = new Vector2(200f, 200f);
