@@ -81,6 +81,7 @@ public sealed class CafePlayTests
         var stove = cafe.All<Table1_ChurrosStove>().Single(s => s.itemOnStove is not null);
         var item = stove.itemOnStove!;
         Assert.True(host.RunUntil(() => item.isBurnt, 60f));
+        host.Run(0.5f); // the look holds while it waits to be thrown away
         Assert.True(stove.smoke[1]!.activeInHierarchy);
         Assert.False(stove.smoke[0]!.activeInHierarchy);
         Assert.Equal(Table1_ChurrosStove.burntTint.r, item.cookedPicture!.color.r, 3);

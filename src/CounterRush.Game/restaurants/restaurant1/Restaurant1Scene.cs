@@ -512,7 +512,8 @@ public static class Restaurant1Scene
         label.transform.sizeDelta = new Vector2(72f, 48f);
         label.fontSize = 30f;
         label.weight = FontWeight.SemiBold;
-        label.color = TextDark;
+        label.color = Color.white;
+        label.SetOutline(TextDark, 2.5f);
         treat.numberText = label;
         return treat;
     }

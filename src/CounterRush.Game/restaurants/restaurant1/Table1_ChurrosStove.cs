@@ -17,12 +17,14 @@ public class Table1_ChurrosStove : Table1_Stove
         setTimesFrom(economy?.TIMER_OF_COOKING_TABLE_1_CHURROS_STOVE ?? 0f, economy?.TIMER_OF_BURNING_TABLE_1_CHURROS_STOVE ?? 0f);
     }
 
-    /// <summary>Burnt churros look dark.</summary>
+    /// <summary>Burnt churros look dark: the frying glow stops and the cooked picture darkens.</summary>
     public static readonly Color burntTint = Color.FromHex("#5A3A26");
 
     public override void foodBurnt()
     {
-        var picture = itemOnStove?.cookedPicture;
+        if (itemOnStove is null) return;
+        CookingItem.setFire(itemOnStove.gameObject, false); // the frying glow would warm the tint back up
+        var picture = itemOnStove.cookedPicture;
         if (picture is not null) picture.color = burntTint with { a = picture.color.a };
     }
 
