@@ -55,6 +55,8 @@ public sealed class CafePlayTests
         Assert.True(stove.timer!.activeInHierarchy);
         Assert.True(stove.smoke[0]!.activeInHierarchy);
         Assert.True(host.RunUntil(() => cooking.isCooked, 30f));
+        var onStove = CafeRig.Rect(cooking.gameObject).size;
+        Assert.True(onStove.X >= 96f && onStove.Y >= 96f, $"the churros on its stove is {onStove}");
 
         host.Tap(cooking.gameObject);
         var plate = cafe.All<Table1_ChurrosPlate>().Single(p => p.isMainItemPlaced);

@@ -66,7 +66,7 @@ public static class Restaurant1Scene
     private const int CoffeeCup = 64, CupcakeInHolder = 96, CupcakeTemplate = 84;
 
     // Timings of the scene's pieces.
-    private const float WalkSeconds = 1.2f, HolderReachSeconds = 0.35f, ItemOnStoveScale = 0.62f;
+    private const float WalkSeconds = 1.2f, HolderReachSeconds = 0.35f, ItemOnStoveScale = 0.7f;
 
     // ---- palette ----
     private static readonly Color Wall = Color.FromHex("#FBE3C8");
