@@ -76,7 +76,8 @@ public sealed class TestKitchen : IDisposable
     /// <param name="customerTime">The level's customer patience, in seconds (a full order of three).</param>
     /// <param name="coinsTarget">The coins that complete the level.</param>
     /// <param name="arrange">Runs once everything is wired and before the level starts: stored numbers, scene values.</param>
-    public TestKitchen(string[][]? orders = null, int customerTime = 60, int coinsTarget = 120, Action<TestKitchen>? arrange = null)
+    /// <param name="figureCount">Customer figures for the four places; with more, a leaving customer's successor can walk in while it walks out.</param>
+    public TestKitchen(string[][]? orders = null, int customerTime = 60, int coinsTarget = 120, Action<TestKitchen>? arrange = null, int figureCount = 4)
     {
         var setup = new LevelSetup { level = level, sub = 1, customerTime = customerTime, coins = coinsTarget, customers = orders ?? defaultCustomers };
         host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
@@ -109,7 +110,7 @@ public sealed class TestKitchen : IDisposable
         table.coolCandiesManager.table = customers.table = dustbin.table = ui.table = table;
         flying = new GameObject("Flying", root).transform;
 
-        (figures, places) = KitchenParts.Counter(root, customers, KitchenParts.faces);
+        (figures, places) = KitchenParts.Counter(root, customers, KitchenParts.faces, figureCount);
         customers.candyParticles = new GameObject("Candy Particles", root);
         customers.candyParticles.SetActive(false);
 
@@ -379,8 +380,8 @@ public static class KitchenParts
 
     // ---- Customers ----
 
-    /// <summary>Puts four customer figures and four counter places under <paramref name="parent"/> and gives them to <paramref name="manager"/>.</summary>
-    public static (Customer[] figures, CustomerStayPosition[] places) Counter(Transform parent, CustomerManager manager, Sprite[] faces)
+    /// <summary>Puts <paramref name="figureCount"/> customer figures and four counter places under <paramref name="parent"/> and gives them to <paramref name="manager"/>.</summary>
+    public static (Customer[] figures, CustomerStayPosition[] places) Counter(Transform parent, CustomerManager manager, Sprite[] faces, int figureCount = 4)
     {
         var door = Point(parent, "Door", new Vector2(-900, 200));
         var exit = Point(parent, "Exit", new Vector2(900, 200));
@@ -394,7 +395,7 @@ public static class KitchenParts
             return place;
         }).ToArray();
         manager.customerStayPosition = places;
-        var figures = Enumerable.Range(0, 4).Select(i => Figure(parent, manager, faces, i, door, exit)).ToArray();
+        var figures = Enumerable.Range(0, figureCount).Select(i => Figure(parent, manager, faces, i, door, exit)).ToArray();
         manager.customer = figures;
         return (figures, places);
     }
