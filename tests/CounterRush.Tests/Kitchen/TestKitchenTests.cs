@@ -1,3 +1,4 @@
+using System.Numerics;
 using CounterRush.Engine.UI;
 using CounterRush.Game;
 
@@ -58,6 +59,9 @@ public class TestKitchenTests
         // Leaving is what sends the next customer, on top of the regular schedule.
         Assert.Equal(1, k.table.customersInOut);
         Assert.Equal(ScheduledSends(Time.time - k.startedAt) + 1, k.table.customerCounter);
+        var next = k.waiting[^1];
+        Assert.NotSame(c, next);
+        Assert.Equal(TestKitchen.defaultCustomers[k.table.customerCounter - 1], next.orderID);
         Assert.True(k.host.RunUntil(() => !c.isSent, 3f));
         Assert.False(c.isFigureShown);
     }
@@ -98,7 +102,7 @@ public class TestKitchenTests
     /// <summary>Everything that moves with game time, read at one moment.</summary>
     private sealed record Moment(
         float patience, float patienceBar, float cooking, float burning, float ovenMaking,
-        System.Numerics.Vector3 plateCopy, System.Numerics.Vector3 plateCopyScale, System.Numerics.Vector3 toBin, System.Numerics.Vector3 toHolder);
+        Vector3 plateCopy, Vector3 plateCopyScale, Vector3 toBin, Vector3 toHolder);
 
     [Theory]
     [InlineData(false)]
