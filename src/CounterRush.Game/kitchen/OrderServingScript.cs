@@ -40,6 +40,15 @@ public class OrderServingScript : Behaviour, ITapHandler
     /// <summary>Taps counted while no customer wanted the item.</summary>
     public int doubleTap;
 
+    /// <summary>
+    /// A customer has taken the item and it is on its way there: it is not offered again, so one
+    /// item never serves two orders.
+    /// </summary>
+    public bool isSentToCustomer;
+
+    /// <summary>The item reached its customer (for a plate: its copy left the counter).</summary>
+    public bool isServed;
+
     /// <summary>The running window that sets <see cref="doubleTap"/> back to 0.</summary>
     public Coroutine? doubleTapRoutine;
 

@@ -22,11 +22,6 @@ public class ReadyToServeItems : OrderServingScript
     public Sprite? servingImage;
     /// <summary>The stored machine number last read.</summary>
     public int unlockNumber;
-    /// <summary>
-    /// A customer has taken the item and it is on its way there: it is not offered again, so one
-    /// item never serves two orders.
-    /// </summary>
-    public bool isSentToCustomer;
 
     // ---- Virtual operations added ----
 

@@ -111,7 +111,7 @@ public class CustomerManager : Behaviour
     private void deliver(Customer target, int orderNumber, OrderServingScript item)
     {
         sound?.itemThrowSound(1f);
-        if (item is ReadyToServeItems ready) ready.isSentToCustomer = true;
+        item.isSentToCustomer = true;
         target.orderID[orderNumber] = Customer.orderServed;
         item.resetProductID();
         if (item is Plate plate)
@@ -127,6 +127,7 @@ public class CustomerManager : Behaviour
                 copied.isClickable = false;
                 copied.enabled = false;
             }
+            plate.isServed = true;
             plate.onServingAction();
             serveItem(target, orderNumber, copy, isCopy: true);
             return;
@@ -171,6 +172,7 @@ public class CustomerManager : Behaviour
         {
             var trail = flying.GetComponent<Trail>();
             if (trail is not null) trail.emitting = false;
+            if (item is not null) item.isServed = true;
             item?.onServingAction();
         }
         if (!stillThere) return;

@@ -71,6 +71,7 @@ public class CustomerManagerTests
         Assert.False(rig.plate.isMainItemPlaced);
         Assert.Equal(0, rig.plate.priceOfServingItem);
         Assert.Equal(home, rig.plate.transform.position);
+        Assert.True(rig.plate.isSentToCustomer && rig.plate.isServed);
         var copy = rig.counter.transform.Find("Plate (served)")!.gameObject;
         Assert.Equal(0, c.rewardOfItems);
         rig.host.Run(0.4f);
