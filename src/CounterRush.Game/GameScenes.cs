@@ -11,6 +11,7 @@ public static class GameScenes
     private static readonly (string name, Action build)[] All =
     [
         (Gallery, GalleryScene.Build),
+        (HudPreviewScene.Name, HudPreviewScene.Build),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>

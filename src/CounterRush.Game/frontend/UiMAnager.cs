@@ -29,6 +29,10 @@ public class UiMAnager : UI
     public const string pausePlacement = "Pause";
 
     public Table table = null!;
+    public TargetedScript? targetedScript;
+    public TimerOrCustomer? timerOrCustomer;
+    public Combo? combo;
+    public GameComplete? gameComplete;
     /// <summary>The HUD's top bar.</summary>
     public GameObject? gamePlayUI;
     /// <summary>The HUD panel that moves aside while ads are shown.</summary>
@@ -79,47 +83,70 @@ public class UiMAnager : UI
 
     // ---- clock and customer counter ----
 
-    public virtual void setTargetIconAndTextForCustomerOrTime(int iconNumber, int totalTarget) =>
-        Debug.Warn($"UiMAnager.setTargetIconAndTextForCustomerOrTime: the HUD counter is not in the game yet; {totalTarget} ({(iconNumber == 0 ? "seconds" : "customers")}) is not shown.");
+    public virtual void setTargetIconAndTextForCustomerOrTime(int iconNumber, int totalTarget)
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.setTargetIconAndText(iconNumber, totalTarget);
+        else Debug.Warn($"UiMAnager.setTargetIconAndTextForCustomerOrTime: the HUD counter is not in the game yet; {totalTarget} ({(iconNumber == 0 ? "seconds" : "customers")}) is not shown.");
+    }
 
     /// <summary>The clock starts; from now on the level can be paused.</summary>
     public virtual void runClock()
     {
         if (pauseButton?.GetComponent<Button>() is { } pause) pause.interactable = true;
-        Debug.Warn("UiMAnager.runClock: the level clock is not in the game yet; the time limit does not run down.");
+        if (timerOrCustomer is not null) timerOrCustomer.runClock();
+        else Debug.Warn("UiMAnager.runClock: the level clock is not in the game yet; the time limit does not run down.");
     }
 
-    public virtual void stopTimer() =>
-        Debug.Warn("UiMAnager.stopTimer: the level clock is not in the game yet; there is no clock to stop.");
+    public virtual void stopTimer()
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.stopTimer();
+        else Debug.Warn("UiMAnager.stopTimer: the level clock is not in the game yet; there is no clock to stop.");
+    }
 
     /// <summary>The pause dialog closed: a clock that was running goes on.</summary>
-    public virtual void resumeClockTime() { }
+    public virtual void resumeClockTime() => timerOrCustomer?.resumeClockTime();
 
-    public virtual void descreaseCustomerCounter() =>
-        Debug.Warn("UiMAnager.descreaseCustomerCounter: the HUD counter is not in the game yet; the customers to come are not shown.");
+    public virtual void descreaseCustomerCounter()
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.subtractCustomer();
+        else Debug.Warn("UiMAnager.descreaseCustomerCounter: the HUD counter is not in the game yet; the customers to come are not shown.");
+    }
 
     /// <summary>Extra time bought after the warning dialog.</summary>
-    public virtual void addSecondsTime() =>
-        Debug.Warn("UiMAnager.addSecondsTime: the level clock is not in the game yet; no seconds are added.");
+    public virtual void addSecondsTime()
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.addSecondsTime();
+        else Debug.Warn("UiMAnager.addSecondsTime: the level clock is not in the game yet; no seconds are added.");
+    }
 
     /// <summary>Extra customers bought after the warning dialog: three more to come.</summary>
-    public virtual void decreaseCustomer() =>
-        Debug.Warn("UiMAnager.decreaseCustomer: the HUD counter is not in the game yet; the three extra customers are not shown.");
+    public virtual void decreaseCustomer()
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.decreaseCustomer();
+        else Debug.Warn("UiMAnager.decreaseCustomer: the HUD counter is not in the game yet; the three extra customers are not shown.");
+    }
 
     /// <summary>The clock has reached 0.</summary>
     public virtual void timeEndOfLevel() => table.timeEndOfLevel();
 
     // ---- target bar and combo ----
 
-    public virtual void setTotalTarget(int currentTask, int targetTotal, int sideTarget) =>
-        Debug.Warn($"UiMAnager.setTotalTarget: the target bar is not in the game yet; target {targetTotal} of kind {currentTask} is not shown.");
+    public virtual void setTotalTarget(int currentTask, int targetTotal, int sideTarget)
+    {
+        if (targetedScript is not null) targetedScript.setTargetIconAndText(currentTask, targetTotal, sideTarget);
+        else Debug.Warn($"UiMAnager.setTotalTarget: the target bar is not in the game yet; target {targetTotal} of kind {currentTask} is not shown.");
+    }
 
-    public virtual void updateTargetedBar(int numberForUpdateBar) =>
-        Debug.Warn($"UiMAnager.updateTargetedBar: the target bar is not in the game yet; progress {numberForUpdateBar} is not shown.");
+    public virtual void updateTargetedBar(int numberForUpdateBar)
+    {
+        if (targetedScript is not null) targetedScript.addToTarget(numberForUpdateBar);
+        else Debug.Warn($"UiMAnager.updateTargetedBar: the target bar is not in the game yet; progress {numberForUpdateBar} is not shown.");
+    }
 
     /// <summary>Feeds a delivered item's price to the combo; answers the combo count.</summary>
     public virtual int adComboCoins(int coins)
     {
+        if (combo is not null) return combo.doComboOn(coins);
         Debug.Warn("UiMAnager.adComboCoins: the combo counter is not in the game yet; no combo builds up.");
         return 0;
     }
@@ -127,17 +154,24 @@ public class UiMAnager : UI
     /// <summary>The combo coins earned in this level.</summary>
     public virtual int getComboCoins()
     {
+        if (combo is not null) return combo.comboCoins;
         Debug.Warn("UiMAnager.getComboCoins: the combo counter is not in the game yet; no combo coins were earned.");
         return 0;
     }
 
     // ---- end of level ----
 
-    public virtual void completeLevel() =>
-        Debug.Warn("UiMAnager.completeLevel: the level-complete screen is not in the game yet.");
+    public virtual void completeLevel()
+    {
+        if (gameComplete is not null) gameComplete.levelCompleted();
+        else Debug.Warn("UiMAnager.completeLevel: the level-complete screen is not in the game yet.");
+    }
 
-    public virtual void failLevel() =>
-        Debug.Warn("UiMAnager.failLevel: the level-failed screen is not in the game yet.");
+    public virtual void failLevel()
+    {
+        if (gameComplete is not null) gameComplete.levelFailed();
+        else Debug.Warn("UiMAnager.failLevel: the level-failed screen is not in the game yet.");
+    }
 
     // ---- top bar ----
 
@@ -418,7 +452,7 @@ public class UiMAnager : UI
             if (table.sideTarget == 1) table.giveFullTimeToAllCustomer();
             enableTopUI();
             table.isSecondChanceAvail = true;
-            if (timedLevel) runClock();
+            if (timerOrCustomer?.isTimeRunning == true) runClock();
             economy.SUBTRACT_TOTAL_SECOND_CHANCE(1);
         });
     }
