@@ -15,6 +15,7 @@ public static class GameScenes
         (Gallery, GalleryScene.Build),
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
+        (HudPreviewScene.Name, HudPreviewScene.Build),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>

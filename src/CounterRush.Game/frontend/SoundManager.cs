@@ -43,6 +43,7 @@ public class SoundManager : Behaviour
 
     // Customer and serving cues.
     public AudioClip[] popUp = [];
+    public AudioClip[] popDown = [];
     public AudioClip[] coinsAdd = [];
     public AudioClip[] maleWaiting = [];
     public AudioClip[] maleHappy = [];
@@ -104,6 +105,7 @@ public class SoundManager : Behaviour
         oven = bank.Clip(nameof(oven));
         fryingComplete = bank.Clip(nameof(fryingComplete));
         popUp = [.. bank.Clips(nameof(popUp))];
+        popDown = [.. bank.Clips(nameof(popDown))];
         coinsAdd = [.. bank.Clips(nameof(coinsAdd))];
         maleWaiting = [.. bank.Clips(nameof(maleWaiting))];
         maleHappy = [.. bank.Clips(nameof(maleHappy))];
@@ -176,6 +178,8 @@ public class SoundManager : Behaviour
     public virtual void loadOrderSound(float volume) => playCue(popUp.Length > 0 ? popUp[0] : null);
 
     public virtual void coinsAddSound(float volume) => playCue(coinsAdd);
+    public virtual void popUpSound(float volume) => playCue(popUp);
+    public virtual void popDownSound(float volume) => playCue(popDown);
 
     public virtual void maleWaitingSound(float volume) => playCue(maleWaiting);
 
