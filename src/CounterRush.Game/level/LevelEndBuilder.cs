@@ -11,9 +11,11 @@ namespace CounterRush.Game;
 /// </summary>
 public static class LevelEndBuilder
 {
-    public static readonly Vector2 DialogSize = new(820f, 900f);
+    public static readonly Vector2 DialogSize = new(820f, 800f);
+    /// <summary>The dialogs sit a little low, leaving the top strip (coins and gems) clear above them.</summary>
+    public const float DialogY = -45f;
     public const float HeaderHeight = 120f;
-    public static readonly Vector2 RowSize = new(600f, 96f);
+    public static readonly Vector2 RowSize = new(600f, 80f);
     public static readonly Vector2 WideButton = new(320f, 110f);
     public const float RoundButtonSize = 112f;
     public const string videoPlacement = "DoubleCoins";
@@ -27,25 +29,26 @@ public static class LevelEndBuilder
         ("Combo Row", "star_glowing", "Combo bonus"),
     ];
 
-    public static GameComplete Build(Transform parent, Table table)
+    /// <param name="dimmed">Whether each dialog brings its own dimmed backdrop; leave it off under a layer that already dims.</param>
+    public static GameComplete Build(Transform parent, Table table, bool dimmed = true)
     {
         var end = HudKit.Node("Level End", parent, Vector2.Zero, Vector2.Zero).AddComponent<GameComplete>();
         end.table = table;
         end.targetImageSprite = HudTargetBuilder.TargetIcons.Select(HudKit.Sprite).ToArray();
         end.sideTargetSprite = HudTargetBuilder.SideRuleIcons.Select(HudKit.Sprite).ToArray();
         end.levelText = new Text?[2];
-        BuildComplete(end);
-        BuildFailed(end);
+        BuildComplete(end, dimmed);
+        BuildFailed(end, dimmed);
         return end;
     }
 
-    private static void BuildComplete(GameComplete end)
+    private static void BuildComplete(GameComplete end, bool dimmed)
     {
-        var (dialog, body) = Dialog(end.transform, "Level Complete", "Level complete!", HudKit.Good, out var title);
+        var (dialog, body) = Dialog(end.transform, "Level Complete", "Level complete!", HudKit.Good, dimmed, out var title);
         end.levelCompleteDialogue = dialog;
         end.levelText[0] = title;
 
-        var stars = HudKit.Node("Stars", body, new Vector2(0f, 300f), new Vector2(420f, 130f));
+        var stars = HudKit.Node("Stars", body, new Vector2(0f, 238f), new Vector2(420f, 130f));
         var starObjects = new List<GameObject?>();
         for (var i = 0; i < 3; i++)
         {
@@ -68,7 +71,7 @@ public static class LevelEndBuilder
         for (var i = 0; i < RewardRows.Length; i++)
         {
             var (name, icon, caption) = RewardRows[i];
-            var row = HudKit.Box(name, body, new Vector2(0f, 160f - i * 112f), RowSize, HudKit.PanelBorder.WithAlpha(0.45f));
+            var row = HudKit.Box(name, body, new Vector2(0f, 108f - i * 92f), RowSize, HudKit.PanelBorder.WithAlpha(0.45f));
             HudKit.Picture("Icon", row.transform, new Vector2(-RowSize.X / 2f + 56f, 0f), 72f, icon);
             HudKit.Label("Caption", row.transform, new Vector2(-40f, 0f), new Vector2(260f, RowSize.Y), caption, 36f, HudKit.TextDark,
                 FontWeight.Regular, TextAnchor.MiddleLeft);
@@ -79,7 +82,7 @@ public static class LevelEndBuilder
         }
         (end.totalCoinsText, end.gemsText, end.keyText, end.comboText) = (texts[0], texts[1], texts[2], texts[3]);
 
-        var buttonsY = -DialogSize.Y / 2f + 110f;
+        var buttonsY = -DialogSize.Y / 2f + 100f;
         var next = HudKit.TextButton("Continue", body, new Vector2(-180f, buttonsY), WideButton, "button_green", "Continue", "play");
         next.onClick.AddListener(end.clickOnNext);
         var video = HudKit.TextButton("Double Coins", body, new Vector2(180f, buttonsY), WideButton, "button_yellow", "x2 Coins", "video");
@@ -90,16 +93,16 @@ public static class LevelEndBuilder
         end.nextButtonPos = new Vector3(0f, buttonsY, 0f);
     }
 
-    private static void BuildFailed(GameComplete end)
+    private static void BuildFailed(GameComplete end, bool dimmed)
     {
-        var (dialog, body) = Dialog(end.transform, "Level Failed", "Level failed", HudKit.Bad, out var title);
+        var (dialog, body) = Dialog(end.transform, "Level Failed", "Level failed", HudKit.Bad, dimmed, out var title);
         end.levelFailDialogue = dialog;
         end.levelText[1] = title;
 
-        HudKit.Picture("Sad Face", body, new Vector2(0f, 270f), 150f, "face_sad");
-        HudKit.Label("Message", body, new Vector2(0f, 150f), new Vector2(700f, 60f), "Target not reached", 38f, HudKit.TextDark, FontWeight.Regular);
+        HudKit.Picture("Sad Face", body, new Vector2(0f, 232f), 130f, "face_sad");
+        HudKit.Label("Message", body, new Vector2(0f, 128f), new Vector2(700f, 60f), "Target not reached", 38f, HudKit.TextDark, FontWeight.Regular);
 
-        var goal = HudKit.Box("Goal", body, new Vector2(0f, 40f), new Vector2(660f, 120f), HudKit.PanelBorder.WithAlpha(0.45f));
+        var goal = HudKit.Box("Goal", body, new Vector2(0f, 20f), new Vector2(660f, 120f), HudKit.PanelBorder.WithAlpha(0.45f));
         end.targetImageOnLevelFail = HudKit.Picture("Target Icon", goal.transform, new Vector2(-260f, 0f), 88f, HudTargetBuilder.TargetIcons[0]);
         end.levelFailProgressBar = HudKit.Bar("Progress", goal.transform, new Vector2(-20f, 0f), new Vector2(300f, 40f), HudKit.Warning);
         end.targetTextForLevelFail =
@@ -108,7 +111,7 @@ public static class LevelEndBuilder
             HudKit.Label("Target", goal.transform, new Vector2(270f, 0f), new Vector2(90f, 100f), "/0", 34f, HudKit.TextDark, alignment: TextAnchor.MiddleLeft),
         ];
 
-        var rule = HudKit.Node("Side Rule", body, new Vector2(0f, -100f), new Vector2(660f, 110f));
+        var rule = HudKit.Node("Side Rule", body, new Vector2(0f, -110f), new Vector2(660f, 110f));
         HudKit.Label("Caption", rule.transform, new Vector2(-90f, 0f), new Vector2(420f, 100f), "Rule of the level", 34f, HudKit.TextDark,
             FontWeight.Regular, TextAnchor.MiddleRight);
         end.sideTarget = HudKit.Picture("Rule Icon", rule.transform, new Vector2(200f, 0f), 92f, HudTargetBuilder.SideRuleIcons[0]);
@@ -124,7 +127,7 @@ public static class LevelEndBuilder
         cross.SetActive(false);
         end.crossObject = cross;
 
-        var buttonsY = -DialogSize.Y / 2f + 110f;
+        var buttonsY = -DialogSize.Y / 2f + 100f;
         var narrow = new Vector2(252f, WideButton.Y);
         HudKit.RoundButton("Home", body, new Vector2(-300f, buttonsY), RoundButtonSize, "button_round_cream", "home")
             .onClick.AddListener(end.clickOnHome);
@@ -135,11 +138,13 @@ public static class LevelEndBuilder
     }
 
     /// <summary>A dimmed backdrop holding a panel with a coloured header; answers the dialog and the body its content goes on.</summary>
-    private static (GameObject dialog, Transform body) Dialog(Transform parent, string name, string heading, Color band, out Text title)
+    private static (GameObject dialog, Transform body) Dialog(Transform parent, string name, string heading, Color band, bool dimmed,
+        out Text title)
     {
-        var backdrop = HudKit.Box($"{name} Backdrop", parent, Vector2.Zero, new Vector2(1920f, 1080f), HudKit.Dim, catchesTaps: true);
+        var backdrop = HudKit.Box($"{name} Backdrop", parent, Vector2.Zero, new Vector2(1920f, 1080f), dimmed ? HudKit.Dim : Color.clear,
+            catchesTaps: true);
         backdrop.gameObject.SetActive(false);
-        var panel = HudKit.PanelBox($"{name} Dialogue", backdrop.transform, Vector2.Zero, DialogSize);
+        var panel = HudKit.PanelBox($"{name} Dialogue", backdrop.transform, new Vector2(0f, DialogY), DialogSize);
         var dialog = panel.gameObject;
         dialog.SetActive(false);
 
