@@ -1,3 +1,4 @@
+using CounterRush.Engine.Audio;
 using CounterRush.Game;
 
 namespace CounterRush.Tests.LevelEnd;
@@ -123,5 +124,36 @@ public class LevelCompleteTests
         Assert.Equal(dialogX, rig.end.levelCompleteDialogue!.transform.localPosition.X);
         rig.host.Run(0.7f);
         Assert.Equal(1f, rig.end.levelCompleteDialogue.transform.localScale.X, 3);
+    }
+
+    private static void GiveEndCues(LevelEndRig rig)
+    {
+        AudioClip Clip(string name) => new(name, 8000, new float[8]);
+        var sound = SoundManager.instance!;
+        sound.levelComplete = [Clip("levelComplete")];
+        sound.levelFail = [Clip("levelFail")];
+        sound.itemUnlock = [Clip("itemUnlock")];
+        sound.coinsAdd = [Clip("coinsAdd")];
+        sound.coinsCount = Clip("coinsCount");
+        sound.buttons = [Clip("button")];
+    }
+
+    [Fact]
+    public void The_count_up_sounds_twenty_ticks_then_the_coins_then_two_unlocks()
+    {
+        using var rig = new LevelEndRig(arrange: GiveEndCues);
+        rig.end.levelCompleted();
+        rig.host.Run(countUpSeconds + 0.5f);
+        var expected = new[] { "levelComplete" }.Concat(Enumerable.Repeat("coinsCount", 20)).Concat(["coinsAdd", "itemUnlock", "itemUnlock"]);
+        Assert.Equal(expected, rig.host.audio.cues.Select(c => c.clip));
+    }
+
+    [Fact]
+    public void A_failure_plays_its_cue_once_and_nothing_else()
+    {
+        using var rig = new LevelEndRig(arrange: GiveEndCues);
+        rig.end.levelFailed();
+        rig.host.Run(3f);
+        Assert.Equal(["levelFail"], rig.host.audio.cues.Select(c => c.clip));
     }
 }

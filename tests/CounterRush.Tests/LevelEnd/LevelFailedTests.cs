@@ -66,4 +66,17 @@ public class LevelFailedTests
         Assert.True(rig.end.sideTarget.enabled);
         Assert.Equal(crossed, rig.end.crossObject!.activeSelf);
     }
+
+    [Fact]
+    public void A_dialog_built_under_a_hidden_dialog_layer_still_shows()
+    {
+        using var rig = new LevelEndRig();
+        var layer = new GameObject("Dialogs");
+        layer.SetActive(false);
+        var end = LevelEndBuilder.Build(layer.transform, rig.table, dimmed: false);
+        rig.host.Frame();
+        end.levelFailed();
+        Assert.True(end.levelFailDialogue!.activeInHierarchy);
+        Assert.True(layer.activeSelf);
+    }
 }
