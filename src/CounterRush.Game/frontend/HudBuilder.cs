@@ -67,12 +67,15 @@ public static class HudBuilder
 
     public static UiMAnager Build(Transform canvas, Table table) => BuildHud(canvas, table).ui;
 
-    public static Hud BuildHud(Transform canvas, Table table)
+    public static Hud BuildHud(Transform canvas, Table table) => BuildHud<UiMAnager>(canvas, table);
+
+    /// <summary>As <see cref="BuildHud(Transform, Table)"/>, with a HUD controller of a restaurant's own kind.</summary>
+    public static Hud BuildHud<T>(Transform canvas, Table table) where T : UiMAnager, new()
     {
         var hud = new Hud();
         var root = new GameObject("HUD", canvas);
         root.transform.sizeDelta = new Vector2(1920f, 1080f);
-        var ui = root.AddComponent<UiMAnager>();
+        var ui = root.AddComponent<T>();
         hud.ui = ui;
         ui.table = table;
         table.uiManager = ui;
