@@ -228,7 +228,7 @@ public class GameComplete : Behaviour
     public void clickOnUpgradeButton()
     {
         if (_leaving) return;
-        SoundManager.instance?.buttonSound(1f);
+        // One button sound: leaving to the map plays it.
         Prefs.SetInt(GameConstants.upgradeClickFromGameplay, 1);
         leaveToMap();
     }

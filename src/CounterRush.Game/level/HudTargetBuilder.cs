@@ -80,7 +80,7 @@ public static class HudTargetBuilder
         ring.fillMethod = FillMethod.Radial360;
         ring.fillAmount = 0f;
         combo.animateCircle = ring;
-        HudKit.Label("Caption", root.transform, ringAt, new Vector2(RingSize, RingSize), "x", 34f, Color.white, outlined: true);
+        HudKit.Picture("Combo Icon", root.transform, ringAt, RingSize * 0.5f, "lightning");
 
         var lamps = new Image?[Lamps];
         for (var i = 0; i < Lamps; i++)
