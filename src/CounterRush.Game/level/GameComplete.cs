@@ -228,7 +228,7 @@ public class GameComplete : Behaviour
     public void clickOnUpgradeButton()
     {
         if (_leaving) return;
-        SoundManager.instance?.buttonSound(1f);
+        // One button sound: leaving to the map plays it.
         Prefs.SetInt(GameConstants.upgradeClickFromGameplay, 1);
         leaveToMap();
     }
@@ -280,8 +280,10 @@ public class GameComplete : Behaviour
         if (table.uiManager?.hut is { } hut)
             hut.transform.localPosition = hut.transform.localPosition with { X = ads ? hutAdX : 0f };
         dialog.transform.localPosition = dialog.transform.localPosition with { X = ads ? dialogAdX : 0f };
-        dialog.transform.parent?.gameObject.SetActive(true);
         dialog.SetActive(true);
+        // The dialog and its parent show; so does any hidden layer above them, or the dialog would stay unseen.
+        for (var up = dialog.transform.parent; up is not null && !dialog.activeInHierarchy; up = up.parent)
+            up.gameObject.SetActive(true);
         Tweens.Kill(dialog.transform);
         Tweens.Sequence(dialog)
             .Append(dialog.transform.ScaleTo(1.2f, dialogPopSeconds))

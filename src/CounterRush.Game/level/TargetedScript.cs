@@ -9,6 +9,7 @@ namespace CounterRush.Game;
 /// <summary>The HUD's main target: its icon, the count reached over the total, the progress bar and the side-rule icon.</summary>
 public class TargetedScript : Behaviour
 {
+    // The icons keep the size the HUD gave them: the pictures are drawn large and fitted into their slots.
     public const float fillSeconds = 0.2f;
     public const float popSeconds = 0.1f;
 
@@ -39,7 +40,6 @@ public class TargetedScript : Behaviour
                 var sprite = pick(sideTargetSprites, sideTarget);
                 if (sprite is not null) sideTargetImage.sprite = sprite;
                 sideTargetImage.enabled = true;
-                sideTargetImage.SetNativeSize();
             }
             else sideTargetImage.enabled = false;
         }
@@ -50,7 +50,6 @@ public class TargetedScript : Behaviour
         {
             var sprite = pick(targetIconSprite, iconNumber);
             if (sprite is not null) targetedIcon.sprite = sprite;
-            targetedIcon.SetNativeSize();
         }
         difference = 0f;
         targetCurrent = 0;
