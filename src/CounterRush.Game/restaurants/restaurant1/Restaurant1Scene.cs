@@ -12,7 +12,8 @@ namespace CounterRush.Game;
 /// of six figures, and on and in front of the counter three churros plates, three churros stoves,
 /// the churros and add-on trays, two coffee machines with three coffee holders, the cupcake oven
 /// with three holders, the candy jar, the cupcake tray and the dustbin. The positions come first;
-/// the rest only wires the café's stations to their managers and the level controller.
+/// the rest only wires the café's stations to their managers and the level controller, and puts the
+/// HUD band, its dialogs and the level-end dialogs over it all.
 /// </summary>
 public static class Restaurant1Scene
 {
@@ -35,6 +36,11 @@ public static class Restaurant1Scene
     private const float OrderSlotY = 12f, OrderPictureScale = 0.26f;
     // A dish's pictures inside its slot (in picture pixels): the plate low, the main item on it, the add-ons above.
     private static readonly Vector2[] OrderLayerAt = [new(0f, -56f), new(-40f, 40f), new(40f, 40f), new(0f, 0f)];
+    /// <summary>Where a paying customer's token flies: the target bar of the HUD band.</summary>
+    private static readonly Vector2 TargetBarAt = new(230f, HudBuilder.BandY);
+
+    // HUD band (y 460..540), between the coin and gem pills on the left and pause on the right (x in the band).
+    private static readonly Vector2 ComboAt = new(-230f, 0f), ClockAt = new(690f, 0f);
     private static readonly Vector2 PatienceAt = new(160f, 44f), PatienceSize = new(200f, 28f);
 
     // Counter top (y -60..60): plates above the stoves, holders above their machines.
@@ -98,8 +104,6 @@ public static class Restaurant1Scene
         var counterLayer = Layer("Counter", root.transform);
         var stationLayer = Layer("Stations", root.transform);
         var flying = Layer("Flying", root.transform);
-        var hudBand = Layer("HUD", root.transform);
-        hudBand.localPosition = new Vector3(0f, 500f, 0f);
 
         // ---- level controller and managers ----
         var table = Manager<Table1>(root, "Table");
@@ -116,9 +120,8 @@ public static class Restaurant1Scene
         table.orderImagesHandler = orderImages;
         var customers = Manager<Table1_CustomerManager>(root, "CustomerManager");
         table.customerManager = customers;
-        table.uiManager = Manager<UiMAnager>(root, "UiMAnager");
         plateManager.table = stoveManager.table = itemManager.table = makerManager.table = table;
-        candyManager.table = customers.table = table.uiManager.table = table;
+        candyManager.table = customers.table = table;
         var tutorial = Manager<Tutorial>(root, "Tutorial");
         tutorial.table = table;
 
@@ -290,6 +293,13 @@ public static class Restaurant1Scene
             station.SetActive(false);
         }
 
+        // ---- the HUD band, its dialogs and the level end, over everything ----
+        var hud = HudBuilder.BuildHud(root.transform, table);
+        hud.ui.combo = HudTargetBuilder.BuildCombo(hud.band.transform, hud.ui, ComboAt);
+        hud.ui.targetedScript = HudTargetBuilder.BuildTarget(hud.band.transform, TargetBarAt with { Y = 0f });
+        hud.ui.timerOrCustomer = HudTargetBuilder.BuildClock(hud.band.transform, hud.ui, ClockAt);
+        hud.ui.gameComplete = LevelEndBuilder.Build(root.transform, table);
+
         root.SetActive(true);
     }
 
@@ -403,7 +413,7 @@ public static class Restaurant1Scene
         c.targetedImage.transform.sizeDelta = new Vector2(72f, 72f);
         c.targetedImage.gameObject.SetActive(false);
         c.imagesOfTarget = [Load("coin"), Load("dish"), Load("thumbs_up")];
-        c.positionsOfMoveTargetImages = [Point("Token Rest", root.transform, new Vector2(0f, 200f)), Point("HUD Bar", layer, new Vector2(0f, 500f)),
+        c.positionsOfMoveTargetImages = [Point("Token Rest", root.transform, new Vector2(0f, 200f)), Point("HUD Bar", layer, TargetBarAt),
             Point("Token Lift", root.transform, new Vector2(0f, 250f))];
         c.textPositions = [Point("Text End", root.transform, new Vector2(0f, 230f)), Point("Text Start", root.transform, new Vector2(0f, 140f))];
         c.coinsText = Label("Combo Text", root.transform);
@@ -451,8 +461,9 @@ public static class Restaurant1Scene
     private static T Bottle<T>(string name, Transform layer, float x, string bottle) where T : Item, new()
     {
         var at = new Vector2(x, TrayRowY + 20f);
-        Shade(layer, new Vector2(x, TrayRowY - 62f), new Vector2(110f, 26f));
+        var shadow = Shade(layer, new Vector2(x, TrayRowY - 62f), new Vector2(110f, 26f));
         var item = Station<T>(name, layer, at, BottleSize, Load(bottle));
+        ShownWith(item, shadow.gameObject);
         item.transform.sizeDelta = new Vector2(110f, 170f);
         item.isClickable = true;
         return item;
@@ -495,8 +506,9 @@ public static class Restaurant1Scene
         CoolCandiesManager manager, Transform flying) where T : CoolCandies, new()
     {
         var at = new Vector2(x, TrayRowY);
-        Shade(layer, at + new Vector2(0f, -size.Y / 2f + 4f), new Vector2(size.X + 10f, 30f));
+        var shadow = Shade(layer, at + new Vector2(0f, -size.Y / 2f + 4f), new Vector2(size.X + 10f, 30f));
         var treat = Station<T>(name, layer, at, size, Load(station));
+        ShownWith(treat, shadow.gameObject);
         Icon("Glow", treat.transform, Vector2.Zero, size * 1.2f, "glow").GetComponent<Image>()!.color = Color.FromHex("#FFC83D").WithAlpha(0.4f);
         if (typeof(T) == typeof(CupCakes))
             Icon("Cupcakes On Tray", treat.transform, new Vector2(0f, 26f), new Vector2(110f, 110f), "cupcake");
@@ -552,6 +564,13 @@ public static class Restaurant1Scene
     }
 
     // ---- pictures ----
+
+    /// <summary>A shadow drawn under a station that can hide (it is not the station's child, so it stays under it).</summary>
+    private static void ShownWith(Behaviour station, GameObject companion)
+    {
+        station.gameObject.AddComponent<Table1_ShownWith>().companions = [companion];
+        companion.SetActive(false);
+    }
 
     private static Transform Layer(string name, Transform parent) => new GameObject(name, parent).transform;
 
