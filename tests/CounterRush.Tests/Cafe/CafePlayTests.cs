@@ -75,6 +75,28 @@ public sealed class CafePlayTests
     }
 
     [Fact]
+    public void Serving_every_customer_of_the_first_level_ends_on_the_complete_dialog()
+    {
+        using var cafe = new CafeRig(1, 1);
+        var host = cafe.host;
+        var end = cafe.root.GetComponentInChildren<GameComplete>(includeInactive: true)!;
+        for (var served = 1; served <= cafe.table.totalCustomersOfLevel; served++)
+        {
+            Assert.True(host.RunUntil(() => cafe.Waiting().Count > 0, 20f), $"customer {served} never came");
+            host.Tap(cafe.Shown<Table1_Churros>().Single(c => c.isClickable).gameObject);
+            var item = cafe.All<Table1_ChurrosStove>().Single(s => s.itemOnStove is not null).itemOnStove!;
+            Assert.True(host.RunUntil(() => item.isCooked, 30f));
+            host.Tap(item.gameObject);
+            host.Tap(cafe.Shown<Table1_Strawberries>().Single().gameObject);
+            host.Tap(cafe.All<Table1_ChurrosPlate>().Single(p => p.isMainItemPlaced).gameObject);
+            Assert.True(host.RunUntil(() => cafe.table.serveDishes == served, 10f));
+        }
+        Assert.True(host.RunUntil(() => end.levelCompleteDialogue!.activeInHierarchy, 20f));
+        Assert.False(end.levelFailDialogue!.activeInHierarchy);
+        Assert.True(cafe.table.isGameCompleted);
+    }
+
+    [Fact]
     public void Churros_left_on_the_stove_burn_dark_and_smoke_and_go_to_the_bin_with_a_tap()
     {
         using var cafe = new CafeRig(5, 2);
@@ -92,5 +114,37 @@ public sealed class CafePlayTests
         Assert.True(host.RunUntil(() => item.isDestroyed, 2f));
         Assert.True(stove.isFree);
         Assert.False(stove.smoke[1]!.activeInHierarchy);
+    }
+}
+
+/// <summary>Every sub-level of the café's levels opens in the scene and sends its first customer.</summary>
+public sealed class CafeEveryLevelTests
+{
+    public static TheoryData<int, int> SubLevels()
+    {
+        var all = new TheoryData<int, int>();
+        for (var level = Table1_Layout.firstLevel; level <= Table1_Layout.lastLevel; level++)
+            for (var sub = 1; sub <= 3; sub++) all.Add(level, sub);
+        return all;
+    }
+
+    [Theory]
+    [MemberData(nameof(SubLevels))]
+    public void Starts_without_a_complaint_and_a_customer_comes_to_the_counter_with_an_order_the_cafe_can_make(int level, int sub)
+    {
+        using var cafe = new CafeRig(level, sub);
+        Assert.True(cafe.host.RunUntil(() => cafe.Waiting().Count > 0, 8f));
+        var customer = cafe.Waiting()[0];
+        var shown = cafe.table.unlockItemsbyLevel.Where(s => s.activeInHierarchy).Select(s => s.name).ToHashSet();
+        foreach (var dish in customer.orderID)
+        {
+            // Each dish needs only stations the level shows.
+            if (dish == "T1_C1") Assert.Contains("Coffee Machine", shown);
+            if (dish == "T1_B1") Assert.Contains("Cupcake Oven", shown);
+            if (dish is "T1_A3" or "T1_A5") Assert.Contains("Berries", shown);
+            if (dish == "T1_A4") Assert.Contains("Sauce 1", shown);
+            if (dish == "T1_A5") Assert.Contains("Sauce 2", shown);
+        }
+        Assert.DoesNotContain(cafe.host.log.lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
 }
