@@ -97,6 +97,29 @@ public sealed class CafePlayTests
     }
 
     [Fact]
+    public void A_waiting_customer_s_bar_and_face_turn_from_calm_to_impatient_to_the_last_fifth()
+    {
+        using var cafe = new CafeRig(5, 1);
+        var host = cafe.host;
+        Assert.True(host.RunUntil(() => cafe.Waiting().Count > 0, 8f));
+        var customer = cafe.Waiting()[0];
+        var bar = customer.patienceBar!;
+        host.Frame();
+        Assert.Equal(Table1_PatienceBarLook.calm, bar.color);
+        Assert.Equal("face_happy", customer.face!.sprite!.name);
+        Assert.True(host.RunUntil(() => customer.isAngery, 60f));
+        host.Frame();
+        Assert.Equal(Table1_PatienceBarLook.hurry, bar.color);
+        Assert.Equal("face_worried", customer.face.sprite!.name);
+        var heights = new List<float>();
+        for (var i = 0; i < 30; i++) { host.Frame(); heights.Add(bar.transform.localScale.Y); }
+        Assert.True(heights.Max() - heights.Min() > 0.02f, "the impatient bar pulses");
+        Assert.True(host.RunUntil(() => bar.fillAmount <= Table1_PatienceBarLook.lastPart, 60f));
+        host.Frame();
+        Assert.Equal(Table1_PatienceBarLook.bad, bar.color);
+    }
+
+    [Fact]
     public void Churros_left_on_the_stove_burn_dark_and_smoke_and_go_to_the_bin_with_a_tap()
     {
         using var cafe = new CafeRig(5, 2);

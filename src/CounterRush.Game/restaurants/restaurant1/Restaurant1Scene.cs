@@ -78,11 +78,10 @@ public static class Restaurant1Scene
     private static readonly Color Wall = Color.FromHex("#FBE3C8");
     private static readonly Color CounterTop = Color.FromHex("#D9A066");
     private static readonly Color CounterFront = Color.FromHex("#B9783F");
-    private static readonly Color Calm = Color.FromHex("#4CAF50"), Hurry = Color.FromHex("#FFB300"), Bad = Color.FromHex("#E53935");
+    private static readonly Color Calm = Table1_PatienceBarLook.calm;
     private static readonly Color TextDark = Color.FromHex("#4A2F1B");
     private static readonly Color Shadow = new(0.29f, 0.18f, 0.11f, 0.30f);
     private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
-    private static readonly Color Locked = new(1f, 1f, 1f, 0.55f);
 
     public static void Build()
     {
@@ -334,6 +333,7 @@ public static class Restaurant1Scene
             return place;
         }).ToArray();
         Sprite?[] faces = [Load("face_happy"), Load("face_worried"), Load("face_steaming"), Load("face_yum")];
+        // The same white bar both times, tinted by its look; the impatient one is its own picture so the look can tell.
         Sprite?[] bars = [Load("bar_fill"), Sprite("bar_fill", PatienceSize)];
         manager.customer = Enumerable.Range(0, Figures).Select(i => Figure(layer, manager, i, door, exit, faces, bars)).ToArray();
     }
