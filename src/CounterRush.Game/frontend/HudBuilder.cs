@@ -14,13 +14,13 @@ namespace CounterRush.Game;
 public static class HudBuilder
 {
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    public const float BandY = 500f;
+    public const float BandY = 486f;
     public const float BandHeight = 80f;
     public static readonly Vector2 CoinsAt = new(-800f, BandY);
     public static readonly Vector2 GemsAt = new(-500f, BandY);
     public static readonly Vector2 PauseAt = new(880f, BandY);
     public static readonly Vector2 PillSize = new(260f, 80f);
-    public const float PauseSize = 104f;
+    public const float PauseSize = 100f;
     public static readonly Vector2 DialogSize = new(780f, 620f);
     public static readonly Vector2 ShopSize = new(1240f, 820f);
     public static readonly Vector2 ButtonSize = new(300f, 110f);
@@ -279,7 +279,8 @@ public static class HudBuilder
         var card = Sliced("Item " + name, page, at, new Vector2(210f, 440f));
         Icon("Icon", card.transform, new Vector2(0f, 120f), 120f, icon);
         Label("Name", card.transform, new Vector2(0f, 20f), new Vector2(200f, 80f), name, 28f, TextDark, FontWeight.SemiBold);
-        shop.boostersText[counter] = Label("Count", card.transform, new Vector2(0f, -50f), new Vector2(200f, 50f), "0", CountFont, TextDark, FontWeight.SemiBold);
+        Label("Owned", card.transform, new Vector2(-30f, -50f), new Vector2(120f, 50f), "Owned", 28f, TextDark, FontWeight.Regular);
+        shop.boostersText[counter] = Label("Count", card.transform, new Vector2(60f, -50f), new Vector2(70f, 50f), "0", CountFont, Accent, FontWeight.SemiBold);
         var price = ShopPrices[counter];
         Action buy = counter switch
         {

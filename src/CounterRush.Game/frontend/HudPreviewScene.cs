@@ -6,7 +6,7 @@ namespace CounterRush.Game;
 
 /// <summary>
 /// A look at the in-level HUD without a level: the café wall and counter, the top band with coins,
-/// gems and pause, and the warning dialog opened over a level whose time ran out.
+/// gems and pause, and a second later the warning dialog of a level whose time ran out.
 /// </summary>
 public static class HudPreviewScene
 {
@@ -37,9 +37,14 @@ public static class HudPreviewScene
     {
         public UiMAnager ui = null!;
 
-        protected override void Start()
+        // The band shows for a second, then the level "runs out of time".
+        protected override void Start() => StartCoroutine(open());
+
+        private System.Collections.IEnumerator open()
         {
             ui.showGemsAndCoins();
+            ui.runClock();
+            yield return new WaitForSecondsRealtime(1f);
             ui.showWarningDialogue();
         }
     }

@@ -209,3 +209,26 @@ public sealed class PauseAndExitTests
         Assert.True(rig.ui.exitDialogue!.activeInHierarchy);
     }
 }
+
+public sealed class AdLayoutTests
+{
+    [Theory]
+    [InlineData(true, 0, UiMAnager.adHutX, UiMAnager.adDialogueX)]
+    [InlineData(false, 0, 0f, 0f)]
+    [InlineData(true, 1, 0f, 0f)] // ads removed
+    public void Dialogs_step_aside_for_ads_only_when_ads_show(bool online, int adsRemoved, float hutX, float dialogX)
+    {
+        using var rig = new HudRig(new LevelSetup { time = 90 }, r =>
+        {
+            r.host.network.isReachable = online;
+            r.host.prefs.SetInt(GameConstants.isRemoveAds, adsRemoved);
+        });
+        rig.ui.callRateDialogue();
+        rig.Settle();
+
+        Assert.Equal(hutX, rig.ui.hut!.transform.localPosition.X);
+        Assert.Equal(dialogX, rig.ui.rateDialogue!.transform.localPosition.X);
+        Assert.True(rig.ui.rateDialogue!.activeInHierarchy);
+        Assert.Equal(0f, Time.timeScale);
+    }
+}
