@@ -241,6 +241,7 @@ public class GameComplete : Behaviour
         if (_leaving) return;
         recordLevelDone();
         _leaving = true;
+        Time.timeScale = 1f; // the map must not open frozen
         table.changeScene(mapSceneName);
     }
 
