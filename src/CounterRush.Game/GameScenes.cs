@@ -7,10 +7,15 @@ namespace CounterRush.Game;
 public static class GameScenes
 {
     public const string Gallery = "gallery";
+    public const string LevelEndPreview = "levelend-preview";
+    public const string LevelFailPreview = "levelfail-preview";
 
     private static readonly (string name, Action build)[] All =
     [
         (Gallery, GalleryScene.Build),
+        (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
+        (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
+        (HudPreviewScene.Name, HudPreviewScene.Build),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>

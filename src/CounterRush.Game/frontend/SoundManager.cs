@@ -43,6 +43,7 @@ public class SoundManager : Behaviour
 
     // Customer and serving cues.
     public AudioClip[] popUp = [];
+    public AudioClip[] popDown = [];
     public AudioClip[] coinsAdd = [];
     public AudioClip[] maleWaiting = [];
     public AudioClip[] maleHappy = [];
@@ -54,6 +55,14 @@ public class SoundManager : Behaviour
     public AudioClip? itemThrow;
     public AudioClip? orderServe;
     public AudioClip? itemRecieve;
+
+    // Level clock, combo and level end.
+    public AudioClip[] levelComplete = [];
+    public AudioClip[] levelFail = [];
+    public AudioClip[] itemUnlock = [];
+    public AudioClip? coinsCount;
+    public AudioClip? coinsThrough;
+    public AudioClip? comboActive;
 
     /// <summary>The track on the music player, playing or not.</summary>
     public AudioClip? musicTrack { get; private set; }
@@ -96,6 +105,7 @@ public class SoundManager : Behaviour
         oven = bank.Clip(nameof(oven));
         fryingComplete = bank.Clip(nameof(fryingComplete));
         popUp = [.. bank.Clips(nameof(popUp))];
+        popDown = [.. bank.Clips(nameof(popDown))];
         coinsAdd = [.. bank.Clips(nameof(coinsAdd))];
         maleWaiting = [.. bank.Clips(nameof(maleWaiting))];
         maleHappy = [.. bank.Clips(nameof(maleHappy))];
@@ -107,6 +117,12 @@ public class SoundManager : Behaviour
         itemThrow = bank.Clip(nameof(itemThrow));
         orderServe = bank.Clip(nameof(orderServe));
         itemRecieve = bank.Clip(nameof(itemRecieve));
+        levelComplete = [.. bank.Clips(nameof(levelComplete))];
+        levelFail = [.. bank.Clips(nameof(levelFail))];
+        itemUnlock = [.. bank.Clips(nameof(itemUnlock))];
+        coinsCount = bank.Clip(nameof(coinsCount));
+        coinsThrough = bank.Clip(nameof(coinsThrough));
+        comboActive = bank.Clip(nameof(comboActive));
     }
 
     public virtual void changeTrack(AudioClip? track)
@@ -162,6 +178,8 @@ public class SoundManager : Behaviour
     public virtual void loadOrderSound(float volume) => playCue(popUp.Length > 0 ? popUp[0] : null);
 
     public virtual void coinsAddSound(float volume) => playCue(coinsAdd);
+    public virtual void popUpSound(float volume) => playCue(popUp);
+    public virtual void popDownSound(float volume) => playCue(popDown);
 
     public virtual void maleWaitingSound(float volume) => playCue(maleWaiting);
 
@@ -182,6 +200,18 @@ public class SoundManager : Behaviour
     public virtual void orderServeSound(float volume) => playCue(orderServe);
 
     public virtual void itemRecieveSound(float volume) => playCue(itemRecieve);
+
+    public virtual void levelCompleteSound(float volume) => playCue(levelComplete);
+
+    public virtual void levelFailSound(float volume) => playCue(levelFail);
+
+    public virtual void itemUnlockSound(float volume) => playCue(itemUnlock);
+
+    public virtual void coinsCountSound(float volume) => playCue(coinsCount);
+
+    public virtual void coinsThroughSound(float volume) => playCue(coinsThrough);
+
+    public virtual void comboActiveSound(float volume) => playCue(comboActive);
 
     private static float musicVolume => Prefs.GetFloat(GameConstants.musicVolumeStatus, 1f);
 

@@ -1,15 +1,36 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
+using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
 
 namespace CounterRush.Game;
 
 /// <summary>
-/// Common base of the screen controllers: the coin and gem displays, the loading-screen tips and
-/// the boost hand-off of the screen.
+/// Common base of the screen controllers: the coin and gem displays, the pop animation of dialogs,
+/// the shop and exit dialogs, the loading-screen tips, feedback and links out.
 /// </summary>
 public class UI : Behaviour
 {
+    public const float popScale = 1.2f;
+    public const float popSeconds = 0.2f;
+    public const int rewardedVideoCoins = 10;
+    public const float doOffSeconds = 0.3f;
+    public const string mainMenuVideoPurpose = "MainMenucheck";
+    /// <summary>Where the game's store page lives.</summary>
+    public static string storeLink = "https://counterrush.example.com/store";
+    /// <summary>The address feedback mails go to.</summary>
+    public static string supportAddress = "support@counterrush.example.com";
+
+    public GameObject? exitDialogue;
+    public GameObject? shopDialogue;
+    /// <summary>The shop's own controller, for selecting its pages.</summary>
+    public Shop? shop;
+    /// <summary>The message dialog for an unavailable video and its text.</summary>
+    public GameObject? dialogue;
+    public Text? textToShow;
+    /// <summary>The dialog to reopen when the shop closes, or none.</summary>
+    public GameObject? lastDialogueOpened;
+
     /// <summary>Coin icons, each bumped when the count is shown; element i goes with <see cref="textForCoins"/>[i].</summary>
     public SpriteAnimation[] coinsForShowOnBar = [];
     public SpriteAnimation[] gemsForShowOnBar = [];
@@ -17,6 +38,18 @@ public class UI : Behaviour
     public Text[] textForGems = [];
     public string[] Tips = [];
     public Text? tipsText;
+    public bool isEscapPressed;
+
+    protected override void Update()
+    {
+        if (Input.GetBackKeyDown() && !isEscapPressed && exitDialogue is not null)
+        {
+            isEscapPressed = true;
+            showDialogue(exitDialogue);
+        }
+    }
+
+    // ---- currency ----
 
     /// <summary>Writes the stored coins into every coin display.</summary>
     public virtual void showCoins() =>
@@ -26,17 +59,190 @@ public class UI : Behaviour
     public virtual void showGems() =>
         show(gemsForShowOnBar, textForGems, GameEconomy.instance?.SET_GET_TOTAL_GEMS_OF_GAME);
 
-    /// <summary>Consumes and switches on every boost the player chose for this level.</summary>
-    public virtual void activeAnyPowerUpAvailable() =>
-        Debug.Warn("UI.activeAnyPowerUpAvailable: the boost buttons are not in the game yet; chosen boosts stay stored for a later level.");
-
-    /// <summary>A boost was switched on; only a level's HUD passes it on.</summary>
-    public virtual void activePowerUp(int powerUpNumber) { }
-
     private static void show(SpriteAnimation[] icons, Text[] texts, int? amount)
     {
         if (amount is null) return;
         foreach (var icon in icons) icon.Play(SpriteAnimation.TapClip);
         foreach (var text in texts) text.text = amount.Value.ToString();
+    }
+
+    // ---- boosts ----
+
+    /// <summary>Consumes and switches on every boost the player chose for this level.</summary>
+    public virtual void activeAnyPowerUpAvailable() =>
+        Debug.Warn("UI.activeAnyPowerUpAvailable: the boost buttons are not in the game yet; chosen boosts stay stored for a later level.");
+
+    /// <summary>Refreshes the counts on the boost buttons.</summary>
+    public virtual void updateBoosterText() { }
+
+    /// <summary>A boost was switched on; only a level's HUD passes it on.</summary>
+    public virtual void activePowerUp(int powerUpNumber) { }
+
+    public virtual void hideTargetScreen() { }
+
+    public virtual void showTargetScreen() { }
+
+    // ---- dialogs ----
+
+    public virtual void clickOnGetFreeCoins()
+    {
+        GameConstants.checkForWatchVideo = mainMenuVideoPurpose;
+        SoundManager.instance?.buttonSound(1f);
+    }
+
+    public virtual void perFormActionAgainstLoadAssetBundle(int actionNumber) { }
+
+    public virtual void clickOnPlayOn()
+    {
+        isEscapPressed = false;
+        if (exitDialogue is not null) clickOnCrossOfDialogues(exitDialogue);
+    }
+
+    /// <summary>Opens a dialog with its parent: a short pop to 1.2 and back.</summary>
+    public virtual void showDialogue(GameObject dialogue)
+    {
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popDownSound(1f);
+        Show(dialogue);
+        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, null);
+    }
+
+    /// <summary>Closes a dialog: the pop, then the dialog and its parent are hidden.</summary>
+    public virtual void clickOnCrossOfDialogues(GameObject dialogue)
+    {
+        Tutorial.instance?.offTutorial();
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popUpSound(1f);
+        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Hide(dialogue));
+    }
+
+    public virtual void clickOnHomeButton()
+    {
+        var sound = SoundManager.instance;
+        if (sound is null) return;
+        sound.changeTrack(sound.mainMenuMusic);
+        sound.buttonSound(1f);
+    }
+
+    /// <summary>Opens the shop, remembering the dialog to come back to when given.</summary>
+    public virtual void openShopDialogue(GameObject? lastOpenDialogue)
+    {
+        if (lastOpenDialogue is not null) lastDialogueOpened = lastOpenDialogue;
+        if (shopDialogue is null)
+        {
+            Debug.Warn("UI.openShopDialogue: this screen has no shop.");
+            return;
+        }
+        showDialogue(shopDialogue);
+    }
+
+    /// <summary>Closes the shop and reopens the remembered dialog.</summary>
+    public virtual void clickOnCrossButtonOfShop()
+    {
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popDownSound(1f);
+        var back = lastDialogueOpened;
+        lastDialogueOpened = null;
+        if (shopDialogue is null)
+        {
+            if (back is not null) showDialogue(back);
+            return;
+        }
+        Pop(shopDialogue, popScale, popSeconds, 1f, popSeconds, () =>
+        {
+            Hide(shopDialogue);
+            if (back is not null) showDialogue(back);
+        });
+    }
+
+    // ---- rewards, links, feedback ----
+
+    public void rewardOnRewardedVideo()
+    {
+        if (GameConstants.checkForWatchVideo != mainMenuVideoPurpose) return;
+        var economy = GameEconomy.instance;
+        if (economy is null) return;
+        economy.SET_GET_TOTAL_COINS_OF_GAME = rewardedVideoCoins;
+        SoundManager.instance?.coinsAddSound(1f);
+        showCoins();
+    }
+
+    public void clickOnLinkButtons(string link)
+    {
+        SoundManager.instance?.buttonSound(1f);
+        Application.OpenURL(link);
+    }
+
+    public void clickOnQuitButton()
+    {
+        SoundManager.instance?.buttonSound(1f);
+        Application.Quit();
+    }
+
+    public void clickOnShopButton() => openShopDialogue(null);
+
+    public void clickOnPrivacyButton() => SoundManager.instance?.buttonSound(1f);
+
+    /// <summary>Opens a feedback mail to the support address.</summary>
+    public void clickOnDontLikeButton()
+    {
+        Prefs.SetInt(GameConstants.callRateDialogue, 1);
+        Application.OpenURL(feedbackLink());
+    }
+
+    public static string feedbackLink()
+    {
+        var subject = MyEscapeURL("Issues With: " + Application.productName + " Platform: " + Application.platform);
+        var body = MyEscapeURL("Please Type Your Feedback Below");
+        return "mailto:" + supportAddress + "?subject=" + subject + "&body=" + body;
+    }
+
+    /// <summary>Escapes text for a link, spaces as %20.</summary>
+    public static string MyEscapeURL(string url) => Application.EscapeURL(url).Replace("+", "%20");
+
+    public void videoAdIsNotAvailable()
+    {
+        if (dialogue is null) return;
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popDownSound(1f);
+        Show(dialogue);
+        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, null);
+    }
+
+    public void doOffObjects(GameObject button) => StartCoroutine(offAfter(button));
+
+    private static System.Collections.IEnumerator offAfter(GameObject button)
+    {
+        yield return new WaitForSecondsRealtime(doOffSeconds);
+        button.SetActive(false);
+    }
+
+    // ---- helpers for the dialogs ----
+
+    /// <summary>Shows a dialog and its parent panel.</summary>
+    protected static void Show(GameObject dialog)
+    {
+        dialog.transform.parent?.gameObject.SetActive(true);
+        dialog.SetActive(true);
+    }
+
+    /// <summary>Hides a dialog and its parent panel.</summary>
+    protected static void Hide(GameObject dialog)
+    {
+        dialog.SetActive(false);
+        dialog.transform.parent?.gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Scales a dialog to <paramref name="up"/> and then to <paramref name="down"/>, on unscaled time
+    /// so that it also plays while the level is paused. A new pop of the same dialog replaces the
+    /// running one, whose ending then never runs.
+    /// </summary>
+    protected static void Pop(GameObject dialog, float up, float upSeconds, float down, float downSeconds, Action? done)
+    {
+        var t = dialog.transform;
+        Tweens.Kill(t);
+        t.ScaleTo(up, upSeconds).SetUpdate(true).OnComplete(() =>
+            t.ScaleTo(down, downSeconds).SetUpdate(true).OnComplete(() => done?.Invoke()));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterRush.Engine;
+using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
 
@@ -7,7 +8,8 @@ namespace CounterRush.Game;
 
 /// <summary>
 /// The in-level HUD controller: holds the level's clock, target bar, combo and end screens, forwards
-/// the level controller's calls to them and runs the in-level dialogs and the loading screen.
+/// the level controller's calls to them and runs the in-level dialogs and the loading screen. While
+/// one of its dialogs is up the level is paused.
 /// </summary>
 public class UiMAnager : UI
 {
@@ -15,56 +17,136 @@ public class UiMAnager : UI
     public const float tipSeconds = 2f;
     public const float loadingStep = 0.008f;
     public const float loadingStepSeconds = 0.03f;
+    public const int maxWarningOffers = 2;
+    public const int candiesPerPack = 10;
+    public const float adHutX = 580f;
+    public const float adDialogueX = 520f;
+    public const float purchaseScale = 1.1f;
+    public const float purchaseSeconds = 0.3f;
+    public const float rateCloseScale = 0.5f;
+    public const int shopPageFromLevel = 3;
+    public const int shopPageForGems = 2;
+    public const string pausePlacement = "Pause";
 
     public Table table = null!;
+    public TargetedScript? targetedScript;
+    public TimerOrCustomer? timerOrCustomer;
+    public Combo? combo;
+    public GameComplete? gameComplete;
     /// <summary>The HUD's top bar.</summary>
     public GameObject? gamePlayUI;
+    /// <summary>The HUD panel that moves aside while ads are shown.</summary>
     public GameObject? hut;
     public GameObject? pauseButton;
+
+    public GameObject? pauseDialogue;
+    public GameObject? rateDialogue;
+    public GameObject? warningDialogue;
+    public GameObject? secondChanceDialogue;
+    public GameObject? buyDazllerDialogue;
     public GameObject? loading;
     public Image? fillLoadingImage;
     public Text? loadingProgessNumber;
+
+    public Text? levelNumberOnPauseDialogue;
+    public Text? warningHeading;
+    public Text? warningdialogueText;
+    public Text? totalNumberOfAvailableExtraCustomerOrSeconds;
+    public Image? imageOfAlertDialogue;
+    /// <summary>[0] time, [1] customers.</summary>
+    public Sprite?[] iconOfAlertDialogue = [];
+    public Text? secondChanceText;
+    public Text? totalNumberOfSecondChance;
+    public Image? imageOfSecondChanceIcon;
+    /// <summary>By side rule − 1: angry customer, burnt, trashed.</summary>
+    public Sprite?[] iconOfSecondChanceDialogue = [];
 
     public int warningDialogueCounter;
     public bool isWarningDialogueClicked;
     public bool isEscapedPressed;
 
-    // Clock and customer counter.
+    private bool timedLevel => table.warningNumber != 1;
 
-    public virtual void setTargetIconAndTextForCustomerOrTime(int iconNumber, int totalTarget) =>
-        Debug.Warn($"UiMAnager.setTargetIconAndTextForCustomerOrTime: the HUD counter is not in the game yet; {totalTarget} ({(iconNumber == 0 ? "seconds" : "customers")}) is not shown.");
+    protected override void Start()
+    {
+        if (pauseButton?.GetComponent<Button>() is { } pause) pause.interactable = false;
+    }
 
-    public virtual void runClock() =>
-        Debug.Warn("UiMAnager.runClock: the level clock is not in the game yet; the time limit does not run down.");
+    /// <summary>The back key opens the exit dialog, unless the level's end is pending or a pause is up.</summary>
+    protected override void Update()
+    {
+        if (!Input.GetBackKeyDown() || table.isAllCustomerGone || isEscapedPressed || exitDialogue is null) return;
+        isEscapedPressed = true;
+        AdsManager.instance?.ShowMREC();
+        showDialogue(exitDialogue);
+    }
 
-    public virtual void stopTimer() =>
-        Debug.Warn("UiMAnager.stopTimer: the level clock is not in the game yet; there is no clock to stop.");
+    // ---- clock and customer counter ----
 
-    public virtual void descreaseCustomerCounter() =>
-        Debug.Warn("UiMAnager.descreaseCustomerCounter: the HUD counter is not in the game yet; the customers to come are not shown.");
+    public virtual void setTargetIconAndTextForCustomerOrTime(int iconNumber, int totalTarget)
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.setTargetIconAndText(iconNumber, totalTarget);
+        else Debug.Warn($"UiMAnager.setTargetIconAndTextForCustomerOrTime: the HUD counter is not in the game yet; {totalTarget} ({(iconNumber == 0 ? "seconds" : "customers")}) is not shown.");
+    }
+
+    /// <summary>The clock starts; from now on the level can be paused.</summary>
+    public virtual void runClock()
+    {
+        if (pauseButton?.GetComponent<Button>() is { } pause) pause.interactable = true;
+        if (timerOrCustomer is not null) timerOrCustomer.runClock();
+        else Debug.Warn("UiMAnager.runClock: the level clock is not in the game yet; the time limit does not run down.");
+    }
+
+    public virtual void stopTimer()
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.stopTimer();
+        else Debug.Warn("UiMAnager.stopTimer: the level clock is not in the game yet; there is no clock to stop.");
+    }
+
+    /// <summary>The pause dialog closed: a clock that was running goes on.</summary>
+    public virtual void resumeClockTime() => timerOrCustomer?.resumeClockTime();
+
+    public virtual void descreaseCustomerCounter()
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.subtractCustomer();
+        else Debug.Warn("UiMAnager.descreaseCustomerCounter: the HUD counter is not in the game yet; the customers to come are not shown.");
+    }
 
     /// <summary>Extra time bought after the warning dialog.</summary>
-    public virtual void addSecondsTime() =>
-        Debug.Warn("UiMAnager.addSecondsTime: the level clock is not in the game yet; no seconds are added.");
+    public virtual void addSecondsTime()
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.addSecondsTime();
+        else Debug.Warn("UiMAnager.addSecondsTime: the level clock is not in the game yet; no seconds are added.");
+    }
 
     /// <summary>Extra customers bought after the warning dialog: three more to come.</summary>
-    public virtual void decreaseCustomer() =>
-        Debug.Warn("UiMAnager.decreaseCustomer: the HUD counter is not in the game yet; the three extra customers are not shown.");
+    public virtual void decreaseCustomer()
+    {
+        if (timerOrCustomer is not null) timerOrCustomer.decreaseCustomer();
+        else Debug.Warn("UiMAnager.decreaseCustomer: the HUD counter is not in the game yet; the three extra customers are not shown.");
+    }
 
     /// <summary>The clock has reached 0.</summary>
     public virtual void timeEndOfLevel() => table.timeEndOfLevel();
 
-    // Target bar and combo.
+    // ---- target bar and combo ----
 
-    public virtual void setTotalTarget(int currentTask, int targetTotal, int sideTarget) =>
-        Debug.Warn($"UiMAnager.setTotalTarget: the target bar is not in the game yet; target {targetTotal} of kind {currentTask} is not shown.");
+    public virtual void setTotalTarget(int currentTask, int targetTotal, int sideTarget)
+    {
+        if (targetedScript is not null) targetedScript.setTargetIconAndText(currentTask, targetTotal, sideTarget);
+        else Debug.Warn($"UiMAnager.setTotalTarget: the target bar is not in the game yet; target {targetTotal} of kind {currentTask} is not shown.");
+    }
 
-    public virtual void updateTargetedBar(int numberForUpdateBar) =>
-        Debug.Warn($"UiMAnager.updateTargetedBar: the target bar is not in the game yet; progress {numberForUpdateBar} is not shown.");
+    public virtual void updateTargetedBar(int numberForUpdateBar)
+    {
+        if (targetedScript is not null) targetedScript.addToTarget(numberForUpdateBar);
+        else Debug.Warn($"UiMAnager.updateTargetedBar: the target bar is not in the game yet; progress {numberForUpdateBar} is not shown.");
+    }
 
     /// <summary>Feeds a delivered item's price to the combo; answers the combo count.</summary>
     public virtual int adComboCoins(int coins)
     {
+        if (combo is not null) return combo.doComboOn(coins);
         Debug.Warn("UiMAnager.adComboCoins: the combo counter is not in the game yet; no combo builds up.");
         return 0;
     }
@@ -72,29 +154,26 @@ public class UiMAnager : UI
     /// <summary>The combo coins earned in this level.</summary>
     public virtual int getComboCoins()
     {
+        if (combo is not null) return combo.comboCoins;
         Debug.Warn("UiMAnager.getComboCoins: the combo counter is not in the game yet; no combo coins were earned.");
         return 0;
     }
 
-    // End of level and dialogs.
+    // ---- end of level ----
 
-    public virtual void completeLevel() =>
-        Debug.Warn("UiMAnager.completeLevel: the level-complete screen is not in the game yet.");
+    public virtual void completeLevel()
+    {
+        if (gameComplete is not null) gameComplete.levelCompleted();
+        else Debug.Warn("UiMAnager.completeLevel: the level-complete screen is not in the game yet.");
+    }
 
-    public virtual void failLevel() =>
-        Debug.Warn("UiMAnager.failLevel: the level-failed screen is not in the game yet.");
+    public virtual void failLevel()
+    {
+        if (gameComplete is not null) gameComplete.levelFailed();
+        else Debug.Warn("UiMAnager.failLevel: the level-failed screen is not in the game yet.");
+    }
 
-    public virtual void showWarningDialogue() =>
-        Debug.Warn("UiMAnager.showWarningDialogue: the warning dialog is not in the game yet; no extra time or customers are offered.");
-
-    public virtual void showSecondChanceDialogue(int targetNumber) =>
-        Debug.Warn($"UiMAnager.showSecondChanceDialogue: the second-chance dialog is not in the game yet; no second chance is offered for rule {targetNumber + 1}.");
-
-    public virtual void callRateDialogue() =>
-        Debug.Warn("UiMAnager.callRateDialogue: the rate dialog is not in the game yet.");
-
-    public virtual void buyCandies() =>
-        Debug.Warn("UiMAnager.buyCandies: the candy offer is not in the game yet.");
+    // ---- top bar ----
 
     /// <summary>Refreshes the currency displays and shows the top bar.</summary>
     public virtual void enableTopUI()
@@ -118,7 +197,346 @@ public class UiMAnager : UI
 
     public override void activePowerUp(int powerUpNumber) => table.activePowerUp(powerUpNumber);
 
-    // Loading screen.
+    // ---- dialog mechanics ----
+
+    /// <summary>Opens a dialog over the level: the top bar hides, ads get their side, and after the pop the level pauses.</summary>
+    public override void showDialogue(GameObject dialogue)
+    {
+        disableTopUI();
+        var ads = AdsManager.adsAvailable;
+        if (hut is not null) hut.transform.localPosition = hut.transform.localPosition with { X = ads ? adHutX : 0f };
+        dialogue.transform.localPosition = dialogue.transform.localPosition with { X = ads ? adDialogueX : 0f };
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popDownSound(1f);
+        Show(dialogue);
+        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Time.timeScale = 0f);
+    }
+
+    public override void clickOnCrossOfDialogues(GameObject dialogue)
+    {
+        enableTopUI();
+        Time.timeScale = 1f;
+        base.clickOnCrossOfDialogues(dialogue);
+    }
+
+    /// <summary>Opens the shop on its in-level page, remembering the dialog to return to.</summary>
+    public override void openShopDialogue(GameObject? lastOpenDialogue)
+    {
+        if (lastOpenDialogue is not null) lastDialogueOpened = lastOpenDialogue;
+        if (shopDialogue is null)
+        {
+            Debug.Warn("UiMAnager.openShopDialogue: this level has no shop; the purchase cannot be made.");
+            return;
+        }
+        shop?.clickOnEnableMode(shopPageFromLevel);
+        showDialogue(shopDialogue);
+    }
+
+    public override void clickOnCrossButtonOfShop()
+    {
+        refreshDialogueCounts();
+        Time.timeScale = 1f;
+        if (lastDialogueOpened is null) enableTopUI();
+        base.clickOnCrossButtonOfShop();
+    }
+
+    /// <summary>The counts the dialogs show, read again after shopping.</summary>
+    private void refreshDialogueCounts()
+    {
+        var economy = GameEconomy.instance;
+        if (economy is null) return;
+        if (totalNumberOfSecondChance is not null) totalNumberOfSecondChance.text = economy.SET_GET_TOTAL_SECOND_CHANCE.ToString();
+        table.updateCandies();
+        updateBoosterText();
+        if (totalNumberOfAvailableExtraCustomerOrSeconds is not null)
+            totalNumberOfAvailableExtraCustomerOrSeconds.text =
+                (timedLevel ? economy.SET_GET_TOTAL_EXTRA_TIME_SECONDS : economy.SET_GET_TOTAL_EXTRA_CUSTOMER).ToString();
+    }
+
+    /// <summary>Closes the pause (or any) dialog and goes on playing.</summary>
+    public void clickOnContineuButton(GameObject dialogue)
+    {
+        enableTopUI();
+        AdsManager.instance?.HideAllBanners();
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popDownSound(1f);
+        isEscapedPressed = false;
+        Time.timeScale = 1f;
+        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () =>
+        {
+            if (!table.isAllCustomerGone) dialogue.transform.parent?.gameObject.SetActive(false);
+            lastDialogueOpened = null;
+            activeAnyPowerUpAvailable();
+            resumeClockTime();
+            dialogue.SetActive(false);
+        });
+    }
+
+    // ---- pause and exit ----
+
+    public void clickOnPauseButton()
+    {
+        if (table.isAllCustomerGone || pauseDialogue is null) return;
+        isEscapedPressed = true;
+        AdsManager.instance?.ShowMREC();
+        if (levelNumberOnPauseDialogue is not null)
+            levelNumberOnPauseDialogue.text = "LEVEL " + table.levelNumber + "-" + (table.subLevelNumber + 1);
+        AdsManager.instance?.ShowInterstitial(pausePlacement);
+        lastDialogueOpened = pauseDialogue;
+        showDialogue(pauseDialogue);
+    }
+
+    private static bool unlimitedEnergy => Prefs.GetInt(GameConstants.isInfinityEnergyGained, 0) != 0;
+
+    public void clickOnExitButton()
+    {
+        SoundManager.instance?.buttonSound(1f);
+        Time.timeScale = 1f;
+        if (unlimitedEnergy || pauseDialogue is null || exitDialogue is null)
+        {
+            clickOnYesEnergyButton();
+            return;
+        }
+        var pause = pauseDialogue;
+        Pop(pause, popScale, popSeconds, 1f, popSeconds, () =>
+        {
+            pause.SetActive(false);
+            showDialogue(exitDialogue);
+        });
+    }
+
+    /// <summary>Leaving the level costs one energy, unless energy is unlimited.</summary>
+    public void clickOnYesEnergyButton()
+    {
+        var scene = table.levelSceneName;
+        if (GameHost.current?.scenes.Has(scene) != true)
+        {
+            // Nothing to go to: the player stays in the level and keeps the energy.
+            Debug.Log($"UiMAnager.clickOnYesEnergyButton: the scene '{scene}' is not in the game yet; the level goes on.");
+            return;
+        }
+        enableTopUI();
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popDownSound(1f);
+        if (!unlimitedEnergy) GameEconomy.instance?.SUBTRACT_TOTAL_ENERGY_OF_GAME(1);
+        Time.timeScale = 1f;
+        loadScene(scene);
+    }
+
+    public override void showTargetScreen()
+    {
+        Time.timeScale = 1f;
+        if (pauseDialogue is not null) showDialogue(pauseDialogue);
+    }
+
+    public override void hideTargetScreen()
+    {
+        Time.timeScale = 1f;
+        if (pauseDialogue is null) return;
+        var pause = pauseDialogue;
+        var t = pause.transform;
+        Tweens.Kill(t);
+        t.ScaleTo(popScale, popSeconds).SetUpdate(true).OnComplete(() =>
+        {
+            pause.SetActive(false);
+            t.ScaleTo(1f, popSeconds).SetUpdate(true).OnComplete(() => Time.timeScale = 0f);
+        });
+    }
+
+    // ---- warning: more time or more customers ----
+
+    public virtual void showWarningDialogue()
+    {
+        showGemsAndCoins();
+        if (warningDialogueCounter >= maxWarningOffers || warningDialogue is null)
+        {
+            failLevel();
+            return;
+        }
+        AdsManager.instance?.ShowMREC();
+        warningDialogueCounter++;
+        var economy = GameEconomy.instance;
+        var timed = timedLevel;
+        var count = economy is null ? 0 : timed ? economy.SET_GET_TOTAL_EXTRA_TIME_SECONDS : economy.SET_GET_TOTAL_EXTRA_CUSTOMER;
+        if (totalNumberOfAvailableExtraCustomerOrSeconds is not null) totalNumberOfAvailableExtraCustomerOrSeconds.text = count.ToString();
+        if (warningHeading is not null) warningHeading.text = timed ? "Out of Time!" : "Out of Customers!";
+        if (warningdialogueText is not null) warningdialogueText.text = timed ? "Want 30 Seconds More?" : "Want 3 Customers More?";
+        var icon = timed ? 0 : 1;
+        if (imageOfAlertDialogue is not null && icon < iconOfAlertDialogue.Length) imageOfAlertDialogue.sprite = iconOfAlertDialogue[icon];
+        showDialogue(warningDialogue);
+    }
+
+    public void clickOnBuyButtonOfWarningDialogue()
+    {
+        Time.timeScale = 1f;
+        AdsManager.instance?.HideAllBanners();
+        if (isWarningDialogueClicked || warningDialogue is null) return;
+        isWarningDialogueClicked = true;
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popUpSound(1f);
+        var warning = warningDialogue;
+        Pop(warning, purchaseScale, purchaseSeconds, 1f, purchaseSeconds, () =>
+        {
+            Hide(warning);
+            var economy = GameEconomy.instance;
+            if (economy is not null && timedLevel && economy.SET_GET_TOTAL_EXTRA_TIME_SECONDS >= 1)
+            {
+                economy.SUBTRACT_TOTAL_EXTRA_TIME_SECONDS(1);
+                AchievmentAndMissionHandler.addToCounter(GameConstants.Timer_Goro, 1);
+                enableTopUI();
+                table.continueWithExtraTime();
+            }
+            else if (economy is not null && !timedLevel && economy.SET_GET_TOTAL_EXTRA_CUSTOMER >= 1)
+            {
+                economy.SUBTRACT_TOTAL_EXTRA_CUSTOMER(1);
+                AchievmentAndMissionHandler.addToCounter(GameConstants.Beaucoup_Customers, 1);
+                enableTopUI();
+                table.continueWithExtraCustomers();
+            }
+            else
+            {
+                isWarningDialogueClicked = false;
+                openShopDialogue(warning);
+            }
+        });
+    }
+
+    public void clickOnNoButtonOfWarningDialogues(GameObject warningDialogues)
+    {
+        AdsManager.instance?.HideAllBanners();
+        Time.timeScale = 1f;
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popUpSound(1f);
+        Pop(warningDialogues, purchaseScale, purchaseSeconds, 1f, purchaseSeconds, () =>
+        {
+            Hide(warningDialogues);
+            failLevel();
+        });
+    }
+
+    // ---- second chance ----
+
+    public virtual void showSecondChanceDialogue(int targetNumber)
+    {
+        if (secondChanceDialogue is null || targetNumber < 0 || targetNumber >= GameConstants.secondChanceString.Length)
+        {
+            failLevel();
+            return;
+        }
+        AdsManager.instance?.ShowMREC();
+        if (totalNumberOfSecondChance is not null)
+            totalNumberOfSecondChance.text = (GameEconomy.instance?.SET_GET_TOTAL_SECOND_CHANCE ?? 0).ToString();
+        if (secondChanceText is not null) secondChanceText.text = GameConstants.secondChanceString[targetNumber];
+        if (imageOfSecondChanceIcon is not null && targetNumber < iconOfSecondChanceDialogue.Length)
+            imageOfSecondChanceIcon.sprite = iconOfSecondChanceDialogue[targetNumber];
+        showDialogue(secondChanceDialogue);
+    }
+
+    public void clickOnBuyButtonOfSecondChanceDialogue()
+    {
+        Time.timeScale = 1f;
+        AdsManager.instance?.HideAllBanners();
+        if (secondChanceDialogue is null) return;
+        SoundManager.instance?.buttonSound(1f);
+        SoundManager.instance?.popUpSound(1f);
+        var dialog = secondChanceDialogue;
+        Pop(dialog, purchaseScale, purchaseSeconds, 1f, purchaseSeconds, () =>
+        {
+            Hide(dialog);
+            var economy = GameEconomy.instance;
+            if (economy is null || economy.SET_GET_TOTAL_SECOND_CHANCE <= 0)
+            {
+                openShopDialogue(dialog);
+                return;
+            }
+            if (table.sideTarget == 1) table.giveFullTimeToAllCustomer();
+            enableTopUI();
+            table.isSecondChanceAvail = true;
+            if (timerOrCustomer?.isTimeRunning == true) runClock();
+            economy.SUBTRACT_TOTAL_SECOND_CHANCE(1);
+        });
+    }
+
+    // ---- candies ----
+
+    public virtual void buyCandies()
+    {
+        if (buyDazllerDialogue is null)
+        {
+            Debug.Warn("UiMAnager.buyCandies: this level has no candy offer.");
+            return;
+        }
+        showDialogue(buyDazllerDialogue);
+    }
+
+    /// <summary>Buys a pack of candies for gems, or opens the shop's gem page when short.</summary>
+    public void buyDazzler(int price)
+    {
+        if (buyDazllerDialogue is null) return;
+        var dialog = buyDazllerDialogue;
+        var economy = GameEconomy.instance;
+        if (economy is null || economy.SET_GET_TOTAL_GEMS_OF_GAME < price)
+        {
+            // The candy offer gives way to the shop and comes back when the shop closes.
+            Hide(dialog);
+            openShopDialogue(dialog);
+            shop?.clickOnEnableMode(shopPageForGems);
+            return;
+        }
+        economy.SUBTRACT_TOTAL_GEMS_OF_GAME(price);
+        showGems();
+        economy.SET_GET_TOTAL_CANDIES_OF_GAME = candiesPerPack;
+        SoundManager.instance?.sparckleSound(1f);
+        table.updateCandies();
+        clickOnCrossOfDialogues(dialog);
+    }
+
+    // ---- rate ----
+
+    public virtual void callRateDialogue()
+    {
+        if (rateDialogue is null)
+        {
+            completeLevel();
+            return;
+        }
+        showDialogue(rateDialogue);
+    }
+
+    public void clickOnLikeButton()
+    {
+        Prefs.SetInt(GameConstants.callRateDialogue, 1);
+        Application.OpenURL(storeLink);
+        closeRateDialogue();
+    }
+
+    public void clickOnNotNow() => closeRateDialogue();
+
+    private void closeRateDialogue()
+    {
+        Time.timeScale = 1f;
+        SoundManager.instance?.buttonSound(1f);
+        if (rateDialogue is null) return;
+        var rate = rateDialogue;
+        Tweens.Kill(rate.transform);
+        rate.transform.ScaleTo(rateCloseScale, purchaseSeconds).SetUpdate(true).OnComplete(() =>
+        {
+            Hide(rate);
+            rate.transform.localScale = Vector3One;
+            completeLevel();
+        });
+    }
+
+    private static readonly System.Numerics.Vector3 Vector3One = new(1f, 1f, 1f);
+
+    public void clickOnCrossButtonOfVideoDialogue(GameObject dialogue)
+    {
+        AdsManager.instance?.HideAllBanners();
+        SoundManager.instance?.buttonSound(1f);
+        Hide(dialogue);
+    }
+
+    // ---- loading screen ----
 
     /// <summary>Leaves the level: shows the loading screen while the scene loads.</summary>
     public virtual void loadScene(string sceneName)

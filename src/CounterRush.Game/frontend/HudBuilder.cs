@@ -1,0 +1,440 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// Builds a level's HUD under a canvas for a level controller: the top band with coins, gems and the
+/// pause button, and every in-level dialog (pause, exit, warning, second chance, candies, rate,
+/// shop, video message) on one dimmed layer, plus the loading screen. Returns the wired
+/// <see cref="UiMAnager"/>; the controller's <c>uiManager</c> is set to it.
+/// </summary>
+public static class HudBuilder
+{
+    // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
+    public const float BandY = 486f;
+    public const float BandHeight = 80f;
+    public static readonly Vector2 CoinsAt = new(-800f, BandY);
+    public static readonly Vector2 GemsAt = new(-500f, BandY);
+    public static readonly Vector2 PauseAt = new(880f, BandY);
+    public static readonly Vector2 PillSize = new(260f, 80f);
+    public const float PauseSize = 100f;
+    public static readonly Vector2 DialogSize = new(780f, 620f);
+    public static readonly Vector2 ShopSize = new(1240f, 820f);
+    public static readonly Vector2 ButtonSize = new(300f, 110f);
+    public const float HeaderHeight = 112f;
+    public const float TitleFont = 48f, BodyFont = 36f, ButtonFont = 38f, CountFont = 40f;
+    public const int CandyPriceInGems = 20;
+    private const int PanelSlice = 60;
+
+    /// <summary>Gem prices of the shop's buttons, in the order of its counters.</summary>
+    public static readonly int[] ShopPrices = [25, 30, 35, 40, 30, 30, 35, 40, 20];
+
+    public static readonly string[] LoadingTips =
+    [
+        "Tap a finished plate to serve it to the first customer who ordered it.",
+        "Quick serves in a row build a combo and pay extra coins.",
+        "Keep an eye on the stoves: cooked food burns if left too long.",
+        "A candy cheers up a waiting customer.",
+        "Upgrades make dishes pay more and cook faster.",
+        "Boosts chosen before a level switch on as soon as it starts.",
+    ];
+
+    // ---- palette ----
+    public static readonly Color Accent = Color.FromHex("#E85D75");
+    public static readonly Color Panel = Color.FromHex("#FFF8EE");
+    public static readonly Color TextDark = Color.FromHex("#4A2F1B");
+    public static readonly Color Dim = Color.FromHex("#2A1A0E").WithAlpha(0.55f);
+    public static readonly Color Good = Color.FromHex("#4CAF50");
+    public static readonly Color Bad = Color.FromHex("#E53935");
+    public static readonly Color Warn = Color.FromHex("#FFB300");
+    public static readonly Color CoinGold = Color.FromHex("#FFC83D");
+    public static readonly Color GemBlue = Color.FromHex("#38BDF8");
+
+    /// <summary>Everything the builder made, for the scene builder and the tests.</summary>
+    public sealed class Hud
+    {
+        public UiMAnager ui = null!;
+        public Shop shop = null!;
+        public GameObject band = null!;
+        public GameObject layer = null!;
+        public Text coinsText = null!, gemsText = null!;
+        public Button pause = null!;
+        public readonly Dictionary<string, Button> buttons = [];
+    }
+
+    public static UiMAnager Build(Transform canvas, Table table) => BuildHud(canvas, table).ui;
+
+    public static Hud BuildHud(Transform canvas, Table table) => BuildHud<UiMAnager>(canvas, table);
+
+    /// <summary>As <see cref="BuildHud(Transform, Table)"/>, with a HUD controller of a restaurant's own kind.</summary>
+    public static Hud BuildHud<T>(Transform canvas, Table table) where T : UiMAnager, new()
+    {
+        var hud = new Hud();
+        var root = new GameObject("HUD", canvas);
+        root.transform.sizeDelta = new Vector2(1920f, 1080f);
+        var ui = root.AddComponent<T>();
+        hud.ui = ui;
+        ui.table = table;
+        table.uiManager = ui;
+
+        // Top band: coins and gems on the left, pause on the right; the clock and target sit between.
+        var band = new GameObject("Top Bar", root.transform);
+        band.transform.sizeDelta = new Vector2(1920f, BandHeight);
+        hud.band = band;
+        ui.gamePlayUI = band;
+        var (coinIcon, coinText) = Pill("Coins", band.transform, CoinsAt - new Vector2(0f, BandY), "coin", CoinGold);
+        var (gemIcon, gemText) = Pill("Gems", band.transform, GemsAt - new Vector2(0f, BandY), "gem", GemBlue);
+        band.transform.localPosition = new Vector3(0f, BandY, 0f);
+        hud.coinsText = coinText;
+        hud.gemsText = gemText;
+        hud.pause = RoundButton("Pause", band.transform, PauseAt - new Vector2(0f, BandY), "pause");
+        ui.pauseButton = hud.pause.gameObject;
+        hud.pause.onClick.AddListener(ui.clickOnPauseButton);
+
+        // One dimmed layer holds every dialog; the currency strip stays readable above them.
+        var layer = new GameObject("Dialogs", root.transform);
+        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
+        Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), Dim); // catches taps behind dialogs
+        hud.layer = layer;
+        var hut = new GameObject("Hut", layer.transform);
+        hut.transform.localPosition = new Vector3(0f, 470f, 0f);
+        hut.transform.sizeDelta = new Vector2(560f, 90f);
+        var (hutCoinIcon, hutCoins) = Pill("Coins", hut.transform, new Vector2(-140f, 0f), "coin", CoinGold);
+        var (hutGemIcon, hutGems) = Pill("Gems", hut.transform, new Vector2(140f, 0f), "gem", GemBlue);
+        ui.hut = hut;
+        ui.coinsForShowOnBar = [coinIcon, hutCoinIcon];
+        ui.gemsForShowOnBar = [gemIcon, hutGemIcon];
+        ui.textForCoins = [coinText, hutCoins];
+        ui.textForGems = [gemText, hutGems];
+
+        BuildPause(hud, layer.transform);
+        BuildExit(hud, layer.transform);
+        BuildWarning(hud, layer.transform);
+        BuildSecondChance(hud, layer.transform);
+        BuildCandies(hud, layer.transform);
+        BuildRate(hud, layer.transform);
+        BuildVideoMessage(hud, layer.transform);
+        BuildShop(hud, layer.transform);
+        layer.SetActive(false);
+
+        BuildLoading(hud, root.transform);
+        ui.Tips = [.. LoadingTips];
+        ui.showGemsAndCoins();
+        return hud;
+    }
+
+    // ---- dialogs ----
+
+    private static void BuildPause(Hud hud, Transform layer)
+    {
+        var ui = hud.ui;
+        var (d, title) = Dialog("Pause Dialogue", layer, DialogSize, "LEVEL");
+        ui.pauseDialogue = d;
+        ui.levelNumberOnPauseDialogue = title;
+        Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "chef");
+        Label("Text", d.transform, new Vector2(0f, -20f), new Vector2(640f, 80f), "Take a breather, chef!", BodyFont, TextDark, FontWeight.Regular);
+        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -190f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
+        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -190f), "button_red", "Exit", ui.clickOnExitButton));
+    }
+
+    private static void BuildExit(Hud hud, Transform layer)
+    {
+        var ui = hud.ui;
+        var (d, _) = Dialog("Exit Dialogue", layer, DialogSize, "Leave Level?");
+        ui.exitDialogue = d;
+        Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "battery_low");
+        Label("Text", d.transform, new Vector2(0f, -20f), new Vector2(660f, 110f), "Leaving now costs 1 energy.", BodyFont, TextDark, FontWeight.Regular);
+        Add(hud, "exit.stay", ActionButton("Stay", d.transform, new Vector2(-170f, -190f), "button_green", "Stay", () => ui.clickOnContineuButton(d)));
+        Add(hud, "exit.leave", ActionButton("Leave", d.transform, new Vector2(170f, -190f), "button_red", "Leave", ui.clickOnYesEnergyButton));
+    }
+
+    private static void BuildWarning(Hud hud, Transform layer)
+    {
+        var ui = hud.ui;
+        var (d, title) = Dialog("Warning Dialogue", layer, DialogSize, "Out of Time!");
+        ui.warningDialogue = d;
+        ui.warningHeading = title;
+        ui.imageOfAlertDialogue = Icon("Icon", d.transform, new Vector2(-10f, 115f), 160f, "extra_time");
+        ui.iconOfAlertDialogue = [Resources.LoadSprite("extra_time"), Resources.LoadSprite("extra_customers")];
+        ui.totalNumberOfAvailableExtraCustomerOrSeconds = CountBadge(d.transform, new Vector2(95f, 60f));
+        ui.warningdialogueText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 80f), "Want 30 Seconds More?", BodyFont, TextDark, FontWeight.SemiBold);
+        Add(hud, "warning.yes", ActionButton("Yes", d.transform, new Vector2(-170f, -190f), "button_green", "Yes!", ui.clickOnBuyButtonOfWarningDialogue));
+        Add(hud, "warning.no", ActionButton("No", d.transform, new Vector2(170f, -190f), "button_red", "No", () => ui.clickOnNoButtonOfWarningDialogues(d)));
+    }
+
+    private static void BuildSecondChance(Hud hud, Transform layer)
+    {
+        var ui = hud.ui;
+        var (d, _) = Dialog("Second Chance Dialogue", layer, DialogSize, "Second Chance?");
+        ui.secondChanceDialogue = d;
+        ui.imageOfSecondChanceIcon = Icon("Icon", d.transform, new Vector2(-10f, 115f), 160f, "face_angry");
+        ui.iconOfSecondChanceDialogue = [Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
+        ui.totalNumberOfSecondChance = CountBadge(d.transform, new Vector2(95f, 60f));
+        ui.secondChanceText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 80f), "", BodyFont, TextDark, FontWeight.SemiBold);
+        Add(hud, "second.yes", ActionButton("Use", d.transform, new Vector2(-170f, -190f), "button_green", "Use one", ui.clickOnBuyButtonOfSecondChanceDialogue));
+        Add(hud, "second.no", ActionButton("No", d.transform, new Vector2(170f, -190f), "button_red", "No", () => ui.clickOnNoButtonOfWarningDialogues(d)));
+    }
+
+    private static void BuildCandies(Hud hud, Transform layer)
+    {
+        var ui = hud.ui;
+        var (d, _) = Dialog("Candy Dialogue", layer, DialogSize, "Sweet Deal!");
+        ui.buyDazllerDialogue = d;
+        Icon("Icon", d.transform, new Vector2(0f, 110f), 160f, "candy_jar");
+        Label("Text", d.transform, new Vector2(0f, -30f), new Vector2(660f, 80f), $"{UiMAnager.candiesPerPack} candies for {CandyPriceInGems} gems", BodyFont, TextDark, FontWeight.SemiBold);
+        Add(hud, "candy.buy", ActionButton("Buy", d.transform, new Vector2(-170f, -190f), "button_green", $"Buy {CandyPriceInGems}", () => ui.buyDazzler(CandyPriceInGems), "gem"));
+        Add(hud, "candy.close", ActionButton("Close", d.transform, new Vector2(170f, -190f), "button_orange", "Not now", () => ui.clickOnCrossOfDialogues(d)));
+    }
+
+    private static void BuildRate(Hud hud, Transform layer)
+    {
+        var ui = hud.ui;
+        var (d, _) = Dialog("Rate Dialogue", layer, DialogSize, "Enjoying the café?");
+        ui.rateDialogue = d;
+        for (var i = 0; i < 5; i++) Icon($"Star {i + 1}", d.transform, new Vector2(-200f + i * 100f, 120f), 88f, "star");
+        Label("Text", d.transform, new Vector2(0f, 10f), new Vector2(660f, 80f), "Tell us with a rating!", BodyFont, TextDark, FontWeight.Regular);
+        Add(hud, "rate.like", ActionButton("Like", d.transform, new Vector2(-170f, -120f), "button_green", "Love it!", ui.clickOnLikeButton));
+        Add(hud, "rate.later", ActionButton("Not Now", d.transform, new Vector2(170f, -120f), "button_orange", "Not now", ui.clickOnNotNow));
+        Add(hud, "rate.feedback", ActionButton("Feedback", d.transform, new Vector2(0f, -235f), "button_blue", "Feedback", () =>
+        {
+            ui.clickOnDontLikeButton();
+            ui.clickOnNotNow();
+        }));
+    }
+
+    private static void BuildVideoMessage(Hud hud, Transform layer)
+    {
+        var ui = hud.ui;
+        var (d, _) = Dialog("Video Dialogue", layer, DialogSize, "No Video");
+        ui.dialogue = d;
+        Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "no_connection");
+        ui.textToShow = Label("Text", d.transform, new Vector2(0f, -30f), new Vector2(660f, 110f), "No video is ready right now. Try again soon!", BodyFont, TextDark, FontWeight.Regular);
+        Add(hud, "video.ok", ActionButton("OK", d.transform, new Vector2(0f, -190f), "button_green", "OK", () => ui.clickOnCrossButtonOfVideoDialogue(d)));
+    }
+
+    private static readonly (string page, (string icon, string name)[] items)[] ShopPages =
+    [
+        ("Boosts", [("boost_instant_cook", "Instant Cook"), ("boost_no_burn", "No Burn"), ("boost_happy_customers", "Happy Customers"), ("coins_double", "Double Coins"), ("boost_auto_serve", "Auto Serve")]),
+        ("Treats", [("candy", "Candies")]),
+        ("Gems", []),
+        ("Helpers", [("extra_customers", "3 Customers"), ("extra_time", "30 Seconds"), ("second_chance", "Second Chance")]),
+    ];
+
+    /// <summary>The shop counter of each item on the pages above.</summary>
+    private static readonly int[][] ShopCounters = [[0, 1, 2, 3, 6], [8], [], [4, 5, 7]];
+
+    private static void BuildShop(Hud hud, Transform layer)
+    {
+        var ui = hud.ui;
+        var (d, _) = Dialog("Shop Dialogue", layer, ShopSize, "Shop");
+        ui.shopDialogue = d;
+        var shop = d.AddComponent<Shop>();
+        hud.shop = shop;
+        ui.shop = shop;
+        shop.ui = ui;
+        shop.whiteAndBlackSprites = [Resources.LoadSprite("button_orange"), Resources.LoadSprite("button_grey")];
+        shop.boostersText = new Text?[9];
+        var pages = new GameObject[ShopPages.Length];
+        var tabs = new Image[ShopPages.Length];
+        for (var p = 0; p < ShopPages.Length; p++)
+        {
+            var number = p;
+            var tab = ActionButton($"Tab {ShopPages[p].page}", d.transform, new Vector2(-405f + p * 270f, ShopSize.Y / 2f - HeaderHeight - 80f),
+                "button_grey", ShopPages[p].page, () => shop.clickOnEnableMode(number), size: new Vector2(250f, 100f));
+            tabs[p] = tab.GetComponent<Image>()!;
+            Add(hud, $"shop.tab{p}", tab);
+
+            var page = new GameObject($"Page {ShopPages[p].page}", d.transform);
+            page.transform.localPosition = new Vector3(0f, -90f, 0f);
+            page.transform.sizeDelta = new Vector2(ShopSize.X - 80f, 520f);
+            pages[p] = page;
+            var items = ShopPages[p].items;
+            if (items.Length == 0)
+                Label("Note", page.transform, new Vector2(0f, 40f), new Vector2(900f, 200f),
+                    "You need more gems! Win them in levels and on the prize wheel.", BodyFont, TextDark, FontWeight.SemiBold);
+            for (var i = 0; i < items.Length; i++)
+            {
+                var counter = ShopCounters[p][i];
+                var at = new Vector2(-440f + (i % 5) * 220f, items.Length > 3 ? 0f : 0f);
+                if (items.Length <= 3) at = new Vector2(-300f + i * 300f, 0f);
+                ShopItem(hud, shop, page.transform, at, items[i].icon, items[i].name, counter);
+            }
+        }
+        shop.gemsAndCoins = pages;
+        shop.coinsAndGemsImages = tabs;
+        Add(hud, "shop.close", CloseButton(d.transform, ShopSize, ui.clickOnCrossButtonOfShop));
+        for (var p = 0; p < pages.Length; p++)
+        {
+            var selected = p == UiMAnager.shopPageFromLevel;
+            pages[p].SetActive(selected);
+            tabs[p].sprite = shop.whiteAndBlackSprites[selected ? 0 : 1] ?? tabs[p].sprite;
+        }
+    }
+
+    private static void ShopItem(Hud hud, Shop shop, Transform page, Vector2 at, string icon, string name, int counter)
+    {
+        var card = Sliced("Item " + name, page, at, new Vector2(210f, 440f));
+        Icon("Icon", card.transform, new Vector2(0f, 120f), 120f, icon);
+        Label("Name", card.transform, new Vector2(0f, 20f), new Vector2(200f, 80f), name, 28f, TextDark, FontWeight.SemiBold);
+        Label("Owned", card.transform, new Vector2(-30f, -50f), new Vector2(120f, 50f), "Owned", 28f, TextDark, FontWeight.Regular);
+        shop.boostersText[counter] = Label("Count", card.transform, new Vector2(60f, -50f), new Vector2(70f, 50f), "0", CountFont, Accent, FontWeight.SemiBold);
+        var price = ShopPrices[counter];
+        Action buy = counter switch
+        {
+            Shop.instantCounter => () => shop.buyInstantBoost(price),
+            Shop.noBurntCounter => () => shop.buyNoBurntBoost(price),
+            Shop.noAngryCounter => () => shop.buyNoAngryCustomerBoost(price),
+            Shop.doubleCoinsCounter => () => shop.buydoubleCurrencyBoost(price),
+            Shop.extraCustomerCounter => () => shop.buyExtraCustomerBoost(price),
+            Shop.extraTimeCounter => () => shop.buyExtraTimeInSecondsBoost(price),
+            Shop.autoServeCounter => () => shop.buyAutoServeBoost(price),
+            Shop.secondChanceCounter => () => shop.buySecondChanceBoost(price),
+            _ => () => shop.buyExtraCandies(price),
+        };
+        Add(hud, $"shop.buy{counter}", ActionButton("Buy", card.transform, new Vector2(0f, -150f), "button_green", price.ToString(), buy, "gem", new Vector2(190f, 100f)));
+    }
+
+    private static void BuildLoading(Hud hud, Transform root)
+    {
+        var ui = hud.ui;
+        var loading = new GameObject("Loading", root);
+        loading.transform.sizeDelta = new Vector2(1920f, 1080f);
+        var back = Picture("Background", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
+        back.raycastTarget = true; // nothing behind it can be tapped while loading
+        Box("Shade", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#FFF8EE").WithAlpha(0.35f)).raycastTarget = false;
+        Icon("Chef", loading.transform, new Vector2(0f, 200f), 220f, "chef");
+        Label("Title", loading.transform, new Vector2(0f, 40f), new Vector2(1200f, 100f), "Counter Rush", 72f, Accent, FontWeight.SemiBold)
+            .SetOutline(Color.white, 4f);
+        Picture("Bar Back", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_back", Color.FromHex("#E8C9A0"));
+        var fill = Picture("Bar Fill", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_fill", Accent);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        ui.fillLoadingImage = fill;
+        ui.loadingProgessNumber = Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", CountFont, TextDark, FontWeight.SemiBold);
+        ui.tipsText = Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", BodyFont, TextDark, FontWeight.Regular);
+        ui.loading = loading;
+        loading.SetActive(false);
+    }
+
+    // ---- pieces ----
+
+    private static void Add(Hud hud, string key, Button button) => hud.buttons[key] = button;
+
+    /// <summary>A dialog: the 9-slice panel with a header band in the café accent and its title.</summary>
+    private static (GameObject dialog, Text title) Dialog(string name, Transform layer, Vector2 size, string title)
+    {
+        var d = Sliced(name, layer, Vector2.Zero, size).gameObject;
+        var header = Picture("Header", d.transform, new Vector2(0f, size.Y / 2f - HeaderHeight / 2f - 14f), new Vector2(size.X - 28f, HeaderHeight),
+            "panel_header_cafe", Accent);
+        var text = Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(size.X - 80f, HeaderHeight - 10f), title, TitleFont, Color.white, FontWeight.SemiBold);
+        text.SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
+        d.SetActive(false);
+        return (d, text);
+    }
+
+    private static Image Sliced(string name, Transform parent, Vector2 at, Vector2 size)
+    {
+        var image = Box(name, parent, at, size, Panel);
+        if (Resources.LoadSprite("panel") is { } panel)
+        {
+            image.color = Color.white;
+            image.sprite = new Sprite(panel.name, panel.width, panel.height) { border = (PanelSlice, PanelSlice, PanelSlice, PanelSlice) };
+            image.type = ImageType.Sliced;
+        }
+        return image;
+    }
+
+    private static (SpriteAnimation icon, Text text) Pill(string name, Transform parent, Vector2 at, string iconName, Color tint)
+    {
+        var pill = Picture(name, parent, at, PillSize, "hud_pill", Color.FromHex("#FFF8EE"));
+        var icon = Icon("Icon", pill.transform, new Vector2(-PillSize.X / 2f + 40f, 0f), 72f, iconName, tint);
+        var text = Label("Count", pill.transform, new Vector2(30f, 2f), new Vector2(PillSize.X - 100f, 60f), "0", CountFont, Color.white, FontWeight.SemiBold);
+        text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+        return (icon.gameObject.AddComponent<SpriteAnimation>(), text);
+    }
+
+    private static Text CountBadge(Transform parent, Vector2 at)
+    {
+        var badge = Picture("Count Badge", parent, at, new Vector2(120f, 72f), "hud_pill", Color.FromHex("#FFF8EE"));
+        var text = Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(110f, 60f), "0", CountFont, Color.white, FontWeight.SemiBold);
+        text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+        return text;
+    }
+
+    private static Button ActionButton(string name, Transform parent, Vector2 at, string sprite, string caption, Action action,
+        string? iconName = null, Vector2? size = null)
+    {
+        var s = size ?? ButtonSize;
+        var fallback = sprite switch { "button_green" => Good, "button_red" => Bad, "button_orange" => Warn, _ => GemBlue };
+        var image = Picture(name, parent, at, s, sprite, fallback);
+        image.raycastTarget = true;
+        var captionAt = new Vector2(iconName is null ? 0f : 24f, 4f);
+        if (iconName is not null) Icon("Icon", image.transform, new Vector2(-s.X / 2f + 50f, 4f), 56f, iconName, GemBlue);
+        Label("Caption", image.transform, captionAt, new Vector2(s.X - 30f, s.Y - 20f), caption, ButtonFont, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.5f), 2f);
+        var button = image.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(action);
+        return button;
+    }
+
+    private static Button RoundButton(string name, Transform parent, Vector2 at, string iconName)
+    {
+        var image = Picture(name, parent, at, new Vector2(PauseSize, PauseSize), "button_round", Warn);
+        image.raycastTarget = true;
+        Icon("Icon", image.transform, Vector2.Zero, PauseSize * 0.55f, iconName);
+        return image.gameObject.AddComponent<Button>();
+    }
+
+    private static Button CloseButton(Transform dialog, Vector2 size, Action action)
+    {
+        var image = Picture("Close", dialog, new Vector2(size.X / 2f - 50f, size.Y / 2f - 50f), new Vector2(100f, 100f), "button_round_red", Bad);
+        image.raycastTarget = true;
+        Icon("Icon", image.transform, Vector2.Zero, 54f, "close");
+        var button = image.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(action);
+        return button;
+    }
+
+    private static Image Icon(string name, Transform parent, Vector2 at, float size, string sprite, Color? fallback = null) =>
+        Picture(name, parent, at, new Vector2(size, size), sprite, fallback ?? Accent);
+
+    private static Image Picture(string name, Transform parent, Vector2 at, Vector2 size, string sprite, Color fallback)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.sprite = Resources.LoadSprite(sprite);
+        image.color = image.sprite is null ? fallback : Color.white;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static Image Box(string name, Transform parent, Vector2 at, Vector2 size, Color color)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+
+    private static Text Label(string name, Transform parent, Vector2 at, Vector2 size, string text, float fontSize, Color color, FontWeight weight)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = size;
+        var label = go.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.weight = weight;
+        label.alignment = TextAnchor.MiddleCenter;
+        return label;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// A look at the in-level HUD without a level: the café wall and counter, the top band with coins,
+/// gems and pause, and a second later the warning dialog of a level whose time ran out.
+/// </summary>
+public static class HudPreviewScene
+{
+    public const string Name = "hud-preview";
+
+    public static void Build()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
+        Picture("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
+        Picture("Counter Front", canvas.transform, new Vector2(0f, -300f), new Vector2(1920f, 480f), "counter_front", Color.FromHex("#B9783F"));
+        Picture("Counter Top", canvas.transform, new Vector2(0f, 0f), new Vector2(1920f, 120f), "counter_top", Color.FromHex("#D9A066"));
+
+        // The level controller stays asleep: the preview shows the HUD, not a running level.
+        var tableObject = new GameObject("Table", canvas.transform);
+        tableObject.SetActive(false);
+        var table = tableObject.AddComponent<Table>();
+        table.levelNumber = 4;
+        table.subLevelNumber = 1;
+        table.warningNumber = 0;
+
+        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        var hud = HudBuilder.BuildHud(canvas.transform, table);
+        canvas.AddComponent<OpenWarning>().ui = hud.ui;
+    }
+
+    private sealed class OpenWarning : Behaviour
+    {
+        public UiMAnager ui = null!;
+
+        // The band shows for a second, then the level "runs out of time".
+        protected override void Start() => StartCoroutine(open());
+
+        private System.Collections.IEnumerator open()
+        {
+            ui.showGemsAndCoins();
+            ui.runClock();
+            yield return new WaitForSecondsRealtime(1f);
+            ui.showWarningDialogue();
+        }
+    }
+
+    private static void Picture(string name, Transform parent, Vector2 at, Vector2 size, string sprite, Color fallback)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.sprite = Resources.LoadSprite(sprite);
+        image.color = image.sprite is null ? fallback : Color.white;
+        image.raycastTarget = false;
+    }
+}

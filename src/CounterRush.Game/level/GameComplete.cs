@@ -1,0 +1,317 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.Tweening;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// The two end screens of a level — complete, with its reward count-up, and failed, with the target
+/// reached — and the result they write to the stored progress; also their buttons.
+/// </summary>
+public class GameComplete : Behaviour
+{
+    // The end screens run on real time: a level may end while a dialog has the game paused, and the
+    // count-up and its buttons must come up all the same.
+    public const string mapSceneName = "Levels Upgrades";
+    public const string completeAdPlacement = "LevelComplete";
+    public const string failAdPlacement = "LevelFail";
+    public const int countUpTicks = 20;
+    public const float countUpTickSeconds = 0.1f;
+    public const float popSeconds = 0.2f;
+    public const float dialogPopSeconds = 0.3f;
+    /// <summary>Local x of the HUD panel and of the dialog when ads are shown beside them.</summary>
+    public const float hutAdX = 580f;
+    public const float dialogAdX = 520f;
+    /// <summary>Gems for completing sub-levels 1, 2, 3.</summary>
+    public static readonly int[] gemsBySubLevel = [2, 3, 5];
+
+    public Table table = null!;
+    public GameObject? levelCompleteDialogue;
+    public GameObject? levelFailDialogue;
+    /// <summary>[0] coins, [1] gems, [2] key, [3] combo coins.</summary>
+    public GameObject?[] combinationOfReward = new GameObject?[4];
+    public Text? totalCoinsText;
+    public Text? gemsText;
+    public Text? keyText;
+    public Text? comboText;
+    /// <summary>[0] continue, [1] rewarded video.</summary>
+    public GameObject?[] nextButtons = new GameObject?[2];
+    /// <summary>Local position the continue button takes once the video has been used.</summary>
+    public Vector3 nextButtonPos;
+    public GameObject?[] starsParticles = [];
+    /// <summary>[0] title of the complete dialog, [1] of the failed dialog.</summary>
+    public Text?[] levelText = new Text?[2];
+    public Image? targetImageOnLevelFail;
+    /// <summary>By main target: 0 coins, 1 dishes, 2 likes.</summary>
+    public Sprite?[] targetImageSprite = [];
+    public Image? sideTarget;
+    /// <summary>By side rule 0..3.</summary>
+    public Sprite?[] sideTargetSprite = [];
+    public GameObject? crossObject;
+    /// <summary>[0] count reached, [1] "/" and the target.</summary>
+    public Text?[] targetTextForLevelFail = new Text?[2];
+    public Image? levelFailProgressBar;
+
+    public int randomGemsToAdd;
+
+    /// <summary>Which end screen is up; each opens at most once.</summary>
+    public bool isCompleteShown { get; private set; }
+    public bool isFailShown { get; private set; }
+    public bool isVideoRewarded { get; private set; }
+    private bool _leaving;
+
+    private int levelNumber => table.levelNumber;
+    private int subLevel => table.subLevelNumber + 1;
+    private string levelTitle => $"Level {levelNumber} - {subLevel}";
+    private string levelParameter => $"{levelNumber}-{subLevel}";
+
+    // ---- completion ----
+
+    public void levelCompleted()
+    {
+        if (isCompleteShown || isFailShown) return;
+        isCompleteShown = true;
+        showBanners();
+
+        randomGemsToAdd = gemsBySubLevel[Math.Clamp(table.subLevelNumber, 0, gemsBySubLevel.Length - 1)];
+        var economy = GameEconomy.instance;
+        if (economy is not null) economy.SET_GET_TOTAL_GEMS_OF_GAME = randomGemsToAdd;
+        else Prefs.SetInt(GameConstants.totalGems, Prefs.GetInt(GameConstants.totalGems, 0) + randomGemsToAdd);
+
+        refreshCurrencies();
+        recordLevelDone();
+        Prefs.SetInt(GameConstants.coinsAndGemsAnimationPlay, 1);
+
+        SoundManager.instance?.stopMusic();
+        SoundManager.instance?.levelCompleteSound(1f);
+
+        setText(levelText, 0, levelTitle);
+        foreach (var row in combinationOfReward) row?.SetActive(false);
+        foreach (var button in nextButtons) button?.SetActive(false);
+
+        openDialog(levelCompleteDialogue);
+        StartCoroutine(countUp());
+        foreach (var stars in starsParticles) stars?.SetActive(true);
+        Analytics.LogEvent("Completed", "Level", levelParameter);
+    }
+
+    private IEnumerator countUp()
+    {
+        var c = table.currentCoins;
+        showRow(0, pop: true);
+        yield return new WaitForSecondsRealtime(popSeconds);
+        settleRow(0);
+        yield return countCoins(c, 0.5f);
+        showRow(1, pop: true);
+        AdsManager.instance?.ShowInterstitial(completeAdPlacement);
+        yield return new WaitForSecondsRealtime(popSeconds);
+
+        foreach (var button in nextButtons) button?.SetActive(true);
+        if (isVideoRewarded) nextButtons[1]?.SetActive(false);
+        if (gemsText is not null) gemsText.text = randomGemsToAdd.ToString(CultureInfo.InvariantCulture);
+        settleRow(1);
+        yield return new WaitForSecondsRealtime(popSeconds);
+
+        SoundManager.instance?.itemUnlockSound(1f);
+        showRow(2, pop: true);
+        yield return new WaitForSecondsRealtime(popSeconds);
+        if (keyText is not null) keyText.text = table.targetLKeys.ToString(CultureInfo.InvariantCulture);
+        settleRow(2);
+        yield return new WaitForSecondsRealtime(popSeconds);
+
+        SoundManager.instance?.itemUnlockSound(1f);
+        showRow(3, pop: true);
+        yield return new WaitForSecondsRealtime(popSeconds);
+        if (comboText is not null) comboText.text = "+" + table.getComboCoins().ToString(CultureInfo.InvariantCulture);
+        settleRow(3);
+    }
+
+    /// <summary>Twenty ticks of random numbers below <paramref name="total"/>, the last showing the total.</summary>
+    private IEnumerator countCoins(int total, float tickVolume)
+    {
+        for (var tick = 1; tick <= countUpTicks; tick++)
+        {
+            yield return new WaitForSecondsRealtime(countUpTickSeconds);
+            SoundManager.instance?.coinsCountSound(tickVolume);
+            var shown = tick == countUpTicks ? total : total > 0 ? Rng.Range(0, total) : 0;
+            if (totalCoinsText is not null) totalCoinsText.text = shown.ToString(CultureInfo.InvariantCulture);
+        }
+        SoundManager.instance?.coinsAddSound(1f);
+    }
+
+    /// <summary>The rewarded video of the complete dialog was watched: the level's coins once more, twice over.</summary>
+    public void rewardOnRewardedVideo()
+    {
+        if (!isCompleteShown || isVideoRewarded) return;
+        isVideoRewarded = true;
+        var r = 2 * table.currentCoins;
+        StartCoroutine(videoCountUp(r));
+        var economy = GameEconomy.instance;
+        if (economy is not null) economy.SET_GET_TOTAL_COINS_OF_GAME = r;
+        else Prefs.SetInt(GameConstants.totalCoins, Prefs.GetInt(GameConstants.totalCoins, 0) + r);
+        table.showCoins();
+        SoundManager.instance?.coinsCountSound(1f);
+        nextButtons[1]?.SetActive(false);
+        if (nextButtons[0] is { } next) next.transform.localPosition = nextButtonPos;
+    }
+
+    private IEnumerator videoCountUp(int r)
+    {
+        showRow(0, pop: true);
+        yield return new WaitForSecondsRealtime(popSeconds);
+        settleRow(0);
+        yield return countCoins(r, 0.5f);
+    }
+
+    // ---- failure ----
+
+    public void levelFailed()
+    {
+        if (isCompleteShown || isFailShown) return;
+        isFailShown = true;
+        showBanners();
+
+        if (Prefs.GetInt(GameConstants.isInfinityEnergyGained, 0) == 0)
+        {
+            var economy = GameEconomy.instance;
+            if (economy is not null) economy.SUBTRACT_TOTAL_ENERGY_OF_GAME(1);
+            else Prefs.SetInt(GameConstants.totalEnergy, Prefs.GetInt(GameConstants.totalEnergy, 0) - 1);
+        }
+
+        var task = table.currentTask;
+        if (sideTarget is not null)
+        {
+            var rule = table.sideTarget;
+            var sprite = rule != 0 ? pick(sideTargetSprite, rule) : pick(targetImageSprite, task);
+            if (sprite is not null) sideTarget.sprite = sprite;
+            sideTarget.enabled = true;
+        }
+        crossObject?.SetActive(table.sideTarget != 0);
+
+        SoundManager.instance?.stopMusic();
+        SoundManager.instance?.levelFailSound(1f);
+
+        setText(levelText, 1, levelTitle);
+        if (targetImageOnLevelFail is not null && pick(targetImageSprite, task) is { } icon) targetImageOnLevelFail.sprite = icon;
+        var (count, target) = task switch
+        {
+            1 => (table.serveDishes, table.targetLDishes),
+            2 => (table.thumbsUp, table.targetLThumbsUp),
+            _ => (table.currentCoins, table.targetLCoins),
+        };
+        setText(targetTextForLevelFail, 0, count.ToString(CultureInfo.InvariantCulture));
+        setText(targetTextForLevelFail, 1, "/" + target.ToString(CultureInfo.InvariantCulture));
+        if (levelFailProgressBar is not null) levelFailProgressBar.fillAmount = target > 0 ? count / (float)target : 1f;
+
+        openDialog(levelFailDialogue);
+        refreshCurrencies();
+        Analytics.LogEvent("Failed", "Level", levelParameter);
+        AdsManager.instance?.ShowInterstitial(failAdPlacement);
+    }
+
+    // ---- buttons ----
+
+    public void clickOnNext() => leaveToMap();
+
+    public void clickOnHome() => leaveToMap();
+
+    public void clickOnReplay()
+    {
+        if (_leaving) return;
+        Prefs.SetInt(GameConstants.shouldTargetScreenOn, 1);
+        Prefs.SetInt(GameConstants.selectedLevelNumber, levelNumber);
+        Prefs.SetInt(GameConstants.selectedSubLevelNumber, table.subLevelNumber);
+        leaveToMap();
+    }
+
+    public void clickOnUpgradeButton()
+    {
+        if (_leaving) return;
+        // One button sound: leaving to the map plays it.
+        Prefs.SetInt(GameConstants.upgradeClickFromGameplay, 1);
+        leaveToMap();
+    }
+
+    /// <summary>Records the level as done without rewards and returns to the map.</summary>
+    public void skipLevel()
+    {
+        if (_leaving) return;
+        recordLevelDone();
+        _leaving = true;
+        Time.timeScale = 1f; // the map must not open frozen
+        table.changeScene(mapSceneName);
+    }
+
+    public void openFacebookPage() => SoundManager.instance?.buttonSound(1f);
+
+    private void leaveToMap()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        Time.timeScale = 1f;
+        SoundManager.instance?.buttonSound(1f);
+        table.changeScene(mapSceneName);
+    }
+
+    // ---- shared steps ----
+
+    private void recordLevelDone()
+    {
+        var n = levelNumber.ToString(CultureInfo.InvariantCulture);
+        if (Prefs.GetInt(GameConstants.levelNumber, 0) < levelNumber) Prefs.SetInt(GameConstants.levelNumber, levelNumber);
+        Prefs.SetInt(GameConstants.isLevelUnlockThroughWV + n, 0);
+        Prefs.SetInt(GameConstants.levelNumber + GameConstants.subLevels + n, subLevel);
+        Prefs.SetInt(GameConstants.keyGot + n, table.targetLKeys);
+    }
+
+    private void refreshCurrencies()
+    {
+        table.showGems();
+        table.showCoins();
+    }
+
+    private static void showBanners() => AdsManager.instance?.ShowMREC();
+
+    /// <summary>The ad-dependent layout, then the dialog pops up with its parent.</summary>
+    private void openDialog(GameObject? dialog)
+    {
+        if (dialog is null) return;
+        var ads = AdsManager.adsAvailable;
+        if (table.uiManager?.hut is { } hut)
+            hut.transform.localPosition = hut.transform.localPosition with { X = ads ? hutAdX : 0f };
+        dialog.transform.localPosition = dialog.transform.localPosition with { X = ads ? dialogAdX : 0f };
+        dialog.SetActive(true);
+        // The dialog and its parent show; so does any hidden layer above them, or the dialog would stay unseen.
+        for (var up = dialog.transform.parent; up is not null && !dialog.activeInHierarchy; up = up.parent)
+            up.gameObject.SetActive(true);
+        Tweens.Kill(dialog.transform);
+        Tweens.Sequence(dialog)
+            .Append(dialog.transform.ScaleTo(1.2f, dialogPopSeconds))
+            .Append(dialog.transform.ScaleTo(1f, dialogPopSeconds))
+            .SetUpdate(true);
+    }
+
+    private void showRow(int index, bool pop)
+    {
+        var row = index < combinationOfReward.Length ? combinationOfReward[index] : null;
+        if (row is null) return;
+        row.SetActive(true);
+        if (pop) row.transform.ScaleTo(1.2f, popSeconds).SetUpdate(true);
+    }
+
+    private void settleRow(int index)
+    {
+        var row = index < combinationOfReward.Length ? combinationOfReward[index] : null;
+        row?.transform.ScaleTo(1f, popSeconds).SetUpdate(true);
+    }
+
+    private static void setText(Text?[] texts, int index, string value)
+    {
+        if (index < texts.Length && texts[index] is { } text) text.text = value;
+    }
+
+    private static Sprite? pick(Sprite?[] sprites, int index) => index >= 0 && index < sprites.Length ? sprites[index] : null;
+}

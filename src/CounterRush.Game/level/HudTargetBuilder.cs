@@ -1,0 +1,112 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>The level's running measures as the HUD shows them: the clock or customer counter, the target bar and the combo ring.</summary>
+public sealed record HudTargets(TimerOrCustomer timer, TargetedScript target, Combo combo);
+
+/// <summary>
+/// Builds the clock or customer counter, the target bar with its icon and side-rule icon, and the
+/// combo ring with its lamps under a given parent (the HUD band), wired to the HUD controller.
+/// Positions are local to the parent; the defaults suit the HUD's top band (coins and gems left of x -370,
+/// pause right of x 830) on the 1920x1080 canvas.
+/// </summary>
+public static class HudTargetBuilder
+{
+    public static readonly Vector2 ClockAt = new(660f, 0f);
+    public static readonly Vector2 ClockSize = new(240f, 84f);
+    public static readonly Vector2 TargetAt = new(180f, 0f);
+    public static readonly Vector2 TargetSize = new(520f, 84f);
+    public static readonly Vector2 ComboAt = new(-225f, 0f);
+    public const float RingSize = 96f;
+    public const int Lamps = 5;
+    public const float LampPitch = 30f;
+    /// <summary>Seconds of the combo window before any chain step.</summary>
+    public const float ComboSeconds = 3f;
+    public const int ExtraTimeSeconds = 30;
+
+    /// <summary>Main-target icons by main target (coins, dishes, likes) and side-rule icons by rule (none, angry, burnt, thrown away).</summary>
+    public static readonly string[] TargetIcons = ["coin", "dish", "thumbs_up"];
+    public static readonly string[] SideRuleIcons = ["check", "face_angry", "fire", "wastebasket"];
+
+    public static HudTargets Build(Transform parent, UiMAnager? uiManager) =>
+        new(BuildClock(parent, uiManager, ClockAt), BuildTarget(parent, TargetAt), BuildCombo(parent, uiManager, ComboAt));
+
+    public static TimerOrCustomer BuildClock(Transform parent, UiMAnager? uiManager, Vector2 at)
+    {
+        var pill = Pill("Clock Or Customers", parent, at, ClockSize);
+        var timer = pill.gameObject.AddComponent<TimerOrCustomer>();
+        timer.uiManager = uiManager;
+        timer.timeToAdd = ExtraTimeSeconds;
+        timer.customerOrTimerSprite = [HudKit.Sprite("timer_clock"), HudKit.Sprite("customers")];
+        timer.customerOfTimer = HudKit.Picture("Icon", pill.transform, new Vector2(-ClockSize.X / 2f + 46f, 0f), 68f, "timer_clock");
+        timer.textOfTask = HudKit.Label("Count", pill.transform, new Vector2(34f, 0f), new Vector2(ClockSize.X - 100f, ClockSize.Y),
+            "0", 44f, Color.white, outlined: true);
+        return timer;
+    }
+
+    public static TargetedScript BuildTarget(Transform parent, Vector2 at)
+    {
+        var pill = Pill("Target", parent, at, TargetSize);
+        var target = pill.gameObject.AddComponent<TargetedScript>();
+        target.targetIconSprite = TargetIcons.Select(HudKit.Sprite).ToArray();
+        target.sideTargetSprites = SideRuleIcons.Select(HudKit.Sprite).ToArray();
+        var left = -TargetSize.X / 2f;
+        target.targetedIcon = HudKit.Picture("Target Icon", pill.transform, new Vector2(left + 46f, 0f), 68f, TargetIcons[0]);
+        target.fillBar = HudKit.Bar("Target Bar", pill.transform, new Vector2(left + 205f, 0f), new Vector2(220f, 34f), HudKit.Good);
+        target.targetCurrentText = HudKit.Label("Current", pill.transform, new Vector2(left + 372f, 0f), new Vector2(96f, TargetSize.Y),
+            "0", 40f, Color.white, alignment: TextAnchor.MiddleRight, outlined: true);
+        target.targetTotalText = HudKit.Label("Total", pill.transform, new Vector2(left + 466f, 0f), new Vector2(92f, TargetSize.Y),
+            "/0", 32f, Color.white, alignment: TextAnchor.MiddleLeft, outlined: true);
+        target.sideTargetImage = HudKit.Picture("Side Rule", pill.transform, new Vector2(TargetSize.X / 2f + 40f, 0f), 64f, SideRuleIcons[0]);
+        target.sideTargetImage.enabled = false;
+        return target;
+    }
+
+    public static Combo BuildCombo(Transform parent, UiMAnager? uiManager, Vector2 at)
+    {
+        var root = HudKit.Node("Combo", parent, at, new Vector2(RingSize + 20f + Lamps * LampPitch, RingSize));
+        var combo = root.AddComponent<Combo>();
+        combo.uiManager = uiManager;
+        combo.comboTimer = ComboSeconds;
+
+        var ringAt = new Vector2(-root.transform.sizeDelta.X / 2f + RingSize / 2f, 0f);
+        var back = HudKit.Box("Ring Back", root.transform, ringAt, new Vector2(RingSize, RingSize), HudKit.PanelBorder);
+        back.sprite = HudKit.Sprite("progress_ring_back");
+        if (back.sprite is not null) back.color = Color.white;
+        var ring = HudKit.Box("Ring", root.transform, ringAt, new Vector2(RingSize, RingSize), HudKit.CoinGold);
+        ring.sprite = HudKit.Sprite("progress_ring");
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillAmount = 0f;
+        combo.animateCircle = ring;
+        HudKit.Picture("Combo Icon", root.transform, ringAt, RingSize * 0.5f, "lightning");
+
+        var lamps = new Image?[Lamps];
+        for (var i = 0; i < Lamps; i++)
+        {
+            var slot = new Vector2(ringAt.X + RingSize / 2f + 20f + LampPitch / 2f + i * LampPitch, 0f);
+            var dim = HudKit.Picture($"Lamp Slot {i + 1}", root.transform, slot, 28f, "star_empty");
+            dim.alpha = 0.8f;
+            var lamp = HudKit.Picture($"Lamp {i + 1}", root.transform, slot, 30f, "star");
+            lamp.gameObject.SetActive(false);
+            lamps[i] = lamp;
+        }
+        combo.comboCounterImages = lamps;
+        return combo;
+    }
+
+    private static Image Pill(string name, Transform parent, Vector2 at, Vector2 size)
+    {
+        var pill = HudKit.Box(name, parent, at, size, HudKit.TextDark.WithAlpha(0.55f));
+        if (HudKit.Sprite("hud_pill") is { } sprite)
+        {
+            pill.sprite = new Sprite(sprite.name, sprite.width, sprite.height) { border = (40, 40, 40, 40) };
+            pill.type = ImageType.Sliced;
+            pill.color = Color.white;
+        }
+        return pill;
+    }
+}

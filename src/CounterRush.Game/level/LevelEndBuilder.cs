@@ -1,0 +1,172 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// Builds the level-complete and level-failed dialogs under a given parent (the HUD canvas), each
+/// on its own dimmed backdrop and hidden until the level ends, and wires them to one <see cref="GameComplete"/>.
+/// </summary>
+public static class LevelEndBuilder
+{
+    public static readonly Vector2 DialogSize = new(820f, 800f);
+    /// <summary>The dialogs sit a little low, leaving the top strip (coins and gems) clear above them.</summary>
+    public const float DialogY = -45f;
+    public const float HeaderHeight = 120f;
+    public static readonly Vector2 RowSize = new(600f, 80f);
+    public static readonly Vector2 WideButton = new(320f, 110f);
+    public const float RoundButtonSize = 112f;
+    public const string videoPlacement = "DoubleCoins";
+    public const string skipPlacement = "SkipLevel";
+
+    /// <summary>Reward rows of the complete dialog: coins, gems, key, combo coins.</summary>
+    public static readonly (string name, string icon, string caption)[] RewardRows =
+    [
+        ("Coins Row", "coin", "Coins"),
+        ("Gems Row", "gem", "Gems"),
+        ("Key Row", "key", "Key"),
+        ("Combo Row", "star_glowing", "Combo bonus"),
+    ];
+
+    /// <param name="dimmed">Whether each dialog brings its own dimmed backdrop; leave it off under a layer that already dims.</param>
+    public static GameComplete Build(Transform parent, Table table, bool dimmed = true)
+    {
+        var end = HudKit.Node("Level End", parent, Vector2.Zero, Vector2.Zero).AddComponent<GameComplete>();
+        end.table = table;
+        end.targetImageSprite = HudTargetBuilder.TargetIcons.Select(HudKit.Sprite).ToArray();
+        end.sideTargetSprite = HudTargetBuilder.SideRuleIcons.Select(HudKit.Sprite).ToArray();
+        end.levelText = new Text?[2];
+        BuildComplete(end, dimmed);
+        BuildFailed(end, dimmed);
+        return end;
+    }
+
+    private static void BuildComplete(GameComplete end, bool dimmed)
+    {
+        var (dialog, body) = Dialog(end.transform, "Level Complete", "Level complete!", HudKit.Good, dimmed, out var title);
+        end.levelCompleteDialogue = dialog;
+        end.levelText[0] = title;
+
+        var stars = HudKit.Node("Stars", body, new Vector2(0f, 238f), new Vector2(420f, 130f));
+        var starObjects = new List<GameObject?>();
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector2((i - 1) * 130f, i == 1 ? 14f : -6f);
+            HudKit.Picture($"Star Slot {i + 1}", stars.transform, at, i == 1 ? 124f : 104f, "star_empty");
+            var star = HudKit.Picture($"Star {i + 1}", stars.transform, at, i == 1 ? 124f : 104f, "star");
+            star.gameObject.SetActive(false);
+            starObjects.Add(star.gameObject);
+        }
+        var burst = HudKit.Node("Sparkles", stars.transform, Vector2.Zero, new Vector2(10f, 10f)).AddComponent<ParticleBurst>();
+        burst.sprite = HudKit.Sprite("particle_dot");
+        burst.startColor = HudKit.CoinGold;
+        burst.playOnEnable = true;
+        burst.gameObject.SetActive(false);
+        starObjects.Add(burst.gameObject);
+        end.starsParticles = [.. starObjects];
+
+        var texts = new Text[4];
+        end.combinationOfReward = new GameObject?[4];
+        for (var i = 0; i < RewardRows.Length; i++)
+        {
+            var (name, icon, caption) = RewardRows[i];
+            var row = HudKit.Box(name, body, new Vector2(0f, 108f - i * 92f), RowSize, HudKit.PanelBorder.WithAlpha(0.45f));
+            HudKit.Picture("Icon", row.transform, new Vector2(-RowSize.X / 2f + 56f, 0f), 72f, icon);
+            HudKit.Label("Caption", row.transform, new Vector2(-40f, 0f), new Vector2(260f, RowSize.Y), caption, 36f, HudKit.TextDark,
+                FontWeight.Regular, TextAnchor.MiddleLeft);
+            texts[i] = HudKit.Label("Amount", row.transform, new Vector2(RowSize.X / 2f - 120f, 0f), new Vector2(200f, RowSize.Y), "0", 46f,
+                HudKit.TextDark, alignment: TextAnchor.MiddleRight);
+            row.gameObject.SetActive(false);
+            end.combinationOfReward[i] = row.gameObject;
+        }
+        (end.totalCoinsText, end.gemsText, end.keyText, end.comboText) = (texts[0], texts[1], texts[2], texts[3]);
+
+        var buttonsY = -DialogSize.Y / 2f + 100f;
+        var next = HudKit.TextButton("Continue", body, new Vector2(-180f, buttonsY), WideButton, "button_green", "Continue", "play");
+        next.onClick.AddListener(end.clickOnNext);
+        var video = HudKit.TextButton("Double Coins", body, new Vector2(180f, buttonsY), WideButton, "button_yellow", "x2 Coins", "video");
+        video.onClick.AddListener(() => watchVideo(videoPlacement, end.rewardOnRewardedVideo));
+        next.gameObject.SetActive(false);
+        video.gameObject.SetActive(false);
+        end.nextButtons = [next.gameObject, video.gameObject];
+        end.nextButtonPos = new Vector3(0f, buttonsY, 0f);
+    }
+
+    private static void BuildFailed(GameComplete end, bool dimmed)
+    {
+        var (dialog, body) = Dialog(end.transform, "Level Failed", "Level failed", HudKit.Bad, dimmed, out var title);
+        end.levelFailDialogue = dialog;
+        end.levelText[1] = title;
+
+        HudKit.Picture("Sad Face", body, new Vector2(0f, 232f), 130f, "face_sad");
+        HudKit.Label("Message", body, new Vector2(0f, 128f), new Vector2(700f, 60f), "Target not reached", 38f, HudKit.TextDark, FontWeight.Regular);
+
+        var goal = HudKit.Box("Goal", body, new Vector2(0f, 20f), new Vector2(660f, 120f), HudKit.PanelBorder.WithAlpha(0.45f));
+        end.targetImageOnLevelFail = HudKit.Picture("Target Icon", goal.transform, new Vector2(-260f, 0f), 88f, HudTargetBuilder.TargetIcons[0]);
+        end.levelFailProgressBar = HudKit.Bar("Progress", goal.transform, new Vector2(-20f, 0f), new Vector2(300f, 40f), HudKit.Warning);
+        end.targetTextForLevelFail =
+        [
+            HudKit.Label("Reached", goal.transform, new Vector2(176f, 0f), new Vector2(100f, 100f), "0", 44f, HudKit.Bad, alignment: TextAnchor.MiddleRight),
+            HudKit.Label("Target", goal.transform, new Vector2(270f, 0f), new Vector2(90f, 100f), "/0", 34f, HudKit.TextDark, alignment: TextAnchor.MiddleLeft),
+        ];
+
+        var rule = HudKit.Node("Side Rule", body, new Vector2(0f, -110f), new Vector2(660f, 110f));
+        HudKit.Label("Caption", rule.transform, new Vector2(-200f, 0f), new Vector2(300f, 100f), "Rule of the level", 34f, HudKit.TextDark,
+            FontWeight.Regular, TextAnchor.MiddleRight);
+        end.sideTarget = HudKit.Picture("Rule Icon", rule.transform, new Vector2(20f, 0f), 92f, HudTargetBuilder.SideRuleIcons[0]);
+        end.sideTarget.enabled = false;
+        // Two red strokes over the icon, so the icon stays readable beneath them.
+        var cross = HudKit.Node("Cross", rule.transform, new Vector2(20f, 0f), new Vector2(110f, 110f));
+        foreach (var angle in new[] { 45f, -45f })
+        {
+            var stroke = HudKit.Box("Stroke", cross.transform, Vector2.Zero, new Vector2(124f, 14f), HudKit.Bad);
+            stroke.sprite = HudKit.Sprite("white_square");
+            stroke.transform.localRotation = angle;
+        }
+        cross.SetActive(false);
+        end.crossObject = cross;
+
+        // Skipping a level is paid for with a video.
+        HudKit.TextButton("Skip Level", rule.transform, new Vector2(220f, 0f), new Vector2(240f, 100f), "button_yellow", "Skip", "video", 36f)
+            .onClick.AddListener(() => watchVideo(skipPlacement, end.skipLevel));
+
+        var buttonsY = -DialogSize.Y / 2f + 100f;
+        var narrow = new Vector2(252f, WideButton.Y);
+        HudKit.RoundButton("Home", body, new Vector2(-300f, buttonsY), RoundButtonSize, "button_round_cream", "home")
+            .onClick.AddListener(end.clickOnHome);
+        HudKit.TextButton("Replay", body, new Vector2(-52f, buttonsY), narrow, "button_orange", "Replay", "restart", 36f)
+            .onClick.AddListener(end.clickOnReplay);
+        HudKit.TextButton("Upgrade", body, new Vector2(216f, buttonsY), narrow, "button_blue", "Upgrade", "hammer_and_wrench", 36f)
+            .onClick.AddListener(end.clickOnUpgradeButton);
+    }
+
+    /// <summary>A dimmed backdrop holding a panel with a coloured header; answers the dialog and the body its content goes on.</summary>
+    private static (GameObject dialog, Transform body) Dialog(Transform parent, string name, string heading, Color band, bool dimmed,
+        out Text title)
+    {
+        var backdrop = HudKit.Box($"{name} Backdrop", parent, Vector2.Zero, new Vector2(1920f, 1080f), dimmed ? HudKit.Dim : Color.clear,
+            catchesTaps: true);
+        backdrop.gameObject.SetActive(false);
+        var panel = HudKit.PanelBox($"{name} Dialogue", backdrop.transform, new Vector2(0f, DialogY), DialogSize);
+        var dialog = panel.gameObject;
+        dialog.SetActive(false);
+
+        var header = HudKit.Box("Header", dialog.transform, new Vector2(0f, DialogSize.Y / 2f - 10f), new Vector2(DialogSize.X - 80f, HeaderHeight), band);
+        if (HudKit.Sprite("panel_header") is { } headerSprite) header.sprite = headerSprite;
+        HudKit.Label("Heading", header.transform, new Vector2(0f, 18f), new Vector2(DialogSize.X - 120f, 64f), heading, 50f, Color.white, outlined: true);
+        title = HudKit.Label("Level", header.transform, new Vector2(0f, -32f), new Vector2(DialogSize.X - 120f, 44f), "", 32f, Color.white, outlined: true);
+        return (dialog, dialog.transform);
+    }
+
+    /// <summary>Plays a rewarded video and runs <paramref name="reward"/> if it was watched to the end.</summary>
+    private static void watchVideo(string placement, Action reward)
+    {
+        SoundManager.instance?.buttonSound(1f);
+        if (AdsManager.adsAvailable && Ads.network.isRewardedLoaded)
+            Ads.network.ShowRewarded(placement, reward);
+        else
+            Toast.Show("No video right now. Please try again later.");
+    }
+}

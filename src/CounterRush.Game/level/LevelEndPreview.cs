@@ -1,0 +1,66 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// A look at the level-end screens without playing: the café wall, a HUD band with the clock, target
+/// bar and combo ring, and the complete (or failed) dialog of level 12-3 as a player sees it. The
+/// stored progress the dialog writes is put back at once, so a look never changes a player's game.
+/// </summary>
+public static class LevelEndPreview
+{
+    public const int Level = 12;
+    public const int SubLevelIndex = 2;
+
+    public static void BuildComplete() => Build(failed: false);
+
+    public static void BuildFailed() => Build(failed: true);
+
+    private static void Build(bool failed)
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
+        var wall = HudKit.Box("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#FBE3C8"));
+        wall.sprite = HudKit.Sprite("wall_cafe");
+        if (wall.sprite is not null) wall.color = Color.white;
+
+        // The level controller stays asleep: only its level values and HUD hand-offs are used here.
+        var levelHolder = new GameObject("Level");
+        levelHolder.SetActive(false);
+        var table = levelHolder.AddComponent<Table>();
+        table.levelNumber = Level;
+        table.subLevelNumber = SubLevelIndex;
+        table.currentTask = 0;
+        table.targetLCoins = 120;
+        table.targetLKeys = 1;
+        table.currentCoins = failed ? 30 : 150;
+        table.sideTarget = failed ? 2 : 0;
+
+        var band = HudKit.Node("HUD", canvas.transform, new Vector2(0f, 490f), new Vector2(1920f, 100f));
+        var ui = band.AddComponent<UiMAnager>();
+        ui.table = table;
+        ui.hut = band;
+        table.uiManager = ui;
+        var hud = HudTargetBuilder.Build(band.transform, ui);
+        hud.timer.setTargetIconAndText(TimerOrCustomer.clockMode, failed ? 0 : 12);
+        hud.target.setTargetIconAndText(table.currentTask, table.targetLCoins, table.sideTarget);
+        hud.target.addToTarget(table.currentCoins);
+
+        var end = LevelEndBuilder.Build(canvas.transform, table);
+        var keys = new[]
+        {
+            GameConstants.totalGems, GameConstants.totalEnergy, GameConstants.levelNumber, GameConstants.coinsAndGemsAnimationPlay,
+            GameConstants.isLevelUnlockThroughWV + Level, GameConstants.levelNumber + GameConstants.subLevels + Level, GameConstants.keyGot + Level,
+        };
+        var kept = keys.Select(k => (key: k, had: Prefs.HasKey(k), value: Prefs.GetInt(k, 0))).ToArray();
+        if (failed) end.levelFailed();
+        else end.levelCompleted();
+        foreach (var (key, had, value) in kept)
+        {
+            if (had) Prefs.SetInt(key, value);
+            else Prefs.DeleteKey(key);
+        }
+    }
+}
