@@ -168,9 +168,9 @@ public static class HudBuilder
         var (d, title) = Dialog("Warning Dialogue", layer, DialogSize, "Out of Time!");
         ui.warningDialogue = d;
         ui.warningHeading = title;
-        ui.imageOfAlertDialogue = Icon("Icon", d.transform, new Vector2(-10f, 115f), 160f, "extra_time");
+        ui.imageOfAlertDialogue = Icon("Icon", d.transform, new Vector2(-10f, 98f), 150f, "extra_time");
         ui.iconOfAlertDialogue = [Resources.LoadSprite("extra_time"), Resources.LoadSprite("extra_customers")];
-        ui.totalNumberOfAvailableExtraCustomerOrSeconds = CountBadge(d.transform, new Vector2(95f, 60f));
+        ui.totalNumberOfAvailableExtraCustomerOrSeconds = CountBadge(d.transform, new Vector2(68f, 138f));
         ui.warningdialogueText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 80f), "Want 30 Seconds More?", BodyFont, TextDark, FontWeight.SemiBold);
         Add(hud, "warning.yes", ActionButton("Yes", d.transform, new Vector2(-170f, -190f), "button_green", "Yes!", ui.clickOnBuyButtonOfWarningDialogue));
         Add(hud, "warning.no", ActionButton("No", d.transform, new Vector2(170f, -190f), "button_red", "No", () => ui.clickOnNoButtonOfWarningDialogues(d)));
@@ -181,9 +181,9 @@ public static class HudBuilder
         var ui = hud.ui;
         var (d, _) = Dialog("Second Chance Dialogue", layer, DialogSize, "Second Chance?");
         ui.secondChanceDialogue = d;
-        ui.imageOfSecondChanceIcon = Icon("Icon", d.transform, new Vector2(-10f, 115f), 160f, "face_angry");
+        ui.imageOfSecondChanceIcon = Icon("Icon", d.transform, new Vector2(-10f, 98f), 150f, "face_angry");
         ui.iconOfSecondChanceDialogue = [Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
-        ui.totalNumberOfSecondChance = CountBadge(d.transform, new Vector2(95f, 60f));
+        ui.totalNumberOfSecondChance = CountBadge(d.transform, new Vector2(68f, 138f));
         ui.secondChanceText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 80f), "", BodyFont, TextDark, FontWeight.SemiBold);
         Add(hud, "second.yes", ActionButton("Use", d.transform, new Vector2(-170f, -190f), "button_green", "Use one", ui.clickOnBuyButtonOfSecondChanceDialogue));
         Add(hud, "second.no", ActionButton("No", d.transform, new Vector2(170f, -190f), "button_red", "No", () => ui.clickOnNoButtonOfWarningDialogues(d)));
@@ -370,8 +370,8 @@ public static class HudBuilder
 
     private static Text CountBadge(Transform parent, Vector2 at)
     {
-        var badge = Picture("Count Badge", parent, at, new Vector2(120f, 72f), "hud_pill", Color.FromHex("#FFF8EE"));
-        var text = Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(110f, 60f), "0", CountFont, Color.white, FontWeight.SemiBold);
+        var badge = Picture("Count Badge", parent, at, new Vector2(76f, 76f), "badge_red", Bad);
+        var text = Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(70f, 60f), "0", 34f, Color.white, FontWeight.SemiBold);
         text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
         return text;
     }
