@@ -18,7 +18,7 @@ namespace CounterRush.Tests.CustomerVisits;
 /// </summary>
 public sealed class CustomersRig : IDisposable
 {
-    public const float walkSeconds = 1f;
+    public const float walkSeconds = KitchenParts.walkSeconds;
 
     public readonly TestHost host;
     public readonly GameEconomy economy;
@@ -31,8 +31,8 @@ public sealed class CustomersRig : IDisposable
     public readonly TestChurrosPlate plate;
     public readonly GameObject counter;
     public readonly GameObject candyParticles;
-    public static readonly Sprite calmBar = new("bar_calm", 100, 20), impatientBar = new("bar_impatient", 100, 20);
-    public readonly Sprite[] faces = [new("face_happy", 160, 160), new("face_impatient", 160, 160), new("face_angry", 160, 160), new("face_yum", 160, 160)];
+    public static readonly Sprite calmBar = KitchenParts.calmBar, impatientBar = KitchenParts.impatientBar;
+    public readonly Sprite[] faces = KitchenParts.faces;
     private int _items;
 
     public CustomersRig(int customerTime = 30, int level = 12, Action<CustomersRig>? arrange = null)
@@ -77,34 +77,11 @@ public sealed class CustomersRig : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private Transform Point(string name, Vector2 at) => Point(counter.transform, name, at);
-
-    private static Transform Point(Transform parent, string name, Vector2 at)
-    {
-        var point = new GameObject(name, parent).transform;
-        point.localPosition = new Vector3(at, 0f);
-        return point;
-    }
+    private Transform Point(string name, Vector2 at) => KitchenParts.Point(counter.transform, name, at);
 
     /// <summary>Puts four customer figures and four counter places under <paramref name="parent"/> and gives them to <paramref name="manager"/>.</summary>
-    public static (Customer[] figures, CustomerStayPosition[] places) Counter(Transform parent, CustomerManager manager, Sprite[] faces)
-    {
-        var door = Point(parent, "Door", new Vector2(-900, 200));
-        var exit = Point(parent, "Exit", new Vector2(900, 200));
-        var places = Enumerable.Range(0, 4).Select(i =>
-        {
-            var place = new GameObject($"Place {i + 1}", parent).AddComponent<CustomerStayPosition>();
-            place.transform.localPosition = new Vector3(-450 + 300 * i, 200, 0);
-            place.customerManager = manager;
-            place.timeToReachPosition = walkSeconds;
-            place.timeToOutPosition = walkSeconds;
-            return place;
-        }).ToArray();
-        manager.customerStayPosition = places;
-        var figures = Enumerable.Range(0, 4).Select(i => Figure(parent, manager, faces, i, door, exit)).ToArray();
-        manager.customer = figures;
-        return (figures, places);
-    }
+    public static (Customer[] figures, CustomerStayPosition[] places) Counter(Transform parent, CustomerManager manager, Sprite[] faces) =>
+        KitchenParts.Counter(parent, manager, faces);
 
     private T Picture<T>(string name, Vector2 at) where T : Behaviour, new()
     {
@@ -113,81 +90,6 @@ public sealed class CustomersRig : IDisposable
         o.transform.sizeDelta = new Vector2(100, 80);
         o.AddComponent<Image>();
         return o.AddComponent<T>();
-    }
-
-    private static Image Quiet(GameObject o)
-    {
-        var image = o.AddComponent<Image>();
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static Customer Figure(Transform parent, CustomerManager manager, Sprite[] faces, int i, Transform door, Transform exit)
-    {
-        Transform Point(string name, Vector2 at) => CustomersRig.Point(parent, name, at);
-        var root = new GameObject($"Customer {i + 1}", parent);
-        root.transform.position = door.position;
-        var c = root.AddComponent<Customer>();
-        c.customerManager = manager;
-        c.isMan = i % 2 == 0;
-        c.isOnRight = i % 2 == 1;
-        c.positionsOfCustomer = [exit, door];
-
-        var body = new GameObject("Body", root.transform);
-        Quiet(body).sprite = new Sprite($"customer_body_{i + 1}", 220, 260);
-        c.character = body.AddComponent<FigureAnimator>();
-        var head = new GameObject("Face", body.transform);
-        c.face = Quiet(head);
-        c.faces = [.. faces];
-        body.SetActive(false);
-
-        var box = new GameObject("Order Box", root.transform);
-        box.transform.localPosition = new Vector3(0, 220, 0);
-        Quiet(box);
-        c.orderBox = box;
-        c.orders = new GameObject[3];
-        c.ordersPositions = new Transform[3];
-        for (var s = 0; s < 3; s++)
-        {
-            var home = new GameObject($"Slot {s + 1} Home", box.transform).transform;
-            home.localPosition = new Vector3(-80 + 80 * s, 0, 0);
-            c.ordersPositions[s] = home;
-            var slot = new GameObject($"Slot {s + 1}", box.transform);
-            slot.transform.localPosition = home.localPosition;
-            for (var p = 0; p < 3; p++) Quiet(new GameObject($"Picture {p + 1}", slot.transform)).gameObject.SetActive(false);
-            Quiet(new GameObject("Served", slot.transform)).gameObject.SetActive(false);
-            slot.SetActive(false);
-            c.orders[s] = slot;
-        }
-        box.SetActive(false);
-
-        var bar = Quiet(new GameObject("Patience", root.transform));
-        bar.type = ImageType.Filled;
-        bar.fillAmount = 1f;
-        bar.gameObject.SetActive(false);
-        c.patienceBar = bar;
-        c.patienceBars = [calmBar, impatientBar];
-
-        c.targetedImage = Quiet(new GameObject("Token", root.transform));
-        c.targetedImage.gameObject.SetActive(false);
-        c.imagesOfTarget = [new("coin", 64, 64), new("dish", 64, 64), new("thumbs_up", 64, 64)];
-        // The token rests over the customer and lifts from there; it ends at the target bar. The texts travel over the customer.
-        Transform Over(string name, float y)
-        {
-            var point = new GameObject(name, root.transform).transform;
-            point.localPosition = new Vector3(0, y, 0);
-            return point;
-        }
-        c.positionsOfMoveTargetImages = [Over("Token Rest", 250), Point("HUD Bar", new Vector2(0, 520)), Over("Token Lift", 300)];
-        c.textPositions = [Over("Text End", 280), Over("Text Start", 180)];
-
-        c.coinsText = new GameObject("Combo Text", root.transform).AddComponent<Text>();
-        c.coinsText.gameObject.SetActive(false);
-        c.coinsCollectText = new GameObject("Payment Text", root.transform).AddComponent<Text>();
-        c.coinsCollectText.gameObject.SetActive(false);
-        c.coinsParticles = new GameObject("Coins Burst", root.transform);
-        c.coinsParticles.SetActive(false);
-        return c;
     }
 
     /// <summary>Sends a customer with <paramref name="dishes"/> and runs until it waits at the counter.</summary>

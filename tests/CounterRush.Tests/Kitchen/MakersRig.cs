@@ -70,7 +70,7 @@ public sealed class HintRecorder : Tutorial
 /// </summary>
 public sealed class MakersRig : IDisposable
 {
-    public const float reachingTime = 0.2f;
+    public const float reachingTime = KitchenParts.holderReachingSeconds;
 
     public readonly TestHost host;
     public readonly Table1 table;
@@ -93,7 +93,7 @@ public sealed class MakersRig : IDisposable
     /// <summary>Game time at which the level started.</summary>
     public readonly float startedAt;
 
-    public static Sprite Picture(string name) => new(name, 100, 100);
+    public static Sprite Picture(string name) => KitchenParts.Picture(name);
 
     /// <param name="arrange">Runs once everything is wired and before the level starts: stored numbers, scene values.</param>
     /// <param name="storedLevel">The stored "LevelNumber" (the level reached); the played level when not given.</param>
@@ -103,16 +103,7 @@ public sealed class MakersRig : IDisposable
         host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
         new GameObject("GameEconomy").AddComponent<GameEconomy>().initializeData(setup.level, setup.sub);
         new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
-        AudioClip Clip(string name) => new(name, 8000, new float[8]);
-        sound.buttons = [Clip("button")];
-        sound.sparckles = [Clip("sparkle")];
-        sound.upgradeItem = Clip("upgradeItem");
-        sound.pouring = Clip("pouring");
-        sound.oven = Clip("oven");
-        sound.ovenDoorOpen = Clip("ovenDoorOpen");
-        sound.ovenDoorClose = Clip("ovenDoorClose");
-        sound.fryingComplete = Clip("fryingComplete");
+        KitchenParts.GiveClips(new GameObject("SoundManager").AddComponent<SoundManager>());
         new GameObject("AdsManager").AddComponent<AdsManager>();
         Prefs.SetInt("LevelNumber", storedLevel ?? level);
 
@@ -153,23 +144,8 @@ public sealed class MakersRig : IDisposable
         cupcakeTreat = Treat<CupCakes>("Cupcakes", new Vector3(-550f, -400f, 0f));
         table.coolCandiesManager.coolCandies = [candy, cupcakeTreat];
 
-        coffeeMachine = Machine<Table1_Coffee_Maker, Table1_Coffee>("Coffee Machine", new Vector3(-300f, 0f, 0f), "coffee");
-        coffeeMachine.copiesToMake = 0;
-        coffeeMachine.makerImage = coffeeMachine.GetComponent<Image>();
-        coffeeMachine.poringImages = new GameObject("Pouring", coffeeMachine.transform);
-        coffeeMachine.poringImages.AddComponent<Image>().raycastTarget = false;
-        coffeeMachine.poringImages.SetActive(false);
-        coffeeMachine.spriteOfPouring = [Picture("pour 0"), Picture("pour 1")];
-        var coffee = (Table1_Coffee)coffeeMachine.readyToServeItem;
-        coffee.table = table;
-        coffee.fillImages = [Picture("coffee fill 0"), Picture("coffee fill 1")];
-
-        oven = Machine<Table1_Cupcake_Maker, Table1_CupCake>("Cupcake Oven", new Vector3(300f, 0f, 0f), "cupcake");
-        oven.byDefaultUnlock = true;
-        oven.doorClose = [Picture("oven closed 0"), Picture("oven closed 1"), Picture("oven closed 2")];
-        oven.lighOfOven = new GameObject("Oven Light", oven.transform);
-        oven.lighOfOven.SetActive(false);
-        ((Table1_CupCake)oven.readyToServeItem).table1 = table;
+        coffeeMachine = KitchenParts.CoffeeMachine(scene.transform, makers, table, new Vector3(-300f, 0f, 0f));
+        oven = KitchenParts.Oven(scene.transform, makers, table, new Vector3(300f, 0f, 0f));
 
         coffeeHolder = Holder<Table1_CoffeeHolder>("Coffee Holder 1", new Vector3(-300f, -200f, 0f), 0);
         secondCoffeeHolder = Holder<Table1_CoffeeHolder>("Coffee Holder 2", new Vector3(-150f, -200f, 0f), 1);
@@ -185,64 +161,11 @@ public sealed class MakersRig : IDisposable
         startedAt = Time.time;
     }
 
-    private T Treat<T>(string name, Vector3 at) where T : CoolCandies, new()
-    {
-        var station = new GameObject(name, scene.transform);
-        station.transform.localPosition = at;
-        station.AddComponent<Image>().sprite = Picture(name);
-        station.GetComponent<Image>()!.SetNativeSize();
-        new GameObject("Glow", station.transform).AddComponent<Image>().raycastTarget = false;
-        var treat = station.AddComponent<T>();
-        treat.isClickable = true;
-        treat.coolCandiesManager = table.coolCandiesManager;
-        treat.parent = flying;
-        treat.imageToSend = Picture($"{name} thrown");
-        treat.numberText = new GameObject("Count", station.transform).AddComponent<Text>();
-        return treat;
-    }
+    private T Treat<T>(string name, Vector3 at) where T : CoolCandies, new() =>
+        KitchenParts.Treat<T>(scene.transform, table.coolCandiesManager, flying, name, at);
 
-    private TMaker Machine<TMaker, TItem>(string name, Vector3 at, string look) where TMaker : Maker, new() where TItem : ReadyToServeItems, new()
-    {
-        var machine = new GameObject(name, scene.transform);
-        machine.transform.localPosition = at;
-        machine.AddComponent<Image>().sprite = Picture(name);
-        machine.GetComponent<Image>()!.SetNativeSize();
-        var maker = machine.AddComponent<TMaker>();
-        maker.makerManager = makers;
-        maker.upgradeImage = [Picture($"{look} machine 0"), Picture($"{look} machine 1"), Picture($"{look} machine 2")];
-        maker.timer = new GameObject("Timer", machine.transform);
-        maker.timer.transform.localPosition = new Vector3(0f, 120f, 0f);
-        maker.timer.SetActive(false);
-        var timerFill = new GameObject("Fill", maker.timer.transform).AddComponent<Image>();
-        timerFill.type = ImageType.Filled;
-
-        var template = new GameObject(look, machine.transform);
-        template.transform.localPosition = new Vector3(0f, -40f, 0f);
-        // The template shows progress at the machine; taps on it are the machine's.
-        template.AddComponent<Image>().raycastTarget = false;
-        new GameObject("Fill", template.transform).AddComponent<Image>().type = ImageType.Filled;
-        var item = template.AddComponent<TItem>();
-        item.isClickable = true;
-        item.upgradeImages = [Picture($"{look} 0"), Picture($"{look} 1"), Picture($"{look} 2")];
-        item.upgradeTableImages = [Picture($"{look} table 0"), Picture($"{look} table 1"), Picture($"{look} table 2")];
-        maker.readyToServeItem = item;
-        return maker;
-    }
-
-    private THolder Holder<THolder>(string name, Vector3 at, int unlockNumber) where THolder : ReadyToServeItemHolder, new()
-    {
-        var holder = new GameObject(name, scene.transform).AddComponent<THolder>();
-        holder.transform.localPosition = at;
-        holder.unlockNumber = unlockNumber;
-        holder.isLocked = true;
-        holder.reachingTime = reachingTime;
-        var approach = new GameObject("Approach", scene.transform).transform;
-        approach.localPosition = at + new Vector3(0f, 100f, 0f);
-        var place = new GameObject("Place", scene.transform).transform;
-        place.localPosition = at;
-        holder.positionOfItem = [approach, place];
-        return holder;
-    }
+    private THolder Holder<THolder>(string name, Vector3 at, int unlockNumber) where THolder : ReadyToServeItemHolder, new() =>
+        KitchenParts.Holder<THolder>(scene.transform, name, at, unlockNumber);
 
     public void Dispose() => host.Dispose();
 

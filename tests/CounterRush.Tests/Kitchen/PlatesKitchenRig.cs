@@ -31,7 +31,7 @@ public sealed class KitchenRig : IDisposable
     public readonly GameObject counter;
 
     /// <summary>The three cooking pictures for each upgrade number 0, 1, 2.</summary>
-    public static Sprite[] CookingSet(int n) => [new($"raw{n}", 80, 40), new($"cooked{n}", 80, 40), new($"burnt{n}", 80, 40)];
+    public static Sprite[] CookingSet(int n) => KitchenParts.CookingSet(n);
 
     /// <param name="arrange">Runs before the stations refresh: set stored progress and scene values here.</param>
     public KitchenRig(Action<KitchenRig>? arrange = null, int level = 12)
@@ -55,21 +55,15 @@ public sealed class KitchenRig : IDisposable
         table.dustbin.transform.localPosition = new Vector3(700f, -400f, 0f);
         plateManager.table = stoveManager.table = itemManager.table = customers.table = table.dustbin.table = table;
 
-        plates = [Plate(0), Plate(1)];
+        var root = counter.transform;
+        plates = [KitchenParts.Plate(root, plateManager, "Plate 1", new Vector2(-300, -300)), KitchenParts.Plate(root, plateManager, "Plate 2", new Vector2(100, -300))];
         plateManager.plates = [.. plates];
-        stoves = [Stove(0), Stove(1)];
+        stoves = [KitchenParts.Stove(root, stoveManager, "Stove 1", new Vector2(-300, 0)), KitchenParts.Stove(root, stoveManager, "Stove 2", new Vector2(100, 0))];
         stoveManager.stoves = [.. stoves];
 
-        churros = Picture<TestChurros>("Churros", new Vector2(-600, 300));
-        churros.itemManager = itemManager;
-        churros.isClickable = true;
-        churros.Upgraded0mages = CookingSet(0);
-        churros.Upgraded1Images = CookingSet(1);
-        churros.upgraded2Images = CookingSet(2);
-        churros.itemUpgradeRaw = [new("churrosRaw0", 80, 40), new("churrosRaw1", 80, 40)];
-        churros.itemUpgradeInPlate = [new("churrosOnPlate0", 90, 45), new("churrosOnPlate1", 90, 45)];
-        new GameObject("Cooked", churros.transform).AddComponent<Image>().raycastTarget = false;
-
+        churros = KitchenParts.Churros(root, itemManager, new Vector2(-600, 300));
+        TestAdOn AdOn(string name, int i, string upgradeKey, string key, Func<GameEconomy, int> price) =>
+            KitchenParts.AdOn(root, itemManager, name, new Vector2(-200 + 200 * i, 300), upgradeKey, key, price);
         strawberries = AdOn("Strawberries", 0, K.upgradeTable1Strawberries, K.table1Strawberries, e => e.PRICE_OF_TABLE_1_STRAWBERRIES);
         sauce1 = AdOn("Sauce 1", 1, K.upgradeTable1Sauce1, K.table1Sauce1, e => e.PRICE_OF_TABLE_1_SAUCE_1);
         berries = AdOn("Berries", 2, K.upgradeTable1Berries, K.table1Berries, e => e.PRICE_OF_TABLE_1_BERRIES);
@@ -84,65 +78,6 @@ public sealed class KitchenRig : IDisposable
     }
 
     public void Dispose() => host.Dispose();
-
-    private T Picture<T>(string name, Vector2 at, Transform? parent = null) where T : Behaviour, new()
-    {
-        var o = new GameObject(name, parent ?? counter.transform);
-        o.transform.localPosition = new Vector3(at, 0f);
-        o.transform.sizeDelta = new Vector2(80, 80);
-        o.AddComponent<Image>();
-        return o.AddComponent<T>();
-    }
-
-    private TestChurrosPlate Plate(int i)
-    {
-        var at = new Vector2(-300 + 400 * i, -300);
-        var plate = Picture<TestChurrosPlate>($"Plate {i + 1}", at);
-        plate.transform.sizeDelta = new Vector2(160, 100);
-        plate.plateManager = plateManager;
-        plate.isClickable = true;
-        plate.originalPosition = new GameObject($"Plate {i + 1} Home", counter.transform).transform;
-        plate.originalPosition.localPosition = new Vector3(at, 0f);
-        plate.positionOfItems = new GameObject("Item Point", plate.transform).transform;
-        plate.parentOfItems = new GameObject("Items", plate.transform).transform;
-        return plate;
-    }
-
-    private TestChurrosStove Stove(int i)
-    {
-        var stove = Picture<TestChurrosStove>($"Stove {i + 1}", new Vector2(-300 + 400 * i, 0));
-        stove.transform.sizeDelta = new Vector2(160, 120);
-        stove.stoveManager = stoveManager;
-        stove.itemKind = K.table1Churros;
-        stove.scaleOfItem = 0.9f;
-        stove.positionOfItem = new GameObject("Item Point", stove.transform).transform;
-        stove.timer = new GameObject("Timer", stove.transform);
-        stove.timer.AddComponent<Image>().raycastTarget = false;
-        var fill = new GameObject("Fill", stove.timer.transform).AddComponent<Image>();
-        fill.type = ImageType.Filled;
-        fill.raycastTarget = false;
-        new GameObject("Layer", stove.timer.transform).AddComponent<Image>().raycastTarget = false;
-        stove.timer.SetActive(false);
-        stove.counterImages = [new("timerCook", 60, 60), new("timerBurn", 60, 60)];
-        stove.counterChildImages = [new("fillCook", 60, 60), new("fillBurn", 60, 60)];
-        stove.counterChild1Images = [new("layerCook", 60, 60), new("layerBurn", 60, 60)];
-        stove.smoke = [new GameObject("Steam", stove.transform), new GameObject("Black Smoke", stove.transform)];
-        foreach (var s in stove.smoke) s!.SetActive(false);
-        return stove;
-    }
-
-    private TestAdOn AdOn(string name, int i, string upgradeKey, string key, Func<GameEconomy, int> price)
-    {
-        var adOn = Picture<TestAdOn>(name, new Vector2(-200 + 200 * i, 300));
-        adOn.itemManager = itemManager;
-        adOn.isClickable = true;
-        adOn.byDefaultUnlock = true;
-        adOn.upgradeKey = upgradeKey;
-        adOn.key = key;
-        adOn.price = price;
-        adOn.itemUpgradeInPlate = [new($"{name}OnPlate", 70, 30)];
-        return adOn;
-    }
 
     /// <summary>Taps the raw churros and runs until the copy is cooked on its stove; answers the copy.</summary>
     public CookingItem CookChurros()
@@ -174,41 +109,6 @@ public sealed class KitchenRig : IDisposable
         }
         host.Frame();
     }
-}
-
-public sealed class TestChurrosPlate : Table1_Plate
-{
-    public override void upgradeItems() => refreshPlate(K.unlockTable1ChurrosPlates, K.table1ChurrosPlate);
-}
-
-public sealed class TestChurrosStove : Table1_Stove
-{
-    public override void setTimes()
-    {
-        var economy = GameEconomy.instance!;
-        setTimesFrom(economy.TIMER_OF_COOKING_TABLE_1_CHURROS_STOVE, economy.TIMER_OF_BURNING_TABLE_1_CHURROS_STOVE);
-    }
-
-    public override void upgradeItems() => refreshLock(K.unlockTable1ChurrosStove, introductionLevel: 1);
-}
-
-public sealed class TestChurros : Table1_CookingItem
-{
-    public override void upgradeItems() =>
-        refreshCookingItem(K.upgradeTable1Churros, GameEconomy.instance!.PRICE_OF_TABLE_1_CHURROS, K.table1Churros);
-
-    public override void setPrice() => priceOfItem = GameEconomy.instance!.PRICE_OF_TABLE_1_CHURROS;
-}
-
-public sealed class TestAdOn : Table1_AdOns
-{
-    public string upgradeKey = "";
-    public string key = "";
-    public Func<GameEconomy, int> price = _ => 0;
-
-    public override void upgradeItems() => refreshAdOn(upgradeKey, price(GameEconomy.instance!), key);
-
-    public override void setPrice() => priceOfItem = price(GameEconomy.instance!);
 }
 
 /// <summary>Cue operations the kitchen plays, by name, with the game time they played at.</summary>
