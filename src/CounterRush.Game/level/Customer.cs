@@ -498,6 +498,7 @@ public class Customer : Behaviour
             showFigure(false);
             coinsParticles?.SetActive(false);
             if (positionsOfCustomer.Length > 1) transform.position = positionsOfCustomer[1].position;
+            customerManager.sendWaitingCustomers();
         });
     }
 

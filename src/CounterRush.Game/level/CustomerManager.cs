@@ -54,8 +54,42 @@ public class CustomerManager : Behaviour
         foreach (var figure in figures()) figure.setTimeOfCustomer(targetLCustomerTime);
     }
 
-    /// <summary>Sends the first free figure to a free counter place chosen at random.</summary>
+    /// <summary>
+    /// Customers the controller sent while every figure or every counter place was taken (a figure
+    /// still walking off after its visit). They come in, in the order sent, as soon as one frees, so
+    /// no customer of the level's list is ever lost and the level always reaches its end.
+    /// </summary>
+    private readonly Queue<(List<string> orderIDs, int task)> _waitingToCome = new();
+
+    public int customersWaitingToCome => _waitingToCome.Count;
+
+    /// <summary>Sends the first free figure to a free counter place chosen at random, or queues the customer until one frees.</summary>
     public virtual void sendCustomerWithOrder(List<string> orderIDs, int isThumbsUpTarget)
+    {
+        _waitingToCome.Enqueue((orderIDs, isThumbsUpTarget));
+        sendWaitingCustomers();
+        if (_waitingToCome.Count > 0)
+            Debug.Log($"CustomerManager: every figure or place is taken; {_waitingToCome.Count} customer(s) come in as soon as one frees.");
+    }
+
+    /// <summary>Places queued customers while figures and places are free. Called again whenever a figure has walked off.</summary>
+    public void sendWaitingCustomers()
+    {
+        while (_waitingToCome.Count > 0)
+        {
+            // A level being wound up takes no more customers.
+            if (table is { isTimeOut: true } or { sideTargetStatus: true } or { isGameCompleted: true })
+            {
+                _waitingToCome.Clear();
+                return;
+            }
+            var (orderIDs, task) = _waitingToCome.Peek();
+            if (!placeCustomer(orderIDs, task)) return;
+            _waitingToCome.Dequeue();
+        }
+    }
+
+    private bool placeCustomer(List<string> orderIDs, int isThumbsUpTarget)
     {
         chooseCustomer.Clear();
         chooseCustomerPosition.Clear();
@@ -65,11 +99,9 @@ public class CustomerManager : Behaviour
             if (place is not null && !place.isDestroyed && !place.isOccupied) chooseCustomerPosition.Add(place);
         if (chooseCustomer.Count == 0 || chooseCustomerPosition.Count == 0)
         {
-            Debug.Warn($"CustomerManager.sendCustomerWithOrder: no free {(chooseCustomer.Count == 0 ? "customer figure" : "counter place")}; the customer with {string.Join(", ", orderIDs)} is sent again later.");
             chooseCustomer.Clear();
             chooseCustomerPosition.Clear();
-            table.customerCounter -= 1;
-            return;
+            return false;
         }
         var chosen = chooseCustomer[0];
         chosen.isSent = true;
@@ -81,6 +113,7 @@ public class CustomerManager : Behaviour
         chosen.customerStayPosition = position;
         customerOnTableList.Add(chosen);
         chosen.sendCustomerWithOrder(orderIDs, isThumbsUpTarget);
+        return true;
     }
 
     /// <summary>A finished item was tapped: the first waiting customer with an open entry for it takes it.</summary>
@@ -308,6 +341,7 @@ public class CustomerManager : Behaviour
     /// <summary>Every figure ends its visit at once, without paying.</summary>
     public virtual void resetCustomer()
     {
+        _waitingToCome.Clear();
         foreach (var figure in figures()) figure.resetCustomer();
         customerOnTableList.Clear();
     }

@@ -13,6 +13,8 @@ namespace CounterRush.Game;
 /// </summary>
 public class GameComplete : Behaviour
 {
+    // The end screens run on real time: a level may end while a dialog has the game paused, and the
+    // count-up and its buttons must come up all the same.
     public const string mapSceneName = "Levels Upgrades";
     public const string completeAdPlacement = "LevelComplete";
     public const string failAdPlacement = "LevelFail";
@@ -100,29 +102,29 @@ public class GameComplete : Behaviour
     {
         var c = table.currentCoins;
         showRow(0, pop: true);
-        yield return new WaitForSeconds(popSeconds);
+        yield return new WaitForSecondsRealtime(popSeconds);
         settleRow(0);
         yield return countCoins(c, 0.5f);
         showRow(1, pop: true);
         AdsManager.instance?.ShowInterstitial(completeAdPlacement);
-        yield return new WaitForSeconds(popSeconds);
+        yield return new WaitForSecondsRealtime(popSeconds);
 
         foreach (var button in nextButtons) button?.SetActive(true);
         if (isVideoRewarded) nextButtons[1]?.SetActive(false);
         if (gemsText is not null) gemsText.text = randomGemsToAdd.ToString(CultureInfo.InvariantCulture);
         settleRow(1);
-        yield return new WaitForSeconds(popSeconds);
+        yield return new WaitForSecondsRealtime(popSeconds);
 
         SoundManager.instance?.itemUnlockSound(1f);
         showRow(2, pop: true);
-        yield return new WaitForSeconds(popSeconds);
+        yield return new WaitForSecondsRealtime(popSeconds);
         if (keyText is not null) keyText.text = table.targetLKeys.ToString(CultureInfo.InvariantCulture);
         settleRow(2);
-        yield return new WaitForSeconds(popSeconds);
+        yield return new WaitForSecondsRealtime(popSeconds);
 
         SoundManager.instance?.itemUnlockSound(1f);
         showRow(3, pop: true);
-        yield return new WaitForSeconds(popSeconds);
+        yield return new WaitForSecondsRealtime(popSeconds);
         if (comboText is not null) comboText.text = "+" + table.getComboCoins().ToString(CultureInfo.InvariantCulture);
         settleRow(3);
     }
@@ -132,7 +134,7 @@ public class GameComplete : Behaviour
     {
         for (var tick = 1; tick <= countUpTicks; tick++)
         {
-            yield return new WaitForSeconds(countUpTickSeconds);
+            yield return new WaitForSecondsRealtime(countUpTickSeconds);
             SoundManager.instance?.coinsCountSound(tickVolume);
             var shown = tick == countUpTicks ? total : total > 0 ? Rng.Range(0, total) : 0;
             if (totalCoinsText is not null) totalCoinsText.text = shown.ToString(CultureInfo.InvariantCulture);
@@ -159,7 +161,7 @@ public class GameComplete : Behaviour
     private IEnumerator videoCountUp(int r)
     {
         showRow(0, pop: true);
-        yield return new WaitForSeconds(popSeconds);
+        yield return new WaitForSecondsRealtime(popSeconds);
         settleRow(0);
         yield return countCoins(r, 0.5f);
     }
@@ -239,6 +241,7 @@ public class GameComplete : Behaviour
         if (_leaving) return;
         recordLevelDone();
         _leaving = true;
+        Time.timeScale = 1f; // the map must not open frozen
         table.changeScene(mapSceneName);
     }
 
@@ -287,7 +290,8 @@ public class GameComplete : Behaviour
         Tweens.Kill(dialog.transform);
         Tweens.Sequence(dialog)
             .Append(dialog.transform.ScaleTo(1.2f, dialogPopSeconds))
-            .Append(dialog.transform.ScaleTo(1f, dialogPopSeconds));
+            .Append(dialog.transform.ScaleTo(1f, dialogPopSeconds))
+            .SetUpdate(true);
     }
 
     private void showRow(int index, bool pop)
@@ -295,13 +299,13 @@ public class GameComplete : Behaviour
         var row = index < combinationOfReward.Length ? combinationOfReward[index] : null;
         if (row is null) return;
         row.SetActive(true);
-        if (pop) row.transform.ScaleTo(1.2f, popSeconds);
+        if (pop) row.transform.ScaleTo(1.2f, popSeconds).SetUpdate(true);
     }
 
     private void settleRow(int index)
     {
         var row = index < combinationOfReward.Length ? combinationOfReward[index] : null;
-        row?.transform.ScaleTo(1f, popSeconds);
+        row?.transform.ScaleTo(1f, popSeconds).SetUpdate(true);
     }
 
     private static void setText(Text?[] texts, int index, string value)

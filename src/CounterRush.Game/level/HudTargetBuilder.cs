@@ -10,17 +10,19 @@ public sealed record HudTargets(TimerOrCustomer timer, TargetedScript target, Co
 /// <summary>
 /// Builds the clock or customer counter, the target bar with its icon and side-rule icon, and the
 /// combo ring with its lamps under a given parent (the HUD band), wired to the HUD controller.
-/// Positions are local to the parent; the defaults suit a band centred at y 500 of the 1920x1080 canvas.
+/// Positions are local to the parent; the defaults suit the HUD's top band (coins and gems left of x -370,
+/// pause right of x 830) on the 1920x1080 canvas.
 /// </summary>
 public static class HudTargetBuilder
 {
-    public static readonly Vector2 ClockAt = new(560f, 0f);
+    public static readonly Vector2 ClockAt = new(660f, 0f);
     public static readonly Vector2 ClockSize = new(240f, 84f);
-    public static readonly Vector2 TargetAt = new(20f, 0f);
-    public static readonly Vector2 TargetSize = new(620f, 84f);
-    public static readonly Vector2 ComboAt = new(-420f, 0f);
+    public static readonly Vector2 TargetAt = new(180f, 0f);
+    public static readonly Vector2 TargetSize = new(520f, 84f);
+    public static readonly Vector2 ComboAt = new(-225f, 0f);
     public const float RingSize = 96f;
     public const int Lamps = 5;
+    public const float LampPitch = 30f;
     /// <summary>Seconds of the combo window before any chain step.</summary>
     public const float ComboSeconds = 3f;
     public const int ExtraTimeSeconds = 30;
@@ -53,19 +55,19 @@ public static class HudTargetBuilder
         target.sideTargetSprites = SideRuleIcons.Select(HudKit.Sprite).ToArray();
         var left = -TargetSize.X / 2f;
         target.targetedIcon = HudKit.Picture("Target Icon", pill.transform, new Vector2(left + 46f, 0f), 68f, TargetIcons[0]);
-        target.fillBar = HudKit.Bar("Target Bar", pill.transform, new Vector2(left + 232f, 0f), new Vector2(270f, 34f), HudKit.Good);
-        target.targetCurrentText = HudKit.Label("Current", pill.transform, new Vector2(left + 420f, 0f), new Vector2(96f, TargetSize.Y),
+        target.fillBar = HudKit.Bar("Target Bar", pill.transform, new Vector2(left + 205f, 0f), new Vector2(220f, 34f), HudKit.Good);
+        target.targetCurrentText = HudKit.Label("Current", pill.transform, new Vector2(left + 372f, 0f), new Vector2(96f, TargetSize.Y),
             "0", 40f, Color.white, alignment: TextAnchor.MiddleRight, outlined: true);
-        target.targetTotalText = HudKit.Label("Total", pill.transform, new Vector2(left + 514f, 0f), new Vector2(92f, TargetSize.Y),
+        target.targetTotalText = HudKit.Label("Total", pill.transform, new Vector2(left + 466f, 0f), new Vector2(92f, TargetSize.Y),
             "/0", 32f, Color.white, alignment: TextAnchor.MiddleLeft, outlined: true);
-        target.sideTargetImage = HudKit.Picture("Side Rule", pill.transform, new Vector2(TargetSize.X / 2f + 44f, 0f), 64f, SideRuleIcons[0]);
+        target.sideTargetImage = HudKit.Picture("Side Rule", pill.transform, new Vector2(TargetSize.X / 2f + 40f, 0f), 64f, SideRuleIcons[0]);
         target.sideTargetImage.enabled = false;
         return target;
     }
 
     public static Combo BuildCombo(Transform parent, UiMAnager? uiManager, Vector2 at)
     {
-        var root = HudKit.Node("Combo", parent, at, new Vector2(RingSize + Lamps * 34f + 20f, RingSize));
+        var root = HudKit.Node("Combo", parent, at, new Vector2(RingSize + 20f + Lamps * LampPitch, RingSize));
         var combo = root.AddComponent<Combo>();
         combo.uiManager = uiManager;
         combo.comboTimer = ComboSeconds;
@@ -85,10 +87,10 @@ public static class HudTargetBuilder
         var lamps = new Image?[Lamps];
         for (var i = 0; i < Lamps; i++)
         {
-            var slot = new Vector2(ringAt.X + RingSize / 2f + 24f + i * 34f, 0f);
-            var dim = HudKit.Picture($"Lamp Slot {i + 1}", root.transform, slot, 30f, "star_empty");
+            var slot = new Vector2(ringAt.X + RingSize / 2f + 20f + LampPitch / 2f + i * LampPitch, 0f);
+            var dim = HudKit.Picture($"Lamp Slot {i + 1}", root.transform, slot, 28f, "star_empty");
             dim.alpha = 0.8f;
-            var lamp = HudKit.Picture($"Lamp {i + 1}", root.transform, slot, 32f, "star");
+            var lamp = HudKit.Picture($"Lamp {i + 1}", root.transform, slot, 30f, "star");
             lamp.gameObject.SetActive(false);
             lamps[i] = lamp;
         }

@@ -19,6 +19,7 @@ public static class LevelEndBuilder
     public static readonly Vector2 WideButton = new(320f, 110f);
     public const float RoundButtonSize = 112f;
     public const string videoPlacement = "DoubleCoins";
+    public const string skipPlacement = "SkipLevel";
 
     /// <summary>Reward rows of the complete dialog: coins, gems, key, combo coins.</summary>
     public static readonly (string name, string icon, string caption)[] RewardRows =
@@ -86,7 +87,7 @@ public static class LevelEndBuilder
         var next = HudKit.TextButton("Continue", body, new Vector2(-180f, buttonsY), WideButton, "button_green", "Continue", "play");
         next.onClick.AddListener(end.clickOnNext);
         var video = HudKit.TextButton("Double Coins", body, new Vector2(180f, buttonsY), WideButton, "button_yellow", "x2 Coins", "video");
-        video.onClick.AddListener(() => watchVideo(end));
+        video.onClick.AddListener(() => watchVideo(videoPlacement, end.rewardOnRewardedVideo));
         next.gameObject.SetActive(false);
         video.gameObject.SetActive(false);
         end.nextButtons = [next.gameObject, video.gameObject];
@@ -112,12 +113,12 @@ public static class LevelEndBuilder
         ];
 
         var rule = HudKit.Node("Side Rule", body, new Vector2(0f, -110f), new Vector2(660f, 110f));
-        HudKit.Label("Caption", rule.transform, new Vector2(-90f, 0f), new Vector2(420f, 100f), "Rule of the level", 34f, HudKit.TextDark,
+        HudKit.Label("Caption", rule.transform, new Vector2(-200f, 0f), new Vector2(300f, 100f), "Rule of the level", 34f, HudKit.TextDark,
             FontWeight.Regular, TextAnchor.MiddleRight);
-        end.sideTarget = HudKit.Picture("Rule Icon", rule.transform, new Vector2(200f, 0f), 92f, HudTargetBuilder.SideRuleIcons[0]);
+        end.sideTarget = HudKit.Picture("Rule Icon", rule.transform, new Vector2(20f, 0f), 92f, HudTargetBuilder.SideRuleIcons[0]);
         end.sideTarget.enabled = false;
         // Two red strokes over the icon, so the icon stays readable beneath them.
-        var cross = HudKit.Node("Cross", rule.transform, new Vector2(200f, 0f), new Vector2(110f, 110f));
+        var cross = HudKit.Node("Cross", rule.transform, new Vector2(20f, 0f), new Vector2(110f, 110f));
         foreach (var angle in new[] { 45f, -45f })
         {
             var stroke = HudKit.Box("Stroke", cross.transform, Vector2.Zero, new Vector2(124f, 14f), HudKit.Bad);
@@ -126,6 +127,10 @@ public static class LevelEndBuilder
         }
         cross.SetActive(false);
         end.crossObject = cross;
+
+        // Skipping a level is paid for with a video.
+        HudKit.TextButton("Skip Level", rule.transform, new Vector2(220f, 0f), new Vector2(240f, 100f), "button_yellow", "Skip", "video", 36f)
+            .onClick.AddListener(() => watchVideo(skipPlacement, end.skipLevel));
 
         var buttonsY = -DialogSize.Y / 2f + 100f;
         var narrow = new Vector2(252f, WideButton.Y);
@@ -155,11 +160,12 @@ public static class LevelEndBuilder
         return (dialog, dialog.transform);
     }
 
-    private static void watchVideo(GameComplete end)
+    /// <summary>Plays a rewarded video and runs <paramref name="reward"/> if it was watched to the end.</summary>
+    private static void watchVideo(string placement, Action reward)
     {
         SoundManager.instance?.buttonSound(1f);
         if (AdsManager.adsAvailable && Ads.network.isRewardedLoaded)
-            Ads.network.ShowRewarded(videoPlacement, end.rewardOnRewardedVideo);
+            Ads.network.ShowRewarded(placement, reward);
         else
             Toast.Show("No video right now. Please try again later.");
     }

@@ -170,13 +170,22 @@ public class CustomerManagerTests
     }
 
     [Fact]
-    public void A_send_without_a_free_figure_is_given_back_to_the_controller()
+    public void A_send_without_a_free_figure_waits_and_comes_in_once_a_figure_has_walked_off()
     {
         using var rig = new CustomersRig();
-        for (var i = 0; i < 4; i++) rig.Send("T1_A1");
+        var first = rig.Send("T1_A1");
+        for (var i = 0; i < 3; i++) rig.Send("T1_A1");
         rig.table.customerCounter = 5;
         rig.manager.sendCustomerWithOrder(["T1_A2"], 0);
-        Assert.Equal(4, rig.table.customerCounter);
+        Assert.Equal(5, rig.table.customerCounter);
         Assert.Equal(4, rig.manager.customerOnTableList.Count);
+        Assert.Equal(1, rig.manager.customersWaitingToCome);
+
+        rig.Serve("T1_A1"); // the first customer pays, leaves its place and walks off
+        Assert.True(rig.host.RunUntil(() => rig.manager.customersWaitingToCome == 0, 20f));
+        var late = rig.manager.customerOnTableList[^1];
+        Assert.Same(first, late); // it came in on the figure that walked off
+        Assert.True(rig.host.RunUntil(() => late.isWaiting, 5f));
+        Assert.Equal(["T1_A2"], late.orderID);
     }
 }

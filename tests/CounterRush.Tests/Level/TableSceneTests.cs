@@ -81,7 +81,7 @@ public sealed class TableSceneTests : IDisposable
         _table.sendNextCustomer();
         _host.Run(1f);
 
-        Assert.Equal(5, _host.log.lines.Count(l => l.StartsWith("[warn] CustomerManager.sendCustomerWithOrder:", StringComparison.Ordinal)));
+        Assert.Equal(5, _table.customerManager.customersWaitingToCome); // the scene has no customer figures
         Assert.DoesNotContain(_host.log.lines, l => l.Contains("StoveManager.", StringComparison.Ordinal) || l.Contains("PlateManager.", StringComparison.Ordinal));
         Assert.DoesNotContain(_host.log.lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
         Assert.Equal(1, _table.customersInOut);

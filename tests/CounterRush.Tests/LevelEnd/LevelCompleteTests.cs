@@ -156,4 +156,19 @@ public class LevelCompleteTests
         rig.host.Run(3f);
         Assert.Equal(["levelFail"], rig.host.audio.cues.Select(c => c.clip));
     }
+
+    [Fact]
+    public void A_level_that_ends_while_the_game_is_paused_still_counts_up_and_offers_its_buttons()
+    {
+        using var rig = new LevelEndRig(coins: 95);
+        Time.timeScale = 0f;
+        rig.end.levelCompleted();
+        rig.host.Run(countUpSeconds);
+        Assert.Equal("+14", rig.end.comboText!.text);
+        Assert.All(rig.end.nextButtons, b => Assert.True(b!.activeSelf));
+        Assert.Equal(1f, rig.end.levelCompleteDialogue!.transform.localScale.X, 3);
+        rig.host.Tap(rig.end.nextButtons[0]!);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(["Levels Upgrades"], rig.ui.loaded);
+    }
 }

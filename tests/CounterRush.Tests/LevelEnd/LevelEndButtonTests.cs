@@ -60,4 +60,19 @@ public class LevelEndButtonTests
         Assert.Empty(rig.host.audio.cues);
         Assert.Equal(["Levels Upgrades"], rig.ui.loaded);
     }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void The_skip_button_skips_only_for_a_watched_video(bool online, int subLevelStored)
+    {
+        using var rig = new LevelEndRig(level: 12, subLevelIndex: 1, adsOnline: online);
+        rig.end.levelFailed();
+        rig.host.Run(1f);
+        rig.host.Tap(rig.host.FindAll("Skip Level").Single());
+        Assert.Equal(subLevelStored, rig.Stored("LevelNumberSubLevelsOfResturent12"));
+        Assert.Equal(online ? ["Levels Upgrades"] : [], rig.ui.loaded);
+        Assert.Equal(online, rig.host.ads.calls.Contains("ShowRewarded:SkipLevel"));
+        Assert.Equal(online ? 0 : 1, rig.host.toast.shown.Count);
+    }
 }
