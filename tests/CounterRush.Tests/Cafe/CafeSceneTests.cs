@@ -29,6 +29,13 @@ public sealed class CafeSceneTests
         Assert.Equal(Table1_Layout.tutorialLevel, table.tutorialLevel);
         Assert.Equal(Table1_Layout.unlockItemTutorialLevels, table.unlockItemTutorialLevels);
         Assert.Equal(Restaurant1Scene.Name, table.levelSceneName);
+        // One HUD: its clock, target bar, combo and level end are the ones the level controller talks to.
+        var ui = Assert.IsAssignableFrom<UiMAnager>(table.uiManager);
+        Assert.Same(ui, cafe.All<UiMAnager>().Single());
+        Assert.Same(ui.gameComplete, cafe.All<GameComplete>().Single());
+        Assert.Same(ui.timerOrCustomer, cafe.All<TimerOrCustomer>().Single());
+        Assert.Same(ui.targetedScript, cafe.All<TargetedScript>().Single());
+        Assert.Same(ui.combo, cafe.All<Combo>().Single());
         Assert.All(table.unlockItemsbyLevel, s => Assert.True(s.activeInHierarchy, $"{s.name} is hidden at level 13"));
 
         // Zones of the canvas: customers behind the counter, plates and holders on it, stations in front.

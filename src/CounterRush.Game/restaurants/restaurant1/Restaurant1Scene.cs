@@ -37,10 +37,7 @@ public static class Restaurant1Scene
     // A dish's pictures inside its slot (in picture pixels): the plate low, the main item on it, the add-ons above.
     private static readonly Vector2[] OrderLayerAt = [new(0f, -56f), new(-40f, 40f), new(40f, 40f), new(0f, 0f)];
     /// <summary>Where a paying customer's token flies: the target bar of the HUD band.</summary>
-    private static readonly Vector2 TargetBarAt = new(230f, HudBuilder.BandY);
-
-    // HUD band (y 460..540), between the coin and gem pills on the left and pause on the right (x in the band).
-    private static readonly Vector2 ComboAt = new(-230f, 0f), ClockAt = new(690f, 0f);
+    private static readonly Vector2 TargetBarAt = HudBuilder.TargetAt;
     private static readonly Vector2 PatienceAt = new(160f, 44f), PatienceSize = new(200f, 28f);
 
     // Counter top (y -60..60): plates above the stoves, holders above their machines.
@@ -293,11 +290,7 @@ public static class Restaurant1Scene
         }
 
         // ---- the HUD band, its dialogs and the level end, over everything ----
-        var hud = HudBuilder.BuildHud(root.transform, table);
-        hud.ui.combo = HudTargetBuilder.BuildCombo(hud.band.transform, hud.ui, ComboAt);
-        hud.ui.targetedScript = HudTargetBuilder.BuildTarget(hud.band.transform, TargetBarAt with { Y = 0f });
-        hud.ui.timerOrCustomer = HudTargetBuilder.BuildClock(hud.band.transform, hud.ui, ClockAt);
-        hud.ui.gameComplete = LevelEndBuilder.Build(root.transform, table);
+        HudBuilder.BuildHud(root.transform, table);
 
         root.SetActive(true);
     }
