@@ -114,7 +114,8 @@ public sealed class CafeSceneTests
         });
         var plates = cafe.All<Table1_ChurrosPlate>();
         Assert.Equal(step + 1, plates.Count(p => !p.isLocked && p.gameObject.activeInHierarchy));
-        Assert.All(plates.Where(p => !p.isLocked), p => Assert.Equal(p.upgradeSprite[step], p.GetComponent<Image>()!.sprite));
+        Assert.All(plates, p => Assert.Equal(p.upgradeSprite[step], p.GetComponent<Image>()!.sprite)); // locked ones too
+        Assert.All(cafe.All<Table1_ChurrosStove>(), s => Assert.Equal(s.UpgradedImages[step], s.parent!.GetComponent<Image>()!.sprite));
         Assert.Equal(step + 1, cafe.All<Table1_ChurrosStove>().Count(s => !s.isLocked));
         Assert.All(cafe.All<Table1_ChurrosStove>(), s => Assert.Equal(s.isLocked, s.lockOfStove!.activeSelf));
         Assert.Equal(step + 1, cafe.All<Table1_CoffeeHolder>().Count(h => !h.isLocked && h.gameObject.activeInHierarchy));
