@@ -92,6 +92,8 @@ public sealed class OfferTests
         if (bought)
         {
             Assert.Equal(updates + 1, rig.journal.Count("CandyManager.updateCandies"));
+            Assert.Equal((gems - HudBuilder.CandyPriceInGems).ToString(), rig.hud.gemsText.text);
+            Assert.True(rig.hud.band.activeSelf);
             Assert.Equal(1f, Time.timeScale);
         }
         else
