@@ -8,7 +8,8 @@ namespace CounterRush.Game;
 /// <summary>
 /// Builds a level's HUD under a canvas for a level controller: the top band with coins, gems and the
 /// pause button, and every in-level dialog (pause, exit, warning, second chance, candies, rate,
-/// shop, video message) on one dimmed layer, plus the loading screen. Returns the wired
+/// shop, video message) on one dimmed layer, plus the loading screen. The clock, target bar and combo
+/// ring go into the band and the level-end dialogs onto the layer through their own builders. Returns the wired
 /// <see cref="UiMAnager"/>; the controller's <c>uiManager</c> is set to it.
 /// </summary>
 public static class HudBuilder
@@ -16,10 +17,13 @@ public static class HudBuilder
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
     public const float BandY = 486f;
     public const float BandHeight = 80f;
-    public static readonly Vector2 CoinsAt = new(-800f, BandY);
-    public static readonly Vector2 GemsAt = new(-500f, BandY);
+    public static readonly Vector2 CoinsAt = new(-845f, BandY);
+    public static readonly Vector2 GemsAt = new(-628f, BandY);
     public static readonly Vector2 PauseAt = new(880f, BandY);
-    public static readonly Vector2 PillSize = new(260f, 80f);
+    public static readonly Vector2 PillSize = new(210f, 80f);
+    public static readonly Vector2 ComboAt = new(-368f, BandY);
+    public static readonly Vector2 TargetAt = new(72f, BandY);
+    public static readonly Vector2 ClockAt = new(602f, BandY);
     public const float PauseSize = 100f;
     public static readonly Vector2 DialogSize = new(780f, 620f);
     public static readonly Vector2 ShopSize = new(1240f, 820f);
@@ -62,6 +66,11 @@ public static class HudBuilder
         public GameObject layer = null!;
         public Text coinsText = null!, gemsText = null!;
         public Button pause = null!;
+        /// <summary>
+        /// The dialogs' buttons by "dialog.action": pause.continue, pause.exit, exit.stay, exit.leave,
+        /// warning.yes, warning.no, second.yes, second.no, candy.buy, candy.close, rate.like,
+        /// rate.later, rate.feedback, video.ok, shop.tab0..3, shop.buy0..8 (by shop counter), shop.close.
+        /// </summary>
         public readonly Dictionary<string, Button> buttons = [];
     }
 
@@ -94,6 +103,12 @@ public static class HudBuilder
         ui.pauseButton = hud.pause.gameObject;
         hud.pause.onClick.AddListener(ui.clickOnPauseButton);
 
+        // Between them: the combo ring, the target bar and the clock or customer counter.
+        var inBand = new Vector2(0f, BandY);
+        ui.combo = HudTargetBuilder.BuildCombo(band.transform, ui, ComboAt - inBand);
+        ui.targetedScript = HudTargetBuilder.BuildTarget(band.transform, TargetAt - inBand);
+        ui.timerOrCustomer = HudTargetBuilder.BuildClock(band.transform, ui, ClockAt - inBand);
+
         // One dimmed layer holds every dialog; the currency strip stays readable above them.
         var layer = new GameObject("Dialogs", root.transform);
         layer.transform.sizeDelta = new Vector2(1920f, 1080f);
@@ -118,6 +133,7 @@ public static class HudBuilder
         BuildRate(hud, layer.transform);
         BuildVideoMessage(hud, layer.transform);
         BuildShop(hud, layer.transform);
+        ui.gameComplete = LevelEndBuilder.Build(layer.transform, table, dimmed: false);
         layer.SetActive(false);
 
         BuildLoading(hud, root.transform);
@@ -157,9 +173,9 @@ public static class HudBuilder
         var (d, title) = Dialog("Warning Dialogue", layer, DialogSize, "Out of Time!");
         ui.warningDialogue = d;
         ui.warningHeading = title;
-        ui.imageOfAlertDialogue = Icon("Icon", d.transform, new Vector2(-10f, 115f), 160f, "extra_time");
+        ui.imageOfAlertDialogue = Icon("Icon", d.transform, new Vector2(-10f, 98f), 150f, "extra_time");
         ui.iconOfAlertDialogue = [Resources.LoadSprite("extra_time"), Resources.LoadSprite("extra_customers")];
-        ui.totalNumberOfAvailableExtraCustomerOrSeconds = CountBadge(d.transform, new Vector2(95f, 60f));
+        ui.totalNumberOfAvailableExtraCustomerOrSeconds = CountBadge(d.transform, new Vector2(68f, 138f));
         ui.warningdialogueText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 80f), "Want 30 Seconds More?", BodyFont, TextDark, FontWeight.SemiBold);
         Add(hud, "warning.yes", ActionButton("Yes", d.transform, new Vector2(-170f, -190f), "button_green", "Yes!", ui.clickOnBuyButtonOfWarningDialogue));
         Add(hud, "warning.no", ActionButton("No", d.transform, new Vector2(170f, -190f), "button_red", "No", () => ui.clickOnNoButtonOfWarningDialogues(d)));
@@ -170,9 +186,9 @@ public static class HudBuilder
         var ui = hud.ui;
         var (d, _) = Dialog("Second Chance Dialogue", layer, DialogSize, "Second Chance?");
         ui.secondChanceDialogue = d;
-        ui.imageOfSecondChanceIcon = Icon("Icon", d.transform, new Vector2(-10f, 115f), 160f, "face_angry");
+        ui.imageOfSecondChanceIcon = Icon("Icon", d.transform, new Vector2(-10f, 98f), 150f, "face_angry");
         ui.iconOfSecondChanceDialogue = [Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
-        ui.totalNumberOfSecondChance = CountBadge(d.transform, new Vector2(95f, 60f));
+        ui.totalNumberOfSecondChance = CountBadge(d.transform, new Vector2(68f, 138f));
         ui.secondChanceText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 80f), "", BodyFont, TextDark, FontWeight.SemiBold);
         Add(hud, "second.yes", ActionButton("Use", d.transform, new Vector2(-170f, -190f), "button_green", "Use one", ui.clickOnBuyButtonOfSecondChanceDialogue));
         Add(hud, "second.no", ActionButton("No", d.transform, new Vector2(170f, -190f), "button_red", "No", () => ui.clickOnNoButtonOfWarningDialogues(d)));
@@ -359,8 +375,8 @@ public static class HudBuilder
 
     private static Text CountBadge(Transform parent, Vector2 at)
     {
-        var badge = Picture("Count Badge", parent, at, new Vector2(120f, 72f), "hud_pill", Color.FromHex("#FFF8EE"));
-        var text = Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(110f, 60f), "0", CountFont, Color.white, FontWeight.SemiBold);
+        var badge = Picture("Count Badge", parent, at, new Vector2(76f, 76f), "badge_red", Bad);
+        var text = Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(70f, 60f), "0", 34f, Color.white, FontWeight.SemiBold);
         text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
         return text;
     }

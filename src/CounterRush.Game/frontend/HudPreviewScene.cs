@@ -43,7 +43,10 @@ public static class HudPreviewScene
         private System.Collections.IEnumerator open()
         {
             ui.showGemsAndCoins();
+            ui.setTotalTarget(0, 120, 2);
+            ui.setTargetIconAndTextForCustomerOrTime(0, 90);
             ui.runClock();
+            ui.updateTargetedBar(45);
             yield return new WaitForSecondsRealtime(1f);
             ui.showWarningDialogue();
         }

@@ -67,15 +67,25 @@ public class UiMAnager : UI
 
     private bool timedLevel => table.warningNumber != 1;
 
+    /// <summary>One of the level's dialogs is showing.</summary>
+    public bool isAnyDialogueOpen =>
+        new[] { pauseDialogue, exitDialogue, warningDialogue, secondChanceDialogue, buyDazllerDialogue, rateDialogue, shopDialogue, dialogue,
+                gameComplete?.levelCompleteDialogue, gameComplete?.levelFailDialogue }
+            .Any(d => d is not null && d.activeInHierarchy);
+
     protected override void Start()
     {
         if (pauseButton?.GetComponent<Button>() is { } pause) pause.interactable = false;
     }
 
-    /// <summary>The back key opens the exit dialog, unless the level's end is pending or a pause is up.</summary>
+    /// <summary>
+    /// The back key opens the exit dialog, unless the level's end is pending, the level is being
+    /// evaluated or over, or another dialog is up (leaving from under the warning would lose it).
+    /// </summary>
     protected override void Update()
     {
         if (!Input.GetBackKeyDown() || table.isAllCustomerGone || isEscapedPressed || exitDialogue is null) return;
+        if (table.isGameCompleted || isAnyDialogueOpen) return;
         isEscapedPressed = true;
         AdsManager.instance?.ShowMREC();
         showDialogue(exitDialogue);

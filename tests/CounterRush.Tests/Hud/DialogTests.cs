@@ -232,3 +232,46 @@ public sealed class AdLayoutTests
         Assert.Equal(0f, Time.timeScale);
     }
 }
+
+public sealed class DialogPauseTests
+{
+    [Fact]
+    public void Continuing_before_the_pause_dialog_has_finished_opening_leaves_the_level_running()
+    {
+        using var rig = new HudRig(new LevelSetup { time = 90 });
+        rig.host.Run(4f);
+        rig.host.Tap(rig.hud.pause.gameObject);
+        rig.host.Run(0.1f);
+        rig.host.Tap(rig.Button("pause.continue").gameObject);
+        rig.host.Run(2f);
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(rig.ui.pauseDialogue!.activeInHierarchy);
+        Assert.True(rig.hud.band.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("warning")]
+    [InlineData("ended")]
+    public void The_back_key_does_nothing_over_the_warning_or_after_the_level_ended(string when)
+    {
+        using var rig = new HudRig(new LevelSetup { time = 90 });
+        rig.host.Run(4f);
+        if (when == "warning")
+        {
+            rig.table.isGameCompleted = false;
+            rig.ui.showWarningDialogue();
+            rig.Settle();
+        }
+        else
+        {
+            rig.table.isGameCompleted = true;
+        }
+
+        rig.host.Back();
+        rig.Settle();
+
+        Assert.False(rig.ui.exitDialogue!.activeInHierarchy);
+        Assert.Equal(when == "warning", rig.ui.warningDialogue!.activeInHierarchy);
+    }
+}

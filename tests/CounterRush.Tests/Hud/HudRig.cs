@@ -15,8 +15,9 @@ public sealed class ProbeUi : UiMAnager
 }
 
 /// <summary>
-/// A restaurant scene with the real HUD from <see cref="HudBuilder"/> and the real level clock over
-/// a level controller whose station managers record their calls.
+/// A restaurant scene with the real HUD from <see cref="HudBuilder"/> (its level clock included) over
+/// a level controller whose station managers record their calls. The level-end screens are counted,
+/// not shown.
 /// </summary>
 public sealed class HudRig : IDisposable
 {
@@ -75,9 +76,7 @@ public sealed class HudRig : IDisposable
 
         hud = HudBuilder.BuildHud<ProbeUi>(canvas.transform, table);
         ui = (ProbeUi)hud.ui;
-        clock = new GameObject("Clock", hud.band.transform).AddComponent<TimerOrCustomer>();
-        clock.uiManager = ui;
-        ui.timerOrCustomer = clock;
+        clock = ui.timerOrCustomer!;
 
         arrange?.Invoke(this);
         scene.SetActive(true);
