@@ -66,6 +66,11 @@ public static class HudBuilder
         public GameObject layer = null!;
         public Text coinsText = null!, gemsText = null!;
         public Button pause = null!;
+        /// <summary>
+        /// The dialogs' buttons by "dialog.action": pause.continue, pause.exit, exit.stay, exit.leave,
+        /// warning.yes, warning.no, second.yes, second.no, candy.buy, candy.close, rate.like,
+        /// rate.later, rate.feedback, video.ok, shop.tab0..3, shop.buy0..8 (by shop counter), shop.close.
+        /// </summary>
         public readonly Dictionary<string, Button> buttons = [];
     }
 

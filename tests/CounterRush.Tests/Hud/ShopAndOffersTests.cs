@@ -92,6 +92,8 @@ public sealed class OfferTests
         if (bought)
         {
             Assert.Equal(updates + 1, rig.journal.Count("CandyManager.updateCandies"));
+            Assert.Equal((gems - HudBuilder.CandyPriceInGems).ToString(), rig.hud.gemsText.text);
+            Assert.True(rig.hud.band.activeSelf);
             Assert.Equal(1f, Time.timeScale);
         }
         else
@@ -137,6 +139,8 @@ public sealed class OfferTests
         rig.host.Run(3.5f);
         Assert.Equal(stored, rig.Stored(GameConstants.adsCounter));
         Assert.EndsWith("%", rig.ui.loadingProgessNumber!.text);
+        Assert.Contains(rig.ui.tipsText!.text, HudBuilder.LoadingTips);
+        Assert.True(rig.ui.loading!.activeSelf);
         rig.host.Run(1f);
         Assert.Equal(next, rig.Stored(GameConstants.adsCounter));
         Assert.Equal(HudRig.MapScene, Scenes.activeScene);
