@@ -381,6 +381,9 @@ public static class Restaurant1Scene
             slot.SetActive(false);
             c.orders[s] = slot;
         }
+        var boxLook = box.AddComponent<Table1_OrderBoxLook>();
+        boxLook.slots = c.orders;
+        boxLook.spacing = OrderSlotX[1] - OrderSlotX[0];
         box.SetActive(false);
 
         var barBack = Quiet(new GameObject("Patience Back", root.transform));
