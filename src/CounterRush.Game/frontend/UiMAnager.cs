@@ -417,6 +417,7 @@ public class UiMAnager : UI
         Time.timeScale = 1f;
         SoundManager.instance?.buttonSound(1f);
         SoundManager.instance?.popUpSound(1f);
+        if (warningDialogues == secondChanceDialogue && gameComplete is not null) gameComplete.isSideRuleBroken = true;
         Pop(warningDialogues, purchaseScale, purchaseSeconds, 1f, purchaseSeconds, () =>
         {
             Hide(warningDialogues);

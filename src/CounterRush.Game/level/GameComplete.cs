@@ -54,6 +54,14 @@ public class GameComplete : Behaviour
     /// <summary>[0] count reached, [1] "/" and the target.</summary>
     public Text?[] targetTextForLevelFail = new Text?[2];
     public Image? levelFailProgressBar;
+    /// <summary>The failed screen's line under the face: why the level was lost.</summary>
+    public Text? levelFailMessage;
+    /// <summary>Set when the player declined the second chance after breaking the level's rule.</summary>
+    public bool isSideRuleBroken;
+
+    public const string targetNotReachedMessage = "Target not reached";
+    /// <summary>By side rule 1..3 (index 0 unused): the failed screen's line when that rule was broken.</summary>
+    public static readonly string[] ruleBrokenMessages = ["", "A customer got angry!", "Something burned!", "Something was thrown away!"];
 
     public int randomGemsToAdd;
 
@@ -190,6 +198,12 @@ public class GameComplete : Behaviour
             sideTarget.enabled = true;
         }
         crossObject?.SetActive(table.sideTarget != 0);
+        if (levelFailMessage is not null)
+        {
+            var rule = table.sideTarget;
+            var broken = (isSideRuleBroken || table.sideTargetStatus) && rule > 0 && rule < ruleBrokenMessages.Length;
+            levelFailMessage.text = broken ? ruleBrokenMessages[rule] : targetNotReachedMessage;
+        }
 
         SoundManager.instance?.stopMusic();
         SoundManager.instance?.levelFailSound(1f);

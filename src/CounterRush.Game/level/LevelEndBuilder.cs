@@ -101,7 +101,8 @@ public static class LevelEndBuilder
         end.levelText[1] = title;
 
         HudKit.Picture("Sad Face", body, new Vector2(0f, 232f), 130f, "face_sad");
-        HudKit.Label("Message", body, new Vector2(0f, 128f), new Vector2(700f, 60f), "Target not reached", 38f, HudKit.TextDark, FontWeight.Regular);
+        end.levelFailMessage = HudKit.Label("Message", body, new Vector2(0f, 128f), new Vector2(700f, 60f), GameComplete.targetNotReachedMessage, 38f,
+            HudKit.TextDark, FontWeight.Regular);
 
         var goal = HudKit.Box("Goal", body, new Vector2(0f, 20f), new Vector2(660f, 120f), HudKit.PanelBorder.WithAlpha(0.45f));
         end.targetImageOnLevelFail = HudKit.Picture("Target Icon", goal.transform, new Vector2(-260f, 0f), 88f, HudTargetBuilder.TargetIcons[0]);

@@ -1,0 +1,36 @@
+using CounterRush.Engine.UI;
+using CounterRush.Game;
+
+namespace CounterRush.Tests.Cafe;
+
+/// <summary>The failed screen tells the player why the level was lost.</summary>
+public sealed class CafeLevelEndTests
+{
+    private static void TapNo(CafeRig cafe, GameObject dialog)
+    {
+        var no = dialog.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "No");
+        cafe.host.Tap(no.gameObject);
+    }
+
+    [Theory]
+    [InlineData(11, 1, true, "Something burned!")] // the rule forbids burning: churros are left on the stove
+    [InlineData(4, 2, false, GameComplete.targetNotReachedMessage)] // a timed level left alone until its clock runs out
+    public void Declining_the_offer_shows_the_failed_screen_with_the_reason(int level, int sub, bool burn, string message)
+    {
+        using var cafe = new CafeRig(level, sub);
+        var host = cafe.host;
+        var ui = cafe.root.GetComponentInChildren<UiMAnager>(includeInactive: true)!;
+        var end = cafe.root.GetComponentInChildren<GameComplete>(includeInactive: true)!;
+        var offer = burn ? ui.secondChanceDialogue! : ui.warningDialogue!;
+        if (burn)
+        {
+            host.Run(4f);
+            host.Tap(cafe.Shown<Table1_Churros>().Single(c => c.isClickable).gameObject);
+        }
+        Assert.True(host.RunUntil(() => offer.activeInHierarchy && Time.timeScale == 0f, 200f), "the offer never opened");
+        TapNo(cafe, offer);
+        Assert.True(host.RunUntil(() => end.levelFailDialogue!.activeInHierarchy, 5f));
+        Assert.Equal(message, end.levelFailMessage!.text);
+        Assert.True(end.levelFailMessage.gameObject.activeInHierarchy);
+    }
+}
