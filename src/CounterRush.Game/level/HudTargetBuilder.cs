@@ -37,7 +37,10 @@ public static class HudTargetBuilder
     public static TimerOrCustomer BuildClock(Transform parent, UiMAnager? uiManager, Vector2 at)
     {
         var pill = Pill("Clock Or Customers", parent, at, ClockSize);
-        var timer = pill.gameObject.AddComponent<TimerOrCustomer>();
+        // The clock runs on a node beside the top bar, not in it: dialogs hide the bar, and a hidden
+        // object's routines stop, which would leave the clock frozen once the dialog closes.
+        var keeper = new GameObject("Level Clock", parent.parent ?? parent);
+        var timer = keeper.AddComponent<TimerOrCustomer>();
         timer.uiManager = uiManager;
         timer.timeToAdd = ExtraTimeSeconds;
         timer.customerOrTimerSprite = [HudKit.Sprite("timer_clock"), HudKit.Sprite("customers")];
