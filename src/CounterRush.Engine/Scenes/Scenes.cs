@@ -10,4 +10,5 @@ public static class Scenes
     public static SceneLoad LoadScene(string name) => manager.LoadScene(name);
     public static SceneLoad LoadSceneAsync(string name) => manager.LoadSceneAsync(name);
     public static string activeScene => manager.activeScene;
+    public static bool Has(string name) => manager.Has(name);
 }
