@@ -238,6 +238,15 @@ public class GameComplete : Behaviour
         Prefs.SetInt(GameConstants.shouldTargetScreenOn, 1);
         Prefs.SetInt(GameConstants.selectedLevelNumber, levelNumber);
         Prefs.SetInt(GameConstants.selectedSubLevelNumber, table.subLevelNumber);
+        if (!Scenes.Has(mapSceneName))
+        {
+            // Without the map to pick the level from, replaying starts this level again in place.
+            _leaving = true;
+            Time.timeScale = 1f;
+            SoundManager.instance?.buttonSound(1f);
+            table.changeScene(Scenes.activeScene);
+            return;
+        }
         leaveToMap();
     }
 

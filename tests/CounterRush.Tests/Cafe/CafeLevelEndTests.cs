@@ -34,3 +34,31 @@ public sealed class CafeLevelEndTests
         Assert.True(end.levelFailMessage.gameObject.activeInHierarchy);
     }
 }
+
+/// <summary>Replay from the failed screen.</summary>
+public sealed class CafeReplayTests
+{
+    [Fact]
+    public void Replay_starts_the_same_level_again_when_there_is_no_map_to_return_to()
+    {
+        using var cafe = new CafeRig(11, 1);
+        var host = cafe.host;
+        var ui = cafe.root.GetComponentInChildren<UiMAnager>(includeInactive: true)!;
+        var end = cafe.root.GetComponentInChildren<GameComplete>(includeInactive: true)!;
+        Assert.False(host.scenes.Has(GameComplete.mapSceneName));
+        host.Run(4f);
+        host.Tap(cafe.Shown<Table1_Churros>().Single(c => c.isClickable).gameObject);
+        Assert.True(host.RunUntil(() => ui.secondChanceDialogue!.activeInHierarchy, 60f));
+        host.Tap(ui.secondChanceDialogue!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "No").gameObject);
+        Assert.True(host.RunUntil(() => end.levelFailDialogue!.activeInHierarchy, 5f));
+
+        host.Tap(end.levelFailDialogue!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Replay").gameObject);
+        Assert.True(host.RunUntil(() => end.isDestroyed, 10f), "the level was not left");
+        host.Run(1f);
+        var table = host.Find("Restaurant 1").GetComponentInChildren<Table1>()!;
+        Assert.Equal((11, 0), (table.levelNumber, table.subLevelNumber));
+        Assert.False(table.isGameCompleted);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(host.RunUntil(() => host.Find("Restaurant 1").GetComponentsInChildren<Customer>().Any(c => c.isWaiting), 15f));
+    }
+}

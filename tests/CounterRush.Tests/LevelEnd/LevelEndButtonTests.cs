@@ -11,6 +11,7 @@ public class LevelEndButtonTests
     public void The_failed_dialog_buttons_return_to_the_map_with_their_request(string button, int targetScreen, int upgrade)
     {
         using var rig = new LevelEndRig(level: 12, subLevelIndex: 2);
+        rig.host.scenes.Register(GameComplete.mapSceneName, () => new GameObject("Map"));
         rig.end.levelFailed();
         rig.host.Run(1f);
         Time.timeScale = 0f; // a dialog left the game paused
