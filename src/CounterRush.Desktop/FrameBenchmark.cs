@@ -92,6 +92,8 @@ public sealed class FrameBenchmark
         Array.Sort(draw);
         Console.WriteLine(string.Create(c, $"split p50: step {Percentile(update, 50):0.00} ms, draw and present {Percentile(draw, 50):0.00} ms"));
         Console.WriteLine(string.Create(c, $"busy: {BusyCustomers} customers waiting {Share(busyFrames, frames)}, a stove cooking {Share(cookingFrames, frames)}, a machine running {Share(makingFrames, frames)} of the frames"));
+        if (busyFrames == 0)
+            _log.Warn($"The counter never had {BusyCustomers} customers waiting while frames were timed: level {_options.level}-{_options.sub ?? 1} is not a busy level to measure.");
         return 0;
     }
 
