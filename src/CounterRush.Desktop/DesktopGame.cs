@@ -100,7 +100,8 @@ public sealed class DesktopGame
             return 2;
         }
 
-        var screenshotMode = _options.screenshot is not null;
+        // Screenshots and benchmarks run uncapped, without waiting for the display.
+        var screenshotMode = _options.screenshot is not null || _options.benchmarkFrames is not null;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(_options.width, _options.height, Title);
         using var host = hostTask.GetAwaiter().GetResult();
@@ -126,7 +127,9 @@ public sealed class DesktopGame
         try
         {
             host.scenes.LoadScene(_options.scene);
-            exitCode = Loop(host, renderer, overlays, sprites, audio, ads, app);
+            exitCode = _options.benchmarkFrames is { } measured
+                ? new FrameBenchmark(_options, _log).Run(host, renderer, overlays, ads, measured)
+                : Loop(host, renderer, overlays, sprites, audio, ads, app);
         }
         finally
         {

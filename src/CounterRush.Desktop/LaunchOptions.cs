@@ -25,6 +25,10 @@ public sealed record LaunchOptions
     /// <summary>Seconds of game time before the screenshot is taken; 0 is the first frame shown.</summary>
     public double screenshotAfter { get; init; }
     public string? exportSoundsDir { get; init; }
+    /// <summary>Frames to measure in a scripted busy café level; null plays normally.</summary>
+    public int? benchmarkFrames { get; init; }
+    /// <summary>The level a benchmark plays unless --level says otherwise.</summary>
+    public const int BenchmarkLevel = 12;
 
     public const string Usage =
         """
@@ -44,6 +48,9 @@ public sealed record LaunchOptions
           --after SECONDS         ... after this many seconds of game time (default 0: the first frame).
           --export-sounds DIR     Write every sound cue and music loop as WAV files into DIR and exit
                                   (no window).
+          --benchmark-frames N    Play a busy café level (12-1 unless --level/--sub say otherwise) with a
+                                  scripted player, silently and without a frame cap; after 60 warm-up
+                                  frames time N frames, print the frame-time percentiles and exit.
 
         Keys: Escape = back, F11 = full screen. Closing the window quits.
         """;
@@ -166,6 +173,9 @@ public sealed record LaunchOptions
                     o = o with { exportSoundsDir = v };
                     break;
                 }
+                case "--benchmark-frames":
+                    o = o with { benchmarkFrames = Positive(arg, Value(), ref error) };
+                    break;
                 default:
                     error = arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'.";
                     break;
@@ -179,6 +189,13 @@ public sealed record LaunchOptions
         // A level is played in its restaurant's scene.
         if (o.level is not null && !sceneGiven) o = o with { scene = LevelScene };
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
+        if (o.benchmarkFrames is not null)
+        {
+            if (o.screenshot is not null) return (null, "--benchmark-frames cannot take a --screenshot.");
+            if (o.exportSoundsDir is not null) return (null, "--benchmark-frames cannot go with --export-sounds.");
+            // The benchmark plays a level, silently.
+            o = o with { mute = true, level = o.level ?? BenchmarkLevel, scene = sceneGiven ? o.scene : LevelScene };
+        }
         return (o, null);
     }
 

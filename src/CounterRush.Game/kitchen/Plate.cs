@@ -94,6 +94,9 @@ public class Plate : OrderServingScript
         idOfProduct = "";
         isAdOn1Added = isAdOn2Added = isAdOn3Added = false;
         isMainItemPlaced = false;
+        // Its last dish has gone (its copy flies on); the plate itself is ready for the next one.
+        isSentToCustomer = false;
+        isServed = false;
         var picture = GetComponent<Image>();
         if (picture is not null) picture.raycastTarget = true;
         StopCoroutine(doubleTapRoutine);

@@ -71,7 +71,7 @@ public class CustomerManagerTests
         Assert.False(rig.plate.isMainItemPlaced);
         Assert.Equal(0, rig.plate.priceOfServingItem);
         Assert.Equal(home, rig.plate.transform.position);
-        Assert.True(rig.plate.isSentToCustomer && rig.plate.isServed);
+        Assert.False(rig.plate.isSentToCustomer || rig.plate.isServed); // free for the next dish
         var copy = rig.counter.transform.Find("Plate (served)")!.gameObject;
         Assert.Equal(0, c.rewardOfItems);
         rig.host.Run(0.4f);

@@ -14,7 +14,7 @@ public sealed class CommandLineTests(ITestOutputHelper output) : IDisposable
 
     public static TheoryData<string[], int, string[]> Cases => new()
     {
-        { ["--help"], 0, ["Usage: CounterRush", "--screenshot FILE", "--export-sounds DIR"] },
+        { ["--help"], 0, ["Usage: CounterRush", "--screenshot FILE", "--export-sounds DIR", "--benchmark-frames N"] },
         { ["--size", "12x"], 2, ["--size wants WIDTHxHEIGHT", "Usage: CounterRush"] },
         { ["--size", "100x100"], 2, ["out of range", "Usage: CounterRush"] },
         { ["--fullscreen", "--bogus"], 2, ["Unknown option '--bogus'", "Usage: CounterRush"] },
@@ -26,6 +26,8 @@ public sealed class CommandLineTests(ITestOutputHelper output) : IDisposable
         { ["--after", "1"], 2, ["--after goes with --screenshot"] },
         { ["--screenshot", "x.png", "--after", "soon"], 2, ["--after wants seconds"] },
         { ["--mute=yes"], 2, ["--mute takes no value"] },
+        { ["--benchmark-frames", "0"], 2, ["--benchmark-frames wants a number from 1 up"] },
+        { ["--benchmark-frames", "30", "--screenshot", "x.png"], 2, ["--benchmark-frames cannot take a --screenshot"] },
         { ["--scene", "nowhere"], 2, ["unknown scene 'nowhere'", "Known scenes: ", "gallery"] },
     };
 

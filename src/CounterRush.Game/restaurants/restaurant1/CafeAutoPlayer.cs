@@ -1,0 +1,154 @@
+using System.Numerics;
+using CounterRush.Engine;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// A scripted player for the dessert café: each frame it looks at the counter and names the one tap
+/// a busy player would make next, as a canvas point on the station's centre (the caller queues it
+/// as a pointer tap). It keeps the stoves cooking, moves cooked churros to the plates, tops plates
+/// with the add-ons a waiting customer asked for, serves plates, coffees and cupcakes to the
+/// customers who ordered them, throws away a plate nobody can want and restarts the oven. It only
+/// chooses taps: what a tap does is the game's own business.
+/// </summary>
+public sealed class CafeAutoPlayer
+{
+    /// <summary>The level rule number that forbids throwing anything away.</summary>
+    public const int TrashRule = 3;
+
+    /// <summary>Game seconds before the same topping is tapped again: its copy is still on its way, or the plate does not take it yet.</summary>
+    public const float AdOnRetrySeconds = 1f;
+
+    private readonly Table1 _table;
+    private readonly Dictionary<Item, float> _lastAdOnTap = [];
+
+    public CafeAutoPlayer(Table1 table) => _table = table;
+
+    /// <summary>The level this player drives.</summary>
+    public Table1 table => _table;
+
+    /// <summary>Waiting customers who are not paying yet.</summary>
+    public int waitingCustomers
+    {
+        get
+        {
+            var n = 0;
+            foreach (var c in _table.customerManager.customerOnTableList)
+                if (c.isWaiting && !c.isPaying) n++;
+            return n;
+        }
+    }
+
+    /// <summary>The canvas point of this frame's tap, or null when nothing useful can be done.</summary>
+    public Vector2? NextTap()
+    {
+        if (_table.isGameCompleted) return null;
+        var plates = _table.plateManager.plates;
+        var freePlate = false;
+        foreach (var plate in plates)
+            if (Usable(plate) && !plate.isLocked && !plate.isMainItemPlaced) freePlate = true;
+
+        // Burnt churros go to the bin, unless the level's rule forbids throwing away; cooked ones to a free plate.
+        var mayBin = _table.sideTarget != TrashRule;
+        var freeStove = false;
+        foreach (var stove in _table.stoveManager.stoves)
+        {
+            if (!Usable(stove)) continue;
+            var item = stove.itemOnStove;
+            if (item is null)
+            {
+                freeStove |= stove.isFree;
+                continue;
+            }
+            if ((item.isBurnt && mayBin) || (item.isCooked && freePlate)) return Centre(item.transform);
+        }
+
+        // Finished dishes go to the customers who ordered them.
+        foreach (var plate in plates)
+            if (Usable(plate) && plate.isMainItemPlaced && Wanted(plate.idOfProduct)) return Centre(plate.transform);
+        foreach (var holder in _table.readyToServeItemHolderManager.readyToServeHolder)
+            if (Usable(holder) && holder.itemInHolder is { isReadyToOffer: true } ready && Wanted(ready.idOfProduct))
+                return Centre(ready.transform);
+
+        if (freeStove && Tray() is { } churros) return Centre(churros.transform);
+        foreach (var maker in _table.makerManager.makers)
+            if (maker is Table1_Cupcake_Maker oven && Usable(oven) && !oven.isWorking) return Centre(oven.transform);
+
+        // Plates: top up what could become a wanted dish, throw away what never can.
+        foreach (var plate in plates)
+        {
+            if (!Usable(plate) || !plate.isMainItemPlaced) continue;
+            if (MissingAdOn(plate) is { } missing)
+            {
+                _lastAdOnTap[missing] = Time.time;
+                return Centre(missing.transform);
+            }
+            if (mayBin && !AnyDishStartsWith(plate)) return Centre(plate.transform); // two taps on an unwanted plate bin it
+        }
+        return null;
+    }
+
+    private static bool Usable(Behaviour b) => !b.isDestroyed && b.gameObject.activeInHierarchy;
+
+    private Item? Tray()
+    {
+        foreach (var item in _table.itemManager.items)
+            if (item is CookingItem && Usable(item)) return item;
+        return null;
+    }
+
+    private IEnumerable<IReadOnlyList<string>> WantedDishes()
+    {
+        var catalogue = ProductsGame.instance;
+        if (catalogue is null) yield break;
+        foreach (var c in _table.customerManager.customerOnTableList)
+        {
+            if (!c.isWaiting || c.isPaying) continue;
+            foreach (var id in c.orderID)
+                if (catalogue.getIngridientsList(id, Table1_Layout.restaurantNumber) is { } keys) yield return keys;
+        }
+    }
+
+    private bool Wanted(string dish)
+    {
+        if (string.IsNullOrEmpty(dish)) return false;
+        foreach (var c in _table.customerManager.customerOnTableList)
+            if (c.isWaiting && !c.isPaying && c.orderID.Contains(dish)) return true;
+        return false;
+    }
+
+    private static bool Holds(IReadOnlyList<string> dish, List<string> onPlate)
+    {
+        foreach (var key in onPlate)
+            if (!dish.Contains(key)) return false;
+        return true;
+    }
+
+    private bool AnyDishStartsWith(Plate plate)
+    {
+        foreach (var dish in WantedDishes())
+            if (Holds(dish, plate.orderNames)) return true;
+        return false;
+    }
+
+    /// <summary>The add-on tray whose topping a wanted dish still needs on this plate, if it is on the counter.</summary>
+    private Item? MissingAdOn(Plate plate)
+    {
+        foreach (var dish in WantedDishes())
+        {
+            if (!Holds(dish, plate.orderNames)) continue;
+            foreach (var key in dish)
+            {
+                if (plate.orderNames.Contains(key)) continue;
+                foreach (var item in _table.itemManager.items)
+                    if (item is AdOns && Usable(item) && item.nameOfItem == key && !CoolingDown(item)) return item;
+            }
+        }
+        return null;
+    }
+
+    private bool CoolingDown(Item item) =>
+        _lastAdOnTap.TryGetValue(item, out var at) && Time.time - at < AdOnRetrySeconds && Time.time >= at;
+
+    private static Vector2 Centre(Transform t) => t.TransformPoint((t.rect.min + t.rect.max) / 2f);
+}
