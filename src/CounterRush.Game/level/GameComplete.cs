@@ -261,7 +261,7 @@ public class GameComplete : Behaviour
     /// <summary>Records the level as done without rewards and returns to the map.</summary>
     public void skipLevel()
     {
-        if (_leaving) return;
+        if (_leaving || mapIsMissing()) return;
         recordLevelDone();
         _leaving = true;
         Time.timeScale = 1f; // the map must not open frozen
@@ -272,11 +272,23 @@ public class GameComplete : Behaviour
 
     private void leaveToMap()
     {
-        if (_leaving) return;
+        if (_leaving || mapIsMissing()) return;
         _leaving = true;
         Time.timeScale = 1f;
         SoundManager.instance?.buttonSound(1f);
         table.changeScene(mapSceneName);
+    }
+
+    /// <summary>
+    /// Until the level map is in the game its buttons say so and the screen stays, every other
+    /// button still working.
+    /// </summary>
+    private bool mapIsMissing()
+    {
+        if (Scenes.Has(mapSceneName)) return false;
+        SoundManager.instance?.buttonSound(1f);
+        Debug.Warn($"The level map ('{mapSceneName}') is not in the game yet; staying on this screen.");
+        return true;
     }
 
     // ---- shared steps ----

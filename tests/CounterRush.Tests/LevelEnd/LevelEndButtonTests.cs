@@ -11,7 +11,6 @@ public class LevelEndButtonTests
     public void The_failed_dialog_buttons_return_to_the_map_with_their_request(string button, int targetScreen, int upgrade)
     {
         using var rig = new LevelEndRig(level: 12, subLevelIndex: 2);
-        rig.host.scenes.Register(GameComplete.mapSceneName, () => new GameObject("Map"));
         rig.end.levelFailed();
         rig.host.Run(1f);
         Time.timeScale = 0f; // a dialog left the game paused
@@ -27,6 +26,21 @@ public class LevelEndButtonTests
         }
 
         rig.host.Tap(rig.host.FindAll(button).Single()); // a second tap while the map loads
+        Assert.Single(rig.ui.loaded);
+    }
+
+    [Fact]
+    public void Without_the_level_map_its_buttons_say_so_and_stay_while_replay_still_restarts_the_level()
+    {
+        using var rig = new LevelEndRig(level: 12, subLevelIndex: 2, withMap: false);
+        rig.end.levelFailed();
+        rig.host.Run(1f);
+        rig.host.Tap(rig.host.FindAll("Home").Single());
+        rig.host.Tap(rig.host.FindAll("Upgrade").Single());
+        Assert.Empty(rig.ui.loaded);
+        Assert.True(rig.host.log.Contains("is not in the game yet; staying on this screen"));
+
+        rig.host.Tap(rig.host.FindAll("Replay").Single());
         Assert.Single(rig.ui.loaded);
     }
 

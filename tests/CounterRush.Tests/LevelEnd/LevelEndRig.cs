@@ -26,9 +26,10 @@ public sealed class LevelEndRig : IDisposable
     public readonly GameComplete end;
 
     public LevelEndRig(int level = 12, int subLevelIndex = 2, int coins = 95, int comboCoins = 14, int keys = 1,
-        bool adsOnline = false, Action<LevelEndRig>? arrange = null)
+        bool adsOnline = false, Action<LevelEndRig>? arrange = null, bool withMap = true)
     {
         host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(new LevelSetup())));
+        if (withMap) host.scenes.Register(GameComplete.mapSceneName, () => new GameObject("Map"));
         host.network.isReachable = adsOnline;
         new GameObject("GameEconomy").AddComponent<GameEconomy>();
         new GameObject("SoundManager").AddComponent<SoundManager>();
