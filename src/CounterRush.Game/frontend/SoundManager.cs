@@ -69,19 +69,10 @@ public class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        if (_instance is not null && _instance != this)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        if (!SingleInstance.Claim(ref _instance, this)) return;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
 
     /// <summary>Takes the music loops and cue clips from the game's synthesized sound bank.</summary>
     public void loadClips(SoundBank bank)

@@ -122,13 +122,7 @@ public class ProductsGame : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        if (!SingleInstance.Claim(ref _instance, this)) return;
 
         loadTable1Ids();
         loadTable2Ids();
@@ -137,10 +131,7 @@ public class ProductsGame : Behaviour
         loadOrderImages();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
 
     // ---- recognising dishes ---------------------------------------------------------------------
 

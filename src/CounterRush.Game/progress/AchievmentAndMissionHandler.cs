@@ -15,19 +15,10 @@ public class AchievmentAndMissionHandler : Behaviour
 
     protected override void Awake()
     {
-        if (_instance is not null && _instance != this)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        if (!SingleInstance.Claim(ref _instance, this)) return;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
 
     /// <summary>Adds <paramref name="amount"/> to the counter stored under <paramref name="name"/>.</summary>
     public static void addToCounter(string name, int amount) =>
