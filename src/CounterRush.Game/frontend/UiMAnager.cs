@@ -179,6 +179,8 @@ public class UiMAnager : UI
 
     public virtual void failLevel()
     {
+        // The level is over: nobody behind the screen may still wait, cook or burn.
+        if (table is not null && !table.isDestroyed) table.stopGame();
         if (gameComplete is not null) gameComplete.levelFailed();
         else Debug.Warn("UiMAnager.failLevel: the level-failed screen is not in the game yet.");
     }

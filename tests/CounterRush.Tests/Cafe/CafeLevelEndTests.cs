@@ -32,6 +32,14 @@ public sealed class CafeLevelEndTests
         Assert.True(host.RunUntil(() => end.levelFailDialogue!.activeInHierarchy, 5f));
         Assert.Equal(message, end.levelFailMessage!.text);
         Assert.True(end.levelFailMessage.gameObject.activeInHierarchy);
+
+        // Behind the failed screen the level stands still: nobody's patience runs out any more.
+        var manager = cafe.root.GetComponentInChildren<CustomerManager>(includeInactive: true)!;
+        var waiting = manager.customerOnTableList.Where(c => c.isWaiting).ToList();
+        var before = waiting.Select(c => c.timeOfCustomer).ToList();
+        Time.timeScale = 1f;
+        host.Run(10f);
+        Assert.Equal(before, waiting.Select(c => c.timeOfCustomer).ToList());
     }
 }
 
