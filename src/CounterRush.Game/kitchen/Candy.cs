@@ -20,16 +20,8 @@ public class Candy : CoolCandies
     public override void loadCandies()
     {
         var level = Prefs.GetInt(GameConstants.levelNumber, 0);
-        if (!showWhen(level >= firstLevel)) return;
-        if (Prefs.GetInt(GameConstants.isDefaultCandiesGiven, 0) == 0)
-        {
-            Prefs.SetInt(GameConstants.isDefaultCandiesGiven, 1);
-            var economy = GameEconomy.instance;
-            if (economy is not null) economy.SET_GET_TOTAL_CANDIES_OF_GAME = firstGrant;
-            else Debug.Error($"Candy.loadCandies: there is no GameEconomy; the first {firstGrant} candies are not stored.");
-            if (level == firstLevel) StartCoroutine(candyTutorial());
-        }
-        updateCandies();
+        loadTreat(level >= firstLevel, GameConstants.isDefaultCandiesGiven, e => e.SET_GET_TOTAL_CANDIES_OF_GAME = firstGrant,
+            $"{firstGrant} candies", level == firstLevel ? candyTutorial() : null);
     }
 
     public override void updateCandies() => writeStock(GameEconomy.instance?.SET_GET_TOTAL_CANDIES_OF_GAME ?? 0);

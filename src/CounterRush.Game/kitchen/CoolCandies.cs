@@ -1,3 +1,4 @@
+using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
@@ -55,6 +56,25 @@ public class CoolCandies : TappingItems
     }
 
     /// <summary>Shows the treat only from <paramref name="shown"/>; answers it.</summary>
+    /// <summary>
+    /// The start of a level for a treat: shown only when <paramref name="shown"/>; the first time it
+    /// shows, its first stock is granted (once, marked by <paramref name="grantedFlag"/>) and the
+    /// <paramref name="hint"/>, if any, starts; then the counter shows the stock.
+    /// </summary>
+    protected void loadTreat(bool shown, string grantedFlag, Action<GameEconomy> grant, string firstStock, IEnumerator? hint)
+    {
+        if (!showWhen(shown)) return;
+        if (Prefs.GetInt(grantedFlag, 0) == 0)
+        {
+            Prefs.SetInt(grantedFlag, 1);
+            var economy = GameEconomy.instance;
+            if (economy is not null) grant(economy);
+            else Debug.Error($"{GetType().Name}.loadCandies: there is no GameEconomy; the first {firstStock} are not stored.");
+            if (hint is not null) StartCoroutine(hint);
+        }
+        updateCandies();
+    }
+
     protected bool showWhen(bool shown)
     {
         gameObject.SetActive(shown);

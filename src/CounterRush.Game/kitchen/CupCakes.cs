@@ -20,16 +20,8 @@ public class CupCakes : CoolCandies
     public override void loadCandies()
     {
         var level = Prefs.GetInt(GameConstants.levelNumber, 0);
-        if (!showWhen(level > 0)) return;
-        if (Prefs.GetInt(GameConstants.isTutorialPlayedForCupcakeUse, 0) == 0)
-        {
-            Prefs.SetInt(GameConstants.isTutorialPlayedForCupcakeUse, 1);
-            var economy = GameEconomy.instance;
-            if (economy is not null) economy.SET_GET_TOTAL_CUPCAKE_OF_GAME = firstGrant;
-            else Debug.Error($"CupCakes.loadCandies: there is no GameEconomy; the first {firstGrant} cupcakes are not stored.");
-            if (level == tutorialLevel) StartCoroutine(cupcakeTutorial());
-        }
-        updateCandies();
+        loadTreat(level > 0, GameConstants.isTutorialPlayedForCupcakeUse, e => e.SET_GET_TOTAL_CUPCAKE_OF_GAME = firstGrant,
+            $"{firstGrant} cupcakes", level == tutorialLevel ? cupcakeTutorial() : null);
     }
 
     public override void updateCandies() => writeStock(GameEconomy.instance?.SET_GET_TOTAL_CUPCAKE_OF_GAME ?? 0);
