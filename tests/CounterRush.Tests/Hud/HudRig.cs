@@ -48,29 +48,7 @@ public sealed class HudRig : IDisposable
         table.tutorialLevel = 1;
         table.levelSceneName = MapScene;
 
-        T Manager<T>(string name) where T : Behaviour, IRecording, new()
-        {
-            var m = new GameObject(name, scene.transform).AddComponent<T>();
-            m.journal = journal;
-            switch (m)
-            {
-                case PlateManager p: p.table = table; break;
-                case StoveManager s: s.table = table; break;
-                case ItemManager i: i.table = table; break;
-                case MakerManager k: k.table = table; break;
-                case CoolCandiesManager c: c.table = table; break;
-                case CustomerManager c: c.table = table; break;
-            }
-            return m;
-        }
-        table.plateManager = Manager<RecordingPlates>("PlateManager");
-        table.stoveManager = Manager<RecordingStoves>("StoveManager");
-        table.itemManager = Manager<RecordingItems>("ItemManager");
-        table.makerManager = Manager<RecordingMakers>("MakerManager");
-        table.readyToServeItemHolderManager = Manager<RecordingHolders>("HolderManager");
-        table.coolCandiesManager = Manager<RecordingCandies>("CandyManager");
-        table.orderImagesHandler = Manager<RecordingOrderImages>("OrderImagesHandler");
-        table.customerManager = Manager<RecordingCustomers>("CustomerManager");
+        RecordingManagers.Wire(table, scene.transform, journal);
         table.dustbin = new GameObject("Dustbin", scene.transform).AddComponent<Dustbin>();
         table.dustbin.table = table;
 

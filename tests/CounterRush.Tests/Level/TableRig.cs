@@ -95,32 +95,12 @@ public sealed class TableRig : IDisposable
         table.tutorialLevel = 1;
         table.levelSceneName = "Restaurant 1";
 
-        T Manager<T>(string name) where T : Behaviour, IRecording, new()
-        {
-            var m = new GameObject(name, scene.transform).AddComponent<T>();
-            m.journal = journal;
-            switch (m)
-            {
-                case PlateManager p: p.table = table; break;
-                case StoveManager s: s.table = table; break;
-                case ItemManager i: i.table = table; break;
-                case MakerManager k: k.table = table; break;
-                case CoolCandiesManager c: c.table = table; break;
-                case CustomerManager c: c.table = table; break;
-                case UiMAnager u: u.table = table; break;
-            }
-            return m;
-        }
-
-        table.plateManager = Manager<RecordingPlates>("PlateManager");
-        table.stoveManager = Manager<RecordingStoves>("StoveManager");
-        table.itemManager = Manager<RecordingItems>("ItemManager");
-        table.makerManager = Manager<RecordingMakers>("MakerManager");
-        table.readyToServeItemHolderManager = Manager<RecordingHolders>("HolderManager");
-        table.coolCandiesManager = Manager<RecordingCandies>("CandyManager");
-        table.orderImagesHandler = Manager<RecordingOrderImages>("OrderImagesHandler");
-        table.customerManager = customers = Manager<RecordingCustomers>("CustomerManager");
-        table.uiManager = ui = Manager<RecordingUi>("UiMAnager");
+        RecordingManagers.Wire(table, scene.transform, journal);
+        customers = (RecordingCustomers)table.customerManager;
+        var recordingUi = new GameObject("UiMAnager", scene.transform).AddComponent<RecordingUi>();
+        recordingUi.journal = journal;
+        recordingUi.table = table;
+        table.uiManager = ui = recordingUi;
         table.dustbin = new GameObject("Dustbin", scene.transform).AddComponent<Dustbin>();
         table.dustbin.table = table;
 
@@ -177,6 +157,39 @@ public sealed class TableRig : IDisposable
         var subLevels = $"[[{record}],[{record}],[{record}]]";
         var levels = Enumerable.Repeat(subLevels, setup.level + 1);
         return $"[[{string.Join(",", levels)}]]";
+    }
+}
+
+
+/// <summary>The level controller's station and customer managers as recorders writing into one journal.</summary>
+public static class RecordingManagers
+{
+    public static void Wire(Table table, Transform scene, Journal journal)
+    {
+        T Manager<T>(string name) where T : Behaviour, IRecording, new()
+        {
+            var m = new GameObject(name, scene).AddComponent<T>();
+            m.journal = journal;
+            switch (m)
+            {
+                case PlateManager p: p.table = table; break;
+                case StoveManager s: s.table = table; break;
+                case ItemManager i: i.table = table; break;
+                case MakerManager k: k.table = table; break;
+                case CoolCandiesManager c: c.table = table; break;
+                case CustomerManager c: c.table = table; break;
+            }
+            return m;
+        }
+
+        table.plateManager = Manager<RecordingPlates>("PlateManager");
+        table.stoveManager = Manager<RecordingStoves>("StoveManager");
+        table.itemManager = Manager<RecordingItems>("ItemManager");
+        table.makerManager = Manager<RecordingMakers>("MakerManager");
+        table.readyToServeItemHolderManager = Manager<RecordingHolders>("HolderManager");
+        table.coolCandiesManager = Manager<RecordingCandies>("CandyManager");
+        table.orderImagesHandler = Manager<RecordingOrderImages>("OrderImagesHandler");
+        table.customerManager = Manager<RecordingCustomers>("CustomerManager");
     }
 }
 
