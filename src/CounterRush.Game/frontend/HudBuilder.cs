@@ -132,7 +132,7 @@ public static class HudBuilder
         BuildCandies(hud, layer.transform);
         BuildRate(hud, layer.transform);
         BuildVideoMessage(hud, layer.transform);
-        BuildShop(hud, layer.transform);
+        hud.shop = BuildShop(layer.transform, ui, hud.buttons);
         ui.gameComplete = LevelEndBuilder.Build(layer.transform, table, dimmed: false);
         layer.SetActive(false);
 
@@ -242,13 +242,15 @@ public static class HudBuilder
     /// <summary>The shop counter of each item on the pages above.</summary>
     private static readonly int[][] ShopCounters = [[0, 1, 2, 3, 6], [8], [], [4, 5, 7]];
 
-    private static void BuildShop(Hud hud, Transform layer)
+    /// <summary>
+    /// The shop dialog with its four pages under <paramref name="layer"/>, wired to <paramref name="ui"/>;
+    /// its buttons go into <paramref name="buttons"/> as shop.tab0..3, shop.buy0..8 and shop.close.
+    /// </summary>
+    public static Shop BuildShop(Transform layer, UI ui, IDictionary<string, Button> buttons)
     {
-        var ui = hud.ui;
         var (d, _) = Dialog("Shop Dialogue", layer, ShopSize, "Shop");
         ui.shopDialogue = d;
         var shop = d.AddComponent<Shop>();
-        hud.shop = shop;
         ui.shop = shop;
         shop.ui = ui;
         shop.whiteAndBlackSprites = [Resources.LoadSprite("button_orange"), Resources.LoadSprite("button_grey")];
@@ -261,7 +263,7 @@ public static class HudBuilder
             var tab = ActionButton($"Tab {ShopPages[p].page}", d.transform, new Vector2(-405f + p * 270f, ShopSize.Y / 2f - HeaderHeight - 80f),
                 "button_grey", ShopPages[p].page, () => shop.clickOnEnableMode(number), size: new Vector2(250f, 100f));
             tabs[p] = tab.GetComponent<Image>()!;
-            Add(hud, $"shop.tab{p}", tab);
+            buttons[$"shop.tab{p}"] = tab;
 
             var page = new GameObject($"Page {ShopPages[p].page}", d.transform);
             page.transform.localPosition = new Vector3(0f, -90f, 0f);
@@ -276,21 +278,22 @@ public static class HudBuilder
                 var counter = ShopCounters[p][i];
                 var at = new Vector2(-440f + (i % 5) * 220f, items.Length > 3 ? 0f : 0f);
                 if (items.Length <= 3) at = new Vector2(-300f + i * 300f, 0f);
-                ShopItem(hud, shop, page.transform, at, items[i].icon, items[i].name, counter);
+                ShopItem(buttons, shop, page.transform, at, items[i].icon, items[i].name, counter);
             }
         }
         shop.gemsAndCoins = pages;
         shop.coinsAndGemsImages = tabs;
-        Add(hud, "shop.close", CloseButton(d.transform, ShopSize, ui.clickOnCrossButtonOfShop));
+        buttons["shop.close"] = CloseButton(d.transform, ShopSize, ui.clickOnCrossButtonOfShop);
         for (var p = 0; p < pages.Length; p++)
         {
             var selected = p == UiMAnager.shopPageFromLevel;
             pages[p].SetActive(selected);
             tabs[p].sprite = shop.whiteAndBlackSprites[selected ? 0 : 1] ?? tabs[p].sprite;
         }
+        return shop;
     }
 
-    private static void ShopItem(Hud hud, Shop shop, Transform page, Vector2 at, string icon, string name, int counter)
+    private static void ShopItem(IDictionary<string, Button> buttons, Shop shop, Transform page, Vector2 at, string icon, string name, int counter)
     {
         var card = Sliced("Item " + name, page, at, new Vector2(210f, 440f));
         Icon("Icon", card.transform, new Vector2(0f, 120f), 120f, icon);
@@ -310,7 +313,7 @@ public static class HudBuilder
             Shop.secondChanceCounter => () => shop.buySecondChanceBoost(price),
             _ => () => shop.buyExtraCandies(price),
         };
-        Add(hud, $"shop.buy{counter}", ActionButton("Buy", card.transform, new Vector2(0f, -150f), "button_green", price.ToString(), buy, "gem", new Vector2(190f, 100f)));
+        buttons[$"shop.buy{counter}"] = ActionButton("Buy", card.transform, new Vector2(0f, -150f), "button_green", price.ToString(), buy, "gem", new Vector2(190f, 100f));
     }
 
     private static void BuildLoading(Hud hud, Transform root)
@@ -352,7 +355,7 @@ public static class HudBuilder
         return (d, text);
     }
 
-    private static Image Sliced(string name, Transform parent, Vector2 at, Vector2 size)
+    public static Image Sliced(string name, Transform parent, Vector2 at, Vector2 size)
     {
         var image = Box(name, parent, at, size, Panel);
         if (Resources.LoadSprite("panel") is { } panel)
@@ -373,7 +376,7 @@ public static class HudBuilder
         return (icon.gameObject.AddComponent<SpriteAnimation>(), text);
     }
 
-    private static Text CountBadge(Transform parent, Vector2 at)
+    public static Text CountBadge(Transform parent, Vector2 at)
     {
         var badge = Picture("Count Badge", parent, at, new Vector2(76f, 76f), "badge_red", Bad);
         var text = Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(70f, 60f), "0", 34f, Color.white, FontWeight.SemiBold);
@@ -381,7 +384,7 @@ public static class HudBuilder
         return text;
     }
 
-    private static Button ActionButton(string name, Transform parent, Vector2 at, string sprite, string caption, Action action,
+    public static Button ActionButton(string name, Transform parent, Vector2 at, string sprite, string caption, Action action,
         string? iconName = null, Vector2? size = null)
     {
         var s = size ?? ButtonSize;
@@ -397,7 +400,7 @@ public static class HudBuilder
         return button;
     }
 
-    private static Button RoundButton(string name, Transform parent, Vector2 at, string iconName)
+    public static Button RoundButton(string name, Transform parent, Vector2 at, string iconName)
     {
         var image = Picture(name, parent, at, new Vector2(PauseSize, PauseSize), "button_round", Warn);
         image.raycastTarget = true;
@@ -405,7 +408,7 @@ public static class HudBuilder
         return image.gameObject.AddComponent<Button>();
     }
 
-    private static Button CloseButton(Transform dialog, Vector2 size, Action action)
+    public static Button CloseButton(Transform dialog, Vector2 size, Action action)
     {
         var image = Picture("Close", dialog, new Vector2(size.X / 2f - 50f, size.Y / 2f - 50f), new Vector2(100f, 100f), "button_round_red", Bad);
         image.raycastTarget = true;
@@ -415,10 +418,10 @@ public static class HudBuilder
         return button;
     }
 
-    private static Image Icon(string name, Transform parent, Vector2 at, float size, string sprite, Color? fallback = null) =>
+    public static Image Icon(string name, Transform parent, Vector2 at, float size, string sprite, Color? fallback = null) =>
         Picture(name, parent, at, new Vector2(size, size), sprite, fallback ?? Accent);
 
-    private static Image Picture(string name, Transform parent, Vector2 at, Vector2 size, string sprite, Color fallback)
+    public static Image Picture(string name, Transform parent, Vector2 at, Vector2 size, string sprite, Color fallback)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(at, 0f);
@@ -430,7 +433,7 @@ public static class HudBuilder
         return image;
     }
 
-    private static Image Box(string name, Transform parent, Vector2 at, Vector2 size, Color color)
+    public static Image Box(string name, Transform parent, Vector2 at, Vector2 size, Color color)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(at, 0f);
@@ -440,7 +443,7 @@ public static class HudBuilder
         return image;
     }
 
-    private static Text Label(string name, Transform parent, Vector2 at, Vector2 size, string text, float fontSize, Color color, FontWeight weight)
+    public static Text Label(string name, Transform parent, Vector2 at, Vector2 size, string text, float fontSize, Color color, FontWeight weight)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(at, 0f);

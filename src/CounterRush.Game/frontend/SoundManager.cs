@@ -64,6 +64,31 @@ public class SoundManager : Behaviour
     public AudioClip? coinsThrough;
     public AudioClip? comboActive;
 
+
+    // The rest of the cue table: boosts, the wheel, the map and cues kept for later kitchens.
+    public AudioClip[] coinsSubtract = [];
+    public AudioClip[] clock = [];
+    public AudioClip[] customerEnter = [];
+    public AudioClip[] customerLeave = [];
+    public AudioClip[] itemPlaced = [];
+    public AudioClip? toasterComplete;
+    public AudioClip? cakeOrPiePlace;
+    public AudioClip? mixSalad;
+    public AudioClip? machinePress;
+    public AudioClip? powerUpActive;
+    public AudioClip? orderGoing;
+    public AudioClip? itemBurnt;
+    public AudioClip? itemPick;
+    public AudioClip? levelButtonAppear;
+    public AudioClip? juiceMaking;
+    public AudioClip? steamer;
+    public AudioClip? saucePouring;
+    public AudioClip? frying;
+    public AudioClip? shakeMaking;
+    public AudioClip? iceScraching;
+    public AudioClip? spining;
+    public AudioClip? spinStoped;
+
     /// <summary>The track on the music player, playing or not.</summary>
     public AudioClip? musicTrack { get; private set; }
 
@@ -114,6 +139,28 @@ public class SoundManager : Behaviour
         coinsCount = bank.Clip(nameof(coinsCount));
         coinsThrough = bank.Clip(nameof(coinsThrough));
         comboActive = bank.Clip(nameof(comboActive));
+        coinsSubtract = [.. bank.Clips(nameof(coinsSubtract))];
+        clock = [.. bank.Clips(nameof(clock))];
+        customerEnter = [.. bank.Clips(nameof(customerEnter))];
+        customerLeave = [.. bank.Clips(nameof(customerLeave))];
+        itemPlaced = [.. bank.Clips(nameof(itemPlaced))];
+        toasterComplete = bank.Clip(nameof(toasterComplete));
+        cakeOrPiePlace = bank.Clip(nameof(cakeOrPiePlace));
+        mixSalad = bank.Clip(nameof(mixSalad));
+        machinePress = bank.Clip(nameof(machinePress));
+        powerUpActive = bank.Clip(nameof(powerUpActive));
+        orderGoing = bank.Clip(nameof(orderGoing));
+        itemBurnt = bank.Clip(nameof(itemBurnt));
+        itemPick = bank.Clip(nameof(itemPick));
+        levelButtonAppear = bank.Clip(nameof(levelButtonAppear));
+        juiceMaking = bank.Clip(nameof(juiceMaking));
+        steamer = bank.Clip(nameof(steamer));
+        saucePouring = bank.Clip(nameof(saucePouring));
+        frying = bank.Clip(nameof(frying));
+        shakeMaking = bank.Clip(nameof(shakeMaking));
+        iceScraching = bank.Clip(nameof(iceScraching));
+        spining = bank.Clip(nameof(spining));
+        spinStoped = bank.Clip(nameof(spinStoped));
     }
 
     public virtual void changeTrack(AudioClip? track)
@@ -203,6 +250,55 @@ public class SoundManager : Behaviour
     public virtual void coinsThroughSound(float volume) => playCue(coinsThrough);
 
     public virtual void comboActiveSound(float volume) => playCue(comboActive);
+
+    public virtual void coinsSubtractSound(float volume) => playCue(coinsSubtract);
+
+    public virtual void clockSound(float volume) => playCue(clock);
+
+    public virtual void customerEnterSound(float volume) => playCue(customerEnter);
+
+    public virtual void customerLeaveSound(float volume) => playCue(customerLeave);
+
+    public virtual void itemPlacedSound(float volume) => playCue(itemPlaced);
+
+    public virtual void toasterCompleteSound(float volume) => playCue(toasterComplete);
+
+    public virtual void cakeOrPiePlaceSound(float volume) => playCue(cakeOrPiePlace);
+
+    public virtual void saladMixSound(float volume) => playCue(mixSalad);
+
+    public virtual void machinePressSound(float volume) => playCue(machinePress);
+
+    public virtual void powerUpActiveSound(float volume) => playCue(powerUpActive);
+
+    public virtual void orderGoingSound(float volume) => playCue(orderGoing);
+
+    public virtual void itemBurntSound(float volume) => playCue(itemBurnt);
+
+    public virtual void itemPickSound(float volume) => playCue(itemPick);
+
+    public virtual void levelButtonAppearSound(float volume) => playCue(levelButtonAppear);
+
+    public virtual void juiceMakingSound(float volume) => playCue(juiceMaking);
+
+    public virtual void steamerSound(float volume) => playCue(steamer);
+
+    public virtual void saucePouringSound(float volume) => playCue(saucePouring);
+
+    public virtual void fryingSound(float volume) => playCue(frying);
+
+    public virtual void shakeMakingSound(float volume) => playCue(shakeMaking);
+
+    public virtual void iceScrachingSound(float volume) => playCue(iceScraching);
+
+    public virtual void spiningSound(float volume) => playCue(spining);
+
+    public virtual void spinStopedSound(float volume) => playCue(spinStoped);
+
+    /// <summary>Kept for callers of the cue player's own switch; cues already follow the stored status.</summary>
+    public virtual void playSound() { }
+
+    public virtual void stopSound() { }
 
     private static float musicVolume => Prefs.GetFloat(GameConstants.musicVolumeStatus, 1f);
 

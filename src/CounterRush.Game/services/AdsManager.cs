@@ -10,6 +10,8 @@ public class AdsManager : Behaviour
 {
     /// <summary>Seconds of game clock between two full-screen ads.</summary>
     public const float fullScreenAdGap = 5f;
+    public const string noInternetMessage = "Sorry, No Internet Connection!";
+    public const string noVideoMessage = "Sorry, No Video Available!";
 
     private static AdsManager? _instance;
 
@@ -68,5 +70,31 @@ public class AdsManager : Behaviour
         AppOpenTimer = Time.time + fullScreenAdGap;
         InterstitialTimer = Time.time + fullScreenAdGap;
         Ads.network.ShowInterstitial(placementName);
+    }
+
+    /// <summary>
+    /// A rewarded video. Offline or with no video ready the player is told so in a toast; otherwise
+    /// <paramref name="UserReward"/> runs once, when the network reports the reward as earned.
+    /// </summary>
+    public virtual void ShowRewarded(Action UserReward, string placementName)
+    {
+        if (!Application.internetReachable)
+        {
+            Toast.Show(noInternetMessage, longDuration: true);
+            return;
+        }
+        if (!Ads.network.isRewardedLoaded)
+        {
+            Toast.Show(noVideoMessage, longDuration: true);
+            return;
+        }
+        AppOpenTimer = Time.time + fullScreenAdGap;
+        var paid = false;
+        Ads.network.ShowRewarded(placementName, () =>
+        {
+            if (paid) return;
+            paid = true;
+            UserReward();
+        });
     }
 }
