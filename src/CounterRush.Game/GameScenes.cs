@@ -17,6 +17,8 @@ public static class GameScenes
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
+        (SpinWheelPreview.Name, SpinWheelPreview.Build),
+        (AchievmentPreview.Name, AchievmentPreview.Build),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>
