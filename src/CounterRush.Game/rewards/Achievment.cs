@@ -40,6 +40,9 @@ public class Achievment : Behaviour
     public GameObject? rewardGroup;
     /// <summary>The mark shown once every tier is claimed.</summary>
     public GameObject? completedMark;
+    /// <summary>The entry's card, tinted <see cref="readyColor"/> while a tier waits to be claimed.</summary>
+    public Image? background;
+    public Color readyColor = Color.white, idleColor = Color.white;
 
     /// <summary>Tiers the entry really has: every per-tier list must hold one.</summary>
     private int tiers => Math.Min(Math.Min(discriptions.Length, total.Length), Math.Min(gemsReward.Length, coinsReward.Length));
@@ -79,6 +82,7 @@ public class Achievment : Behaviour
             achievmentManager?.pushUpReadyAchiements();
         }
         showProgress(currentStatus, target);
+        if (background is not null) background.color = isReadyToClaim ? readyColor : idleColor;
         rewardGroup?.SetActive(true);
         completedMark?.SetActive(false);
         achievmentManager?.pushDownCompletedAchiements();
@@ -110,6 +114,7 @@ public class Achievment : Behaviour
     private void showCompleted()
     {
         setTrophy(2);
+        if (background is not null) background.color = idleColor;
         isCompleted = true;
         isReadyToClaim = false;
         claimButton?.SetActive(false);

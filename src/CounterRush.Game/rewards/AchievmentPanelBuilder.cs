@@ -117,6 +117,9 @@ public static class AchievmentPanelBuilder
         entry.gemsReward = e.gems;
         entry.coinsReward = e.coins;
         entry.trophies = trophies;
+        entry.background = card;
+        entry.idleColor = card.color;
+        entry.readyColor = card.sprite is null ? Color.FromHex("#E3F4D7") : Color.FromHex("#EAF8DF");
 
         entry.trophy = HudKit.Picture("Trophy", row, new Vector2(-590f, 0f), 112f, TrophySprites[0]);
         entry.nameOfAcievment = HudKit.Label("Name", row, new Vector2(-220f, 42f), new Vector2(600f, 50f), e.name, 38f, TextDark,
