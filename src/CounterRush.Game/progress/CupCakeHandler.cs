@@ -20,6 +20,7 @@ public class CupCakeHandler : Behaviour
     public const float flyingScale = 0.4f;
     public const float flightMinSeconds = 1f, flightMaxSeconds = 4f;
     public const float stockBumpScale = 0.8f, stockRestScale = 0.7f, stockBumpSeconds = 0.2f;
+    private static readonly Color lockedTint = new(0.72f, 0.72f, 0.72f);
 
     // ---- scene objects ----
     public UpgradesAndLevelUI? ui;
@@ -101,6 +102,7 @@ public class CupCakeHandler : Behaviour
             if (maker is not null)
             {
                 if (makerSprite is not null) maker.sprite = makerSprite;
+                maker.color = lockedTint;
                 maker.raycastTarget = true;
             }
             lockIcon?.SetActive(true);
@@ -110,7 +112,11 @@ public class CupCakeHandler : Behaviour
             return;
         }
         lockIcon?.SetActive(false);
-        if (maker is not null) maker.raycastTarget = false;
+        if (maker is not null)
+        {
+            maker.color = Color.white;
+            maker.raycastTarget = false;
+        }
         if (Prefs.GetInt(GameConstants.isCupCakeMakerStartMAking, 0) == 0)
         {
             Prefs.SetInt(GameConstants.isCupCakeMakerStartMAking, 1);

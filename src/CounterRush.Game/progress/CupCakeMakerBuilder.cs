@@ -20,10 +20,10 @@ public static class CupCakeMakerBuilder
     private static readonly Vector2 ReadyAt = new(0f, 138f);
     private static readonly Vector2 TimerAt = new(-25f, -118f);
     private static readonly Vector2 TimerSize = new(250f, 64f);
-    private static readonly Vector2 HurryAt = new(135f, -118f);
+    private static readonly Vector2 HurryAt = new(140f, -122f);
     private static readonly Vector2 CollectAt = new(0f, -118f);
-    private static readonly Vector2 StockAt = new(160f, 80f);
-    private static readonly Vector2 UpgradeAt = new(-118f, 112f);
+    private static readonly Vector2 StockAt = new(160f, 110f);
+    private static readonly Vector2 UpgradeAt = new(175f, -20f);
 
     // ---- layout of the two dialogs ----
     private static readonly Vector2 DeliveryBox = new(820f, 640f);
@@ -54,6 +54,8 @@ public static class CupCakeMakerBuilder
         maker.readySprite = Resources.LoadSprite("cupcake_oven");
         maker.makerSprite = Resources.LoadSprite("cupcake_oven_silver");
         var padlock = Icon("Lock", root.transform, new Vector2(0f, 15f), 110f, "lock", TextDark);
+        Label("When", padlock.transform, new Vector2(0f, -133f), new Vector2(300f, 44f), "Level 12", 30f, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.85f), 3f);
         padlock.gameObject.SetActive(false);
         maker.lockIcon = padlock.gameObject;
 
@@ -81,10 +83,10 @@ public static class CupCakeMakerBuilder
         maker.cupCakeAppear = ready;
 
         // The stock the collected cupcakes fly to, with its count.
-        var stock = Icon("Stock", root.transform, StockAt, 130f, "cupcake");
+        var stock = Icon("Stock", root.transform, StockAt, 160f, "cupcake");
         stock.transform.localScale = new Vector3(CupCakeHandler.stockRestScale, CupCakeHandler.stockRestScale, 1f);
         maker.cupCakeForCollection = stock.gameObject;
-        var count = CountBadge(root.transform, StockAt + new Vector2(42f, -42f));
+        var count = CountBadge(root.transform, StockAt + new Vector2(48f, -44f));
         maker.cupCakeText = count;
         ui.cupCakeText = count;
 

@@ -44,7 +44,8 @@ public static class EnergyBuilder
 
         var plus = Picture("Plus", pill.transform, PlusAt, new Vector2(PlusSize, PlusSize), "button_round_green", Good);
         plus.raycastTarget = true;
-        Icon("Icon", plus.transform, Vector2.Zero, PlusSize * 0.5f, "plus", Color.white);
+        Label("Plus Sign", plus.transform, new Vector2(0f, 4f), new Vector2(PlusSize, PlusSize), "+", 72f, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.45f), 2.5f);
         energy.plusButton = plus.gameObject.AddComponent<Button>();
         energy.plusButton.onClick.AddListener(energy.clickOnBuyEnergyDialogue);
 
