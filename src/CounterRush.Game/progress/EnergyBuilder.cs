@@ -32,6 +32,7 @@ public static class EnergyBuilder
         var pill = icon.transform.parent!.gameObject;
         var energy = pill.AddComponent<EnergyHandler>();
         energy.ui = ui;
+        // Five units, one every 20 minutes, 7 gems a unit: why these, see the handler's settings.
         energy.energyBuyAndAdd = 5;
         energy.energyRefillTimer = 20;
         energy.gemsPerEnergy = 7;

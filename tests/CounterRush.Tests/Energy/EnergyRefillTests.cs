@@ -56,6 +56,32 @@ public sealed class EnergyRefillTests
         Assert.Equal(["sparckleSound", "sparckleSound", "itemUnlockSound"], rig.sound.cues);
     }
 
+    [Fact]
+    public void A_unit_credited_on_the_map_is_not_credited_again_and_a_level_lost_meanwhile_keeps_only_the_minutes_toward_the_next()
+    {
+        using var rig = new MapRig().Open(ThreeOfFive);
+        rig.RunTo(rig.host.realtime, 1500);
+        Assert.Equal(4, MapRig.Stored(K.totalEnergy));
+
+        rig.AwayFor(TimeSpan.Zero);
+        Assert.Equal(4, MapRig.Stored(K.totalEnergy));
+        Assert.Equal("Time to Refill: 15:0", rig.refillText);
+
+        // A level lost: 3 again, one more unit to wait for, less the 5 minutes already run toward it;
+        // the next unit still comes 20 minutes after the last one, 15 minutes from now.
+        rig.Close();
+        rig.Open(() => Prefs.SetInt(K.totalEnergy, 3));
+        Assert.Equal("Time to Refill: 35:59", rig.refillText);
+        var start = rig.host.realtime;
+        (double at, int energy, bool refilling)[] expected = [(898, 3, true), (900, 4, true), (2098, 4, true), (2100, 5, true), (2161, 5, false)];
+        foreach (var (at, energy, refilling) in expected)
+        {
+            rig.RunTo(start, at);
+            Assert.Equal(energy, MapRig.Stored(K.totalEnergy));
+            Assert.Equal(refilling, rig.refillText != EnergyHandler.noTimerText);
+        }
+    }
+
     public enum Away { Paused, Closed }
 
     [Theory]
