@@ -99,14 +99,13 @@ public static class MainMenuScene
 
         H.Label("Version", root.transform, VersionAt, new Vector2(300f, 44f), "v" + Application.version, 28f, H.TextDark.WithAlpha(0.7f), FontWeight.Regular);
 
-        // ---- dialogs over the menu ----
+        // ---- settings and its fan (the fan sits under the button that opens it), dialogs over them ----
+        var settings = BuildSettings(root.transform, ui);
         var dialogs = Layer("Dialogs", root.transform);
         var quit = BuildQuit(dialogs.transform, ui);
         ui.exitDialogue = quit;
         dialogs.SetActive(false);
-
-        // ---- settings and its fan (the fan sits under the button that opens it) ----
-        BuildSettings(root.transform, ui, quit);
+        settings["Quit"].onClick.AddListener(() => ui.showClickedDialogue(quit));
 
         // ---- consent ----
         var consentLayer = Layer("Consent", root.transform);
@@ -137,24 +136,27 @@ public static class MainMenuScene
         if (AdsManager.instance is null) new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
-    private static void BuildSettings(Transform root, MainMenuUI ui, GameObject quit)
+    /// <summary>The settings button and its fan; the fan's buttons by name (Quit is wired by the caller, to its dialog).</summary>
+    private static Dictionary<string, Button> BuildSettings(Transform root, MainMenuUI ui)
     {
+        var made = new Dictionary<string, Button>();
         var fan = new GameObject("Settings Fan", root);
         fan.transform.localPosition = new Vector3(SettingsAt, 0f);
         ui.settingsButtons = fan;
-        (string name, string icon, string caption, Action action)[] buttons =
+        (string name, string icon, string caption, Action? action)[] buttons =
         [
             ("Privacy", "shield", "Privacy", () => ui.clickOnFanLink(AdConstants.PrivacyPolicyLink)),
             ("Rate", "star", "Rate us", () => ui.clickOnFanLink(AdConstants.StoreLink)),
             ("More Games", "globe", "More games", ui.clickOnMoreApp),
-            ("Quit", "cross", "Quit", () => ui.showClickedDialogue(quit)),
+            ("Quit", "door", "Quit", null),
         ];
         var positions = new Vector3[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, icon, caption, action) = buttons[i];
             var button = Round(name, fan.transform, Vector2.Zero, FanButtonSize, "button_round_cream", icon);
-            button.onClick.AddListener(action);
+            if (action is not null) button.onClick.AddListener(action);
+            made[name] = button;
             H.Label("Caption", button.transform, new Vector2(0f, -FanButtonSize / 2f - 26f), new Vector2(180f, 40f), caption, 28f, Color.white, FontWeight.SemiBold)
                 .SetOutline(H.TextDark.WithAlpha(0.85f), 3f);
             button.gameObject.SetActive(false);
@@ -163,6 +165,7 @@ public static class MainMenuScene
         ui.buttonsPosition = positions;
         var settings = Round("Settings", root, SettingsAt, SettingsSize, "button_round", "settings");
         settings.onClick.AddListener(ui.clickOnSettingsButton);
+        return made;
     }
 
     private static GameObject BuildQuit(Transform layer, MainMenuUI ui)

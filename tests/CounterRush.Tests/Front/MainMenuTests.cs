@@ -180,6 +180,9 @@ public sealed class MainMenuTests
         rig.host.Run(0.5f);
         var quit = rig.host.Find("Main Menu/Dialogs/Quit Dialogue");
         Assert.True(quit.activeInHierarchy);
+        // The dialog's dim covers the menu, the settings button included.
+        var settings = rig.host.Find("Main Menu/Settings").transform;
+        Assert.Equal("Dim", rig.host.HitTest(settings.TransformPoint(System.Numerics.Vector2.Zero))?.name);
 
         rig.host.Tap(rig.host.Find("Main Menu/Dialogs/Quit Dialogue/Stay"));
         rig.host.Run(0.5f);
