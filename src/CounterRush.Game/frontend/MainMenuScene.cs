@@ -99,13 +99,8 @@ public static class MainMenuScene
 
         H.Label("Version", root.transform, VersionAt, new Vector2(300f, 44f), "v" + Application.version, 28f, H.TextDark.WithAlpha(0.7f), FontWeight.Regular);
 
-        // ---- settings and its fan (the fan sits under the button that opens it), dialogs over them ----
+        // ---- settings and its fan (the fan sits under the button that opens it) ----
         var settings = BuildSettings(root.transform, ui);
-        var dialogs = Layer("Dialogs", root.transform);
-        var quit = BuildQuit(dialogs.transform, ui);
-        ui.exitDialogue = quit;
-        dialogs.SetActive(false);
-        settings["Quit"].onClick.AddListener(() => ui.showClickedDialogue(quit));
 
         // ---- consent ----
         var consentLayer = Layer("Consent", root.transform);
@@ -113,6 +108,13 @@ public static class MainMenuScene
         splash.PolicyPanel = BuildConsent(consentLayer.transform, splash);
         splash.OnPolicyAccept.AddListener(menu.startTheGame);
         consentLayer.SetActive(false);
+
+        // ---- the quit dialog, over the consent too: the back key reaches it from anywhere ----
+        var dialogs = Layer("Dialogs", root.transform);
+        var quit = BuildQuit(dialogs.transform, ui);
+        ui.exitDialogue = quit;
+        dialogs.SetActive(false);
+        settings["Quit"].onClick.AddListener(() => ui.showClickedDialogue(quit));
 
         // ---- loading screen, over everything ----
         BuildLoading(root.transform, menu, ui);

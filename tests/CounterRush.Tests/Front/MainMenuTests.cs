@@ -44,13 +44,19 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Privacy_policy_button_opens_the_policy_address()
+    public void Consent_pop_up_opens_the_policy_and_the_back_key_offers_quitting_over_it()
     {
         using var rig = new MenuRig(consentStored: false);
         rig.host.Frame();
         rig.host.Tap(rig.host.Find("Main Menu/Consent/Policy Panel/Privacy Policy"));
         Assert.Equal([AdConstants.PrivacyPolicyLink], rig.host.urls.opened);
         Assert.True(rig.consentPanel.activeInHierarchy);
+
+        rig.host.Back();
+        rig.host.Run(0.5f);
+        rig.host.Tap(rig.host.Find("Main Menu/Dialogs/Quit Dialogue/Quit"));
+        Assert.True(rig.host.application.quitRequested);
+        Assert.Equal(0, rig.host.prefs.GetInt("HasAgreedWithPrivacy"));
     }
 
     [Fact]
