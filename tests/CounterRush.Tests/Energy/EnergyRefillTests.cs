@@ -82,16 +82,24 @@ public sealed class EnergyRefillTests
         }
     }
 
-    public enum Away { Paused, Closed }
+    public enum Away { Paused, Closed, BarHidden }
 
     [Theory]
     [InlineData(Away.Paused)]
     [InlineData(Away.Closed)]
+    [InlineData(Away.BarHidden)]
     public void Coming_back_after_the_whole_countdown_shows_0_0_for_a_second_then_the_full_bar(Away how)
     {
         using var rig = new MapRig().Open(ThreeOfFive);
         rig.host.Run(5f);
         if (how == Away.Paused) rig.AwayFor(TimeSpan.FromHours(3));
+        else if (how == Away.BarHidden)
+        {
+            var bar = rig.energy.transform.parent!.gameObject;
+            bar.SetActive(false);
+            rig.host.clock.Advance(TimeSpan.FromHours(3));
+            bar.SetActive(true);
+        }
         else
         {
             rig.Close();
