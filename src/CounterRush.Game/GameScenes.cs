@@ -12,11 +12,13 @@ public static class GameScenes
 
     private static readonly (string name, Action build)[] All =
     [
+        (MainMenuScene.Name, MainMenuScene.Build),
         (Gallery, GalleryScene.Build),
         (Restaurant1Scene.Name, Restaurant1Scene.Build),
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
+        (EnergyPreviewScene.Name, EnergyPreviewScene.Build),
         (SpinWheelPreview.Name, SpinWheelPreview.Build),
         (AchievmentPreview.Name, AchievmentPreview.Build),
     ];
