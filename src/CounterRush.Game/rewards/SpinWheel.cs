@@ -136,6 +136,12 @@ public class SpinWheel : Behaviour
         storedMiliSeconds = storedMoment(now);
         currentMiliSeconds = now;
         storedSeconds = Prefs.GetInt(GameConstants.spinWheelTimeToStore, 0);
+        if (timer > 0 && storedSeconds > timer * 60)
+        {
+            // A damaged value never keeps the wheel waiting longer than one whole cool-down.
+            Debug.Warn($"SpinWheel: {storedSeconds} stored seconds are more than a cool-down of {timer} minutes; the cool-down restarts.");
+            storedSeconds = timer * 60;
+        }
         // A clock set back while the game was closed never lengthens the cool-down.
         var elapsed = Math.Max(0L, (currentMiliSeconds - storedMiliSeconds) / 1000L);
         var remaining = storedSeconds - elapsed;
@@ -278,6 +284,7 @@ public class SpinWheel : Behaviour
         if (!dialog.activeInHierarchy) t.localScale = new System.Numerics.Vector3(closeDownScale, closeDownScale, 1f);
         t.parent?.gameObject.SetActive(true);
         dialog.SetActive(true);
+        t.SetAsLastSibling(); // over whatever else the screen shows
         Tweens.Kill(t);
         t.ScaleTo(1f, openUpSeconds).SetUpdate(true).OnComplete(() =>
             t.ScaleTo(openRestScale, openDownSeconds).SetUpdate(true));
@@ -411,6 +418,7 @@ public class SpinWheel : Behaviour
         void showPanel()
         {
             if (panel is null) return;
+            panel.transform.SetAsLastSibling();
             if (ui is not null) ui.showDialogue(panel);
             else
             {

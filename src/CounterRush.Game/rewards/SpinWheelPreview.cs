@@ -51,7 +51,7 @@ public static class SpinWheelPreview
 
     /// <summary>
     /// The screen the reward previews stand on: a wall, a top bar with the coins and gems, a plain screen
-    /// controller and a dimmed dialog layer (hidden until a dialog shows).
+    /// controller and a dimmed dialog layer with the shop (hidden until a dialog shows).
     /// </summary>
     internal static (GameObject canvas, UI ui, Transform dialogLayer) Screen()
     {
@@ -80,6 +80,7 @@ public static class SpinWheelPreview
 
         var layer = HudKit.Node("Dialogs", screen.transform, Vector2.Zero, new Vector2(1920f, 1080f));
         HudKit.Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), HudKit.Dim, catchesTaps: true);
+        HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>());
         layer.SetActive(false);
         ui.showCoins();
         ui.showGems();

@@ -111,6 +111,18 @@ public sealed class AchievmentTests
         Assert.True(done.isCompleted);
         Assert.True(done.completedMark!.activeSelf);
 
+        // The list scrolls with the wheel and stops at both ends.
+        var view = panel.GetComponentInChildren<AchievmentScrollView>()!;
+        var pointer = view.transform.TransformPoint(System.Numerics.Vector2.Zero);
+        var end = list.childCount * AchievmentPanelBuilder.RowPitch - AchievmentPanelBuilder.ListSize.Y;
+        rig.host.Scroll(pointer, -100f);
+        rig.host.Frame();
+        Assert.Equal(end, view.offset, 1);
+        Assert.Equal(1f, view.scrollbar!.value, 3);
+        rig.host.Scroll(pointer, 100f);
+        rig.host.Frame();
+        Assert.Equal(0f, view.offset);
+
         var satisfaction = panel.achivemnets[0];
         rig.host.Tap(satisfaction.claimButton!);
         Assert.True(satisfaction.isCompleted);

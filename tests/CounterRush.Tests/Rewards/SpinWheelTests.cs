@@ -45,7 +45,7 @@ public sealed class SpinWheelTests
     // The clock rebuilt from the store, its next second (a seconds value of 0 gives way to the borrow,
     // so 0h:1m:1 is followed by 0h:0m:59 and the count ends a second early), and when the wheel is
     // ready again. A moment that is not a number, or none, counts as now; a moment in the future (a
-    // clock set back) never lengthens the cool-down.
+    // clock set back) never lengthens the cool-down, nor does a damaged count of seconds.
     [Theory]
     [InlineData(3600, 3_599_500L, null, "0h:0m:1", null, 1f)]
     [InlineData(3601, 0L, null, "1h:0m:1", "0h:59m:59", null)]
@@ -53,6 +53,7 @@ public sealed class SpinWheelTests
     [InlineData(90, null, "soon", "0h:1m:30", "0h:1m:29", null)]
     [InlineData(59, null, null, "0h:0m:59", "0h:0m:58", null)]
     [InlineData(600, -3_600_000L, null, "0h:10m:0", "0h:9m:59", null)]
+    [InlineData(999_999, 0L, null, "2h:0m:0", "1h:59m:59", null)]
     public void A_stored_cool_down_counts_down_from_where_it_was_left(int seconds, long? agoMs, string? rawMoment,
         string shown, string? oneSecondLater, float? readyAfter)
     {
