@@ -80,6 +80,10 @@ public static class SpinWheelBuilder
         if (wheel.sprite is null) wheel.color = CoinGold;
         spinWheel.wheel = wheel.transform;
         for (var i = 0; i < Segments.Length; i++) Segment(wheel.transform, i);
+        // The sheen and the hub stay still over the turning wheel: the light does not turn with it.
+        var cap = HudKit.Box("Cap", holder.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize), Color.white);
+        cap.sprite = HudKit.Sprite("wheel_cap");
+        if (cap.sprite is null) cap.color = Color.clear;
 
         // The pointer hangs over the top of the wheel, tip down; it turns about its top when flicked.
         var pointer = HudKit.Box("Pointer", holder.transform, new Vector2(0f, WheelSize / 2f + PointerSize.Y - 48f), PointerSize, Color.white);
