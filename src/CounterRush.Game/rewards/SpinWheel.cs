@@ -80,6 +80,8 @@ public class SpinWheel : Behaviour
     public Text? prizeNameText;
 
     private bool isClaimShowing;
+    /// <summary>From the start of a spin until its prize is claimed.</summary>
+    private bool prizePending;
     private bool openWhenFree;
     private int lastSegmentUnderPointer;
 
@@ -102,7 +104,7 @@ public class SpinWheel : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) spinWheelValuesOnApllicationQuit();
-        else calculateTimer();
+        else if (isStartCalled) calculateTimer();
     }
 
     protected override void OnDestroy()
@@ -248,7 +250,7 @@ public class SpinWheel : Behaviour
         if (gems is not null) gems.SetActive(false);
         if (coolDownGroup is not null) coolDownGroup.SetActive(false);
         // A spin or a prize on show is not interrupted; the wheel opens once the prize is claimed.
-        if (isSpinning || isClaimShowing) openWhenFree = true;
+        if (prizePending) openWhenFree = true;
         else openWheelBox();
     }
 
@@ -269,6 +271,12 @@ public class SpinWheel : Behaviour
             spinCaption.text = free ? "Free Spin!" : "Spin";
             spinCaption.transform.localPosition = spinCaption.transform.localPosition with { X = free ? 0f : -62f };
         }
+        if (spinButton is null) return;
+        // The free spin calls for attention with a slow pulse.
+        var t = spinButton.transform;
+        Tweens.Kill(t);
+        t.localScale = System.Numerics.Vector3.One;
+        if (free && !prizePending) t.ScaleTo(1.06f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
     }
 
     // ---- The dialog ----
@@ -293,7 +301,7 @@ public class SpinWheel : Behaviour
     /// <summary>The wheel's close button: the dialog pops and hides, unless the wheel is turning.</summary>
     public void closeWheelBox()
     {
-        if (isSpinning || spinWheelDialogue is null) return;
+        if (prizePending || spinWheelDialogue is null) return;
         closeDialogue(spinWheelDialogue, null);
     }
 
@@ -321,7 +329,7 @@ public class SpinWheel : Behaviour
     /// <summary>The spin button: the free spin, or a paid one; short of gems, the shop opens instead.</summary>
     public void Spin()
     {
-        if (isSpinning || isClaimShowing) return;
+        if (prizePending) return;
         var segments = prize_Sprites.Count;
         if (segments == 0)
         {
@@ -363,6 +371,7 @@ public class SpinWheel : Behaviour
         itemNumber = segment;
         var target = anglePerItem * itemNumber + randomTime * 360f;
         isWheelStoped = false;
+        prizePending = true;
         StartCoroutine(spinTheWheel(target));
         SoundManager.instance?.spiningSound(1f);
         if (spinButton is not null)
@@ -435,6 +444,7 @@ public class SpinWheel : Behaviour
     {
         if (!isClaimShowing) return;
         isClaimShowing = false;
+        prizePending = false;
         grantPrize(itemNumber);
         ui?.updateBoosterText();
         ui?.showGems();
@@ -447,6 +457,7 @@ public class SpinWheel : Behaviour
             wheel.gameObject.SetActive(true);
         }
         if (spinButton is not null) spinButton.interactable = true;
+        showSpinLook(free: canSpin);
         var reopen = openWhenFree;
         openWhenFree = false;
         if (ClaimingPanel is not null) closeDialogue(ClaimingPanel, reopen ? openWheelBox : null);

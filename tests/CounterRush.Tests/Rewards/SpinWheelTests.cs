@@ -104,6 +104,29 @@ public sealed class SpinWheelTests
         Assert.Equal(0, w.rig.Stored(Running));
     }
 
+    [Fact]
+    public void A_cool_down_that_ends_during_a_paid_spin_reopens_the_wheel_once_the_prize_is_claimed()
+    {
+        using var w = new Wheel(rig =>
+        {
+            Saved(3, 0L)(rig);
+            rig.host.prefs.SetInt("TotalGemsOfTheGame", SpinWheelBuilder.SpinPriceInGems);
+        });
+        w.wheel.openWheelBox();
+        w.host.Run(1f);
+        w.host.Tap(w.wheel.spinButton!.gameObject);
+        w.RunToPrize();
+        Assert.True(w.wheel.canSpin); // the cool-down ended while the wheel turned
+        Assert.False(w.open);          // but the prize is not pushed aside
+
+        w.host.Tap(w.host.FindAll("Claim")[0]);
+        w.host.Run(1f);
+        Assert.True(w.open);
+        Assert.False(w.wheel.ClaimingPanel!.activeInHierarchy);
+        Assert.False(w.wheel.gems!.activeSelf);
+        Assert.Equal("Free Spin!", w.wheel.spinCaption!.text);
+    }
+
     [Theory]
     [InlineData(0, 720f)]
     [InlineData(3, 855f)]
