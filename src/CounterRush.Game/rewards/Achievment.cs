@@ -110,7 +110,7 @@ public class Achievment : Behaviour
         updateAchievments();
     }
 
-    /// <summary>Every tier claimed: the last tier's text and a full bar, the last trophy, no claim button.</summary>
+    /// <summary>Every tier claimed: the last tier's text and a full bar (80/80), the last trophy, no claim button.</summary>
     private void showCompleted()
     {
         setTrophy(2);
@@ -124,7 +124,7 @@ public class Achievment : Behaviour
         var last = tiers - 1;
         if (last < 0) return;
         setText(discription, discriptions[last]);
-        showProgress(currentStatus, total[last]);
+        showProgress(Math.Min(currentStatus, total[last]), total[last]);
     }
 
     private void showProgress(float counter, float target)

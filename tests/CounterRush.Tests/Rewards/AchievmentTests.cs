@@ -95,7 +95,7 @@ public sealed class AchievmentTests
         // Cupcake's Row done: the claimable ones open on top, the finished one at the end.
         rig.host.prefs.SetInt("Customers Satisfaction", 2000);
         rig.host.prefs.SetInt("Claimed_Customers Satisfaction", 2);
-        rig.host.prefs.SetInt("Cupcake's Row!!!", 80);
+        rig.host.prefs.SetInt("Cupcake's Row!!!", 95);
         rig.host.prefs.SetInt("Claimed_Cupcake's Row!!!", 3);
         rig.host.prefs.SetInt("Timer Goro!!!", 1);
         var panel = AchievmentPanelBuilder.Build(rig.layer, rig.ui);
@@ -110,6 +110,7 @@ public sealed class AchievmentTests
         var done = panel.achivemnets.Single(a => a.nameOfAch == "Cupcake's Row!!!");
         Assert.True(done.isCompleted);
         Assert.True(done.completedMark!.activeSelf);
+        Assert.Equal("80/80", done.statusText!.text);
 
         // The list scrolls with the wheel and stops at both ends.
         var view = panel.GetComponentInChildren<AchievmentScrollView>()!;
