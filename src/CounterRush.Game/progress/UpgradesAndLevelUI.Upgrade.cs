@@ -44,7 +44,7 @@ public partial class UpgradesAndLevelUI
     public Text?[] coinsOfUpgradeWindow = [];
     public Text?[] gemsOfUpgradeWindow = [];
     /// <summary>Positions of the quantity and advantage parts when both show, and of one alone.</summary>
-    public float quantityPartY = 150f, advantagePartY = 15f, singlePartY = 85f;
+    public float quantityPartY = 150f, advantagePartY = 15f, singlePartY = 70f;
 
     private static readonly Color priceShort = Color.FromHex("#E53935");
     private static readonly Color priceDark = Color.FromHex("#4A2F1B");
