@@ -295,8 +295,10 @@ public static class UpgradeWindowBuilder
         box.raycastTarget = false;
         HudBuilder.Icon("Padlock", box.transform, new Vector2(0f, 38f), 100f, "lock");
         var unlocksAt = item.steps?.unlocksAt ?? 0;
-        HudBuilder.Label("Unlocks", box.transform, new Vector2(0f, -64f), new Vector2(CardSize.X - 60f, 50f),
-            unlocksAt > 0 ? UpgradeItems.unlocksAtText + unlocksAt : "", 30f, TextDark, FontWeight.SemiBold).bestFit = true;
+        var unlocks = HudBuilder.Label("Unlocks", box.transform, new Vector2(0f, -64f), new Vector2(CardSize.X - 60f, 50f),
+            unlocksAt > 0 ? UpgradeItems.unlocksAtText + unlocksAt : "", 30f, TextDark, FontWeight.SemiBold);
+        unlocks.bestFit = true;
+        unlocks.minFontSize = 28f;
         item.boxImage = box.gameObject;
 
         // Taps anywhere on the card reach the item's button.
@@ -444,6 +446,7 @@ public static class UpgradeWindowBuilder
         text = HudBuilder.Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(size.X - 240f, HeaderHeight - 10f), title, HudBuilder.TitleFont, Color.white, FontWeight.SemiBold);
         text.SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
         text.bestFit = true;
+        text.minFontSize = 28f;
         return header;
     }
 
@@ -454,6 +457,7 @@ public static class UpgradeWindowBuilder
         var text = HudBuilder.Label("Count", pill.transform, new Vector2(26f, 2f), new Vector2(110f, 56f), "0", 34f, Color.white, FontWeight.SemiBold);
         text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
         text.bestFit = true;
+        text.minFontSize = 28f;
         return text;
     }
 

@@ -45,6 +45,7 @@ public partial class UpgradesAndLevelUI
     public Text?[] gemsOfUpgradeWindow = [];
     /// <summary>Positions of the quantity and advantage parts when both show, and of one alone.</summary>
     public float quantityPartY = 150f, advantagePartY = 15f, singlePartY = 70f;
+    public const float windowPopScale = 1.04f;
 
     private static readonly Color priceShort = Color.FromHex("#E53935");
     private static readonly Color priceDark = Color.FromHex("#4A2F1B");
@@ -73,6 +74,7 @@ public partial class UpgradesAndLevelUI
         showUpgradeWallet();
         window.transform.parent?.gameObject.SetActive(true);
         window.SetActive(true);
+        Pop(window, windowPopScale, popSeconds * 0.75f, 1f, popSeconds * 0.75f, null); // a gentle pop: the window is nearly screen-wide
         if (window.transform.childCount == 0) return;
         var first = window.transform.GetChild(0).gameObject;
         first.SetActive(true);
