@@ -18,6 +18,7 @@ public static class GameScenes
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
+        (EnergyPreviewScene.Name, EnergyPreviewScene.Build),
         (UpgradesPreviewScene.Name, UpgradesPreviewScene.Build),
     ];
 
