@@ -199,7 +199,7 @@ public static class UpgradeWindowBuilder
         }
         LinkMachines(built);
 
-        var header = Header(window.transform, WindowSize, restaurant.header, restaurant.accent, restaurant.title, out _);
+        var header = Header(window.transform, WindowSize, restaurant.header, restaurant.accent, restaurant.title);
         coinText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 300f, 4f), "coin", HudBuilder.CoinGold);
         gemText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 110f, 4f), "gem", HudBuilder.GemBlue);
         HudBuilder.ActionButton("Continue", window.transform, ContinueAt, "button_green", "Continue", ui.clickOnContineuButton, size: new Vector2(340f, 104f));
@@ -345,8 +345,7 @@ public static class UpgradeWindowBuilder
 
     private static void BuildPurchase(Transform layer, UpgradesAndLevelUI ui)
     {
-        var d = Panel("Upgrade Item Dialogue", layer, Vector2.Zero, PurchaseSize);
-        Header(d.transform, PurchaseSize, "panel_header_cafe", HudBuilder.Accent, "", out var title);
+        var (d, title) = HudBuilder.Dialog("Upgrade Item Dialogue", layer, PurchaseSize, "");
         ui.nameOfUpgrade = title;
         HudBuilder.CloseButton(d.transform, PurchaseSize, ui.clickOnCrossButtonOfUpgradeDialogue);
 
@@ -382,8 +381,7 @@ public static class UpgradeWindowBuilder
 
     private static void BuildOutOfCurrency(Transform layer, UpgradesAndLevelUI ui)
     {
-        var d = Panel("Out Of Currency Dialogue", layer, Vector2.Zero, OutOfCurrencySize);
-        Header(d.transform, OutOfCurrencySize, "panel_header_cafe", HudBuilder.Accent, "Not Enough Coins!", out _);
+        var (d, _) = HudBuilder.Dialog("Out Of Currency Dialogue", layer, OutOfCurrencySize, "Not Enough Coins!");
         HudBuilder.CloseButton(d.transform, OutOfCurrencySize, ui.clickOnCrossButtonOfOutOfCurrencyDialogue);
         var texts = ui.textOfInformation;
         HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 130f), 130f, "money_with_wings");
@@ -403,7 +401,7 @@ public static class UpgradeWindowBuilder
 
         var buy = HudBuilder.ActionButton("Buy With Gems", d.transform, new Vector2(0f, -210f), "button_blue", "", ui.clickOnBuyUpgradeFromOutOfCurrencyButton,
             "gem", new Vector2(320f, 110f));
-        texts[2] = buy.GetComponentInChildren<Text>();
+        texts[2] = buy.GetComponentInChildren<Text>(includeInactive: true);
         ui.outOfCurrencyDialogue = d;
         d.SetActive(false);
     }
@@ -440,10 +438,11 @@ public static class UpgradeWindowBuilder
         return panel.gameObject;
     }
 
-    private static Image Header(Transform panel, Vector2 size, string sprite, Color accent, string title, out Text text)
+    /// <summary>The window's header band in its restaurant's accent, drawn after its pages.</summary>
+    private static Image Header(Transform panel, Vector2 size, string sprite, Color accent, string title)
     {
         var header = HudBuilder.Picture("Header", panel, new Vector2(0f, size.Y / 2f - HeaderHeight / 2f - 14f), new Vector2(size.X - 28f, HeaderHeight), sprite, accent);
-        text = HudBuilder.Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(size.X - 240f, HeaderHeight - 10f), title, HudBuilder.TitleFont, Color.white, FontWeight.SemiBold);
+        var text = HudBuilder.Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(size.X - 240f, HeaderHeight - 10f), title, HudBuilder.TitleFont, Color.white, FontWeight.SemiBold);
         text.SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
         text.bestFit = true;
         text.minFontSize = 28f;
