@@ -19,6 +19,7 @@ public static class GameScenes
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
         (EnergyPreviewScene.Name, EnergyPreviewScene.Build),
+        (UpgradesPreviewScene.Name, UpgradesPreviewScene.Build),
         (SpinWheelPreview.Name, SpinWheelPreview.Build),
         (AchievmentPreview.Name, AchievmentPreview.Build),
     ];
