@@ -1,0 +1,67 @@
+using System.Numerics;
+using CounterRush.Engine.UI;
+using CounterRush.Game;
+using CounterRush.Tests.Cafe;
+
+namespace CounterRush.Tests.Tutorials;
+
+/// <summary>The café's hints in the real scene: a new player's first order, and the treats' one-off hints.</summary>
+public sealed class CafeTutorialTests
+{
+    /// <summary>The station the café's hand points at, or null while no hint shows.</summary>
+    private static GameObject? Pointed(CafeRig cafe)
+    {
+        var tutorial = Game.Tutorial.instance!;
+        if (!tutorial.hand!.activeInHierarchy) return null;
+        var at = new Vector2(tutorial.hand.transform.position.X, tutorial.hand.transform.position.Y);
+        return tutorial.objectsForTutorial.Single(o => o is not null && Vector2.Distance(CafeRig.Rect(o).centre, at) < 0.5f);
+    }
+
+    [Fact]
+    public void A_new_player_serves_the_first_order_of_level_1_by_tapping_where_the_hand_points()
+    {
+        using var cafe = new CafeRig(1, 1);
+        var host = cafe.host;
+        var tutorial = Game.Tutorial.instance!;
+        Assert.Same(cafe.root, tutorial.transform.parent!.gameObject);
+        Assert.Equal(cafe.root.transform.childCount - 1, tutorial.transform.GetSiblingIndex()); // over the counter and the HUD
+        // The lock: no station of the hints takes taps before a hint points at it.
+        Assert.All(tutorial.objectsForTutorial.Where(o => o is not null), o => Assert.False(o.GetComponent<Image>()!.raycastTarget));
+
+        var pointed = new List<string>();
+        while (pointed.Count < 4)
+        {
+            Assert.True(host.RunUntil(() => Pointed(cafe) is not null, 20f), $"no hint after {string.Join(", ", pointed)}");
+            var station = Pointed(cafe)!;
+            pointed.Add(station.name);
+            var strawberries = tutorial.objectsForTutorial[4];
+            if (!pointed.Contains(strawberries.name)) Assert.False(strawberries.GetComponent<Image>()!.raycastTarget); // still locked
+            host.Tap(new Vector2(tutorial.hand!.transform.position.X, tutorial.hand.transform.position.Y));
+            host.Run(0.5f);
+        }
+
+        Assert.Equal(["Churros", "Churros Stove 1", "Strawberries", "Churros Plate 1"], pointed);
+        Assert.True(host.RunUntil(() => cafe.table.serveDishes == 1, 5f));
+        // The second customer orders the same dish: the hand has taught it and stays away.
+        Assert.True(host.RunUntil(() => cafe.Waiting().Count == 1 && cafe.Waiting()[0].orderBox!.activeInHierarchy, 20f));
+        host.Run(1f);
+        Assert.Null(Pointed(cafe));
+    }
+
+    [Theory]
+    // stored highest level, level and 1-based sub-level played, the treat pointed at, its delay
+    [InlineData(1, 1, 2, "Cupcakes", CupCakes.tutorialDelaySeconds)]
+    [InlineData(16, 17, 1, "Candy", Candy.tutorialDelaySeconds)]
+    public void A_treat_hint_points_at_its_treat_after_its_delay(int reached, int level, int sub, string treat, float delay)
+    {
+        using var cafe = new CafeRig(level, sub, () => Prefs.SetInt("LevelNumber", reached));
+        var started = Time.time;
+        void RunTo(float seconds) => cafe.host.Run(started + seconds - Time.time);
+
+        RunTo(delay - 0.5f);
+        Assert.NotEqual(treat, Pointed(cafe)?.name);
+        RunTo(delay + 2f * TestHost.FrameSeconds);
+        Assert.Equal(treat, Pointed(cafe)?.name);
+        Assert.True(Game.Tutorial.instance!.bgForTutorial!.activeInHierarchy);
+    }
+}
