@@ -213,7 +213,12 @@ public class Tutorial : Behaviour
 
     // ---- steps and the hand ----
 
-    /// <summary>Shows the first step of <paramref name="id"/>'s sequence whose flag is not set, and marks it; one step per call.</summary>
+    /// <summary>
+    /// Shows the first step of <paramref name="id"/>'s sequence whose flag is not set, and marks it;
+    /// one step per call. A dish whose every step has been shown has nothing left to teach: the click
+    /// lock, if it still holds, lets go of every station, so a player who knows the dish is never
+    /// left before stations no hint will free.
+    /// </summary>
     private void playNextStep(IReadOnlyDictionary<string, TutorialStep[]> sequences, string id)
     {
         if (!sequences.TryGetValue(id, out var steps)) return;
@@ -224,6 +229,7 @@ public class Tutorial : Behaviour
             typeWordOnDialogueOfCharacter(id, step.objectIndex);
             return;
         }
+        if (_locked.Count > 0) setObjectsClickable(true);
     }
 
     private void pulse()

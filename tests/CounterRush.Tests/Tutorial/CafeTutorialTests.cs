@@ -42,10 +42,14 @@ public sealed class CafeTutorialTests
 
         Assert.Equal(["Churros", "Churros Stove 1", "Strawberries", "Churros Plate 1"], pointed);
         Assert.True(host.RunUntil(() => cafe.table.serveDishes == 1, 5f));
-        // The second customer orders the same dish: the hand has taught it and stays away.
+        // The second customer orders the same dish: the hand has taught it and stays away, and the
+        // lock lets go of every station (the stoves and holders, whose food takes the taps, stay so).
         Assert.True(host.RunUntil(() => cafe.Waiting().Count == 1 && cafe.Waiting()[0].orderBox!.activeInHierarchy, 20f));
         host.Run(1f);
         Assert.Null(Pointed(cafe));
+        Assert.DoesNotContain(tutorial.objectsForTutorial, o => o is not null && tutorial.isLocked(o));
+        Assert.True(tutorial.objectsForTutorial[9]!.GetComponent<Image>()!.raycastTarget); // the cupcake tray, never pointed at
+        Assert.False(tutorial.objectsForTutorial[1]!.GetComponent<Image>()!.raycastTarget);
     }
 
     [Theory]
