@@ -19,6 +19,8 @@ public class Tutorial : Behaviour
     public const float pulseSeconds = 0.3f;
     /// <summary>The object the side-rule hint points at.</summary>
     public const int sideRuleObject = 8;
+    /// <summary>How far the hand picture reaches above its fingertip; nearer the top edge than this, the hand points up from below instead.</summary>
+    public const float handReach = 160f;
 
     /// <summary>The level controller of the scene, if the scene has one.</summary>
     public Table? table;
@@ -248,6 +250,9 @@ public class Tutorial : Behaviour
         if (hand is null || _handTarget is null || _handTarget.isDestroyed) return;
         var (centre, _) = rectOf(_handTarget);
         hand.transform.position = new Vector3(centre, hand.transform.position.Z);
+        // Turned upside down, the hand points up at its object from below and stays on the screen.
+        var top = transform.TransformPoint(new Vector2(0f, transform.sizeDelta.Y / 2f)).Y;
+        hand.transform.localRotation = centre.Y + handReach > top ? 180f : 0f;
     }
 
     /// <summary>The object's rectangle on the canvas: centre and size.</summary>

@@ -157,6 +157,13 @@ public sealed class TutorialTests
         rig.tutorial.MoveHandOnPositionAndClick(rig.stations[5]);
         Assert.True(rig.hand.activeSelf);
         Assert.False(rig.highlight.activeSelf);
+        Assert.Equal(0f, rig.hand.transform.localRotation);
+        // By the top edge the hand turns round and points up from below, so it stays on the screen.
+        var button = new GameObject("Button", rig.stations[0].transform.parent);
+        button.transform.localPosition = new Vector3(300f, 500f, 0f);
+        button.transform.sizeDelta = new Vector2(80f, 80f);
+        rig.tutorial.MoveHandOnPositionAndClick(button);
+        Assert.Equal(180f, rig.hand.transform.localRotation);
 
         rig.tutorial.offTutorial();
         rig.tutorial.MoveHandOnPositionAndClick(null);
