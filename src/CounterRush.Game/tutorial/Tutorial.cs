@@ -48,6 +48,8 @@ public class Tutorial : Behaviour
 
     /// <summary>The object the hand points at, followed while it pulses.</summary>
     private GameObject? _handTarget;
+    /// <summary>A holder whose hint shows once an item has settled in it.</summary>
+    private GameObject? _waitingFor;
     /// <summary>While the click lock holds: each locked picture and whether it took taps before.</summary>
     private readonly Dictionary<Image, bool> _locked = [];
 
@@ -131,14 +133,26 @@ public class Tutorial : Behaviour
             return;
         }
         unlock(target);
-        if (bgForTutorial is not null)
+        _waitingFor = null;
+        if (target.GetComponent<ReadyToServeItemHolder>() is { itemInHolder: null })
         {
-            var (centre, size) = rectOf(target);
-            bgForTutorial.transform.position = new Vector3(centre, bgForTutorial.transform.position.Z);
-            bgForTutorial.GetComponent<TutorialHighlight>()?.fitTo(size);
+            // An empty holder has nothing to tap yet: the hint waits for its item to settle in, so
+            // the player is not sent to tap a cup still on its way.
+            hideHint();
+            _waitingFor = target;
+            return;
         }
-        MoveHandOnPositionAndClick(target);
-        bgForTutorial?.SetActive(true);
+        showHint(target);
+    }
+
+    protected override void Update()
+    {
+        if (_waitingFor is null) return;
+        if (_waitingFor.isDestroyed) { _waitingFor = null; return; }
+        if (_waitingFor.GetComponent<ReadyToServeItemHolder>() is { itemInHolder: null }) return;
+        var target = _waitingFor;
+        _waitingFor = null;
+        showHint(target);
     }
 
     /// <summary>Shows the pulsing hand on <paramref name="position"/> (the highlight stays as it is); it follows the object until <see cref="offTutorial"/>.</summary>
@@ -156,13 +170,8 @@ public class Tutorial : Behaviour
     /// <summary>Hides the hand, the backdrop and the caption bar.</summary>
     public virtual void offTutorial()
     {
-        bgForTutorial?.SetActive(false);
-        _handTarget = null;
-        if (hand is not null)
-        {
-            Tweens.Kill(hand.transform);
-            hand.SetActive(false);
-        }
+        _waitingFor = null;
+        hideHint();
         if (dialogueBar is null) return;
         dialogueBar.SetActive(false);
         if (dialogueBarPositions.Length > 0)
@@ -214,6 +223,27 @@ public class Tutorial : Behaviour
     }
 
     // ---- steps and the hand ----
+
+    private void showHint(GameObject target)
+    {
+        if (bgForTutorial is not null)
+        {
+            var (centre, size) = rectOf(target);
+            bgForTutorial.transform.position = new Vector3(centre, bgForTutorial.transform.position.Z);
+            bgForTutorial.GetComponent<TutorialHighlight>()?.fitTo(size);
+        }
+        MoveHandOnPositionAndClick(target);
+        bgForTutorial?.SetActive(true);
+    }
+
+    private void hideHint()
+    {
+        bgForTutorial?.SetActive(false);
+        _handTarget = null;
+        if (hand is null) return;
+        Tweens.Kill(hand.transform);
+        hand.SetActive(false);
+    }
 
     /// <summary>
     /// Shows the first step of <paramref name="id"/>'s sequence whose flag is not set, and marks it;

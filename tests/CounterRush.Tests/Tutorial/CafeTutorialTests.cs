@@ -8,6 +8,9 @@ namespace CounterRush.Tests.Tutorials;
 /// <summary>The café's hints in the real scene: a new player's first order, and the treats' one-off hints.</summary>
 public sealed class CafeTutorialTests
 {
+    /// <summary>A new player sees the hand settle before tapping (and taps again while it stays).</summary>
+    private const float ReactionSeconds = 1f;
+
     /// <summary>The station the café's hand points at, or null while no hint shows.</summary>
     private static GameObject? Pointed(CafeRig cafe)
     {
@@ -17,10 +20,26 @@ public sealed class CafeTutorialTests
         return tutorial.objectsForTutorial.Single(o => o is not null && Vector2.Distance(CafeRig.Rect(o).centre, at) < 0.5f);
     }
 
-    [Fact]
-    public void A_new_player_serves_the_first_order_of_level_1_by_tapping_where_the_hand_points()
+    [Theory]
+    // level (first sub-level, first play), the stations the hand walks the first order through
+    [InlineData(1, "Churros", "Churros Stove 1", "Strawberries", "Churros Plate 1")]
+    [InlineData(2, "Coffee Holder 1")]
+    [InlineData(3, "Cupcake Oven Unit", "Cupcake Holder 1")]
+    [InlineData(6, "Churros", "Churros Stove 1", "Berries", "Churros Plate 1")]
+    [InlineData(9, "Churros", "Churros Stove 1", "Strawberries", "Sauce 1", "Churros Plate 1")]
+    [InlineData(13, "Churros", "Churros Stove 1", "Berries", "Sauce 2", "Churros Plate 1")]
+    public void A_player_serves_the_first_order_of_an_introductory_level_by_tapping_where_the_hand_points(int level, params string[] walk)
     {
-        using var cafe = new CafeRig(1, 1);
+        using var cafe = new CafeRig(level, 1, () =>
+        {
+            // The progress of a player arriving here: the levels before are won, with the hints of
+            // their dishes and the cupcake treat's first hint behind them.
+            Prefs.SetInt("LevelNumber", level - 1);
+            if (level == 1) return;
+            Prefs.SetInt("IsTutorialPlayedForCupcakeUse", 1);
+            foreach (var dish in Table1_Layout.dishes.Where(d => Table1_Layout.firstLevelOfDish(d) < level && TutorialSequences.table1.ContainsKey(d)))
+                foreach (var step in TutorialSequences.table1[dish]) Prefs.SetInt(step.flag, 1);
+        });
         var host = cafe.host;
         var tutorial = Game.Tutorial.instance!;
         Assert.Same(cafe.root, tutorial.transform.parent!.gameObject);
@@ -29,19 +48,21 @@ public sealed class CafeTutorialTests
         Assert.All(tutorial.objectsForTutorial.Where(o => o is not null), o => Assert.False(o.GetComponent<Image>()!.raycastTarget));
 
         var pointed = new List<string>();
-        while (pointed.Count < 4)
+        var end = Time.time + 60f;
+        while (cafe.table.serveDishes == 0 && Time.time < end)
         {
-            Assert.True(host.RunUntil(() => Pointed(cafe) is not null, 20f), $"no hint after {string.Join(", ", pointed)}");
-            var station = Pointed(cafe)!;
-            pointed.Add(station.name);
-            var strawberries = tutorial.objectsForTutorial[4];
-            if (!pointed.Contains(strawberries.name)) Assert.False(strawberries.GetComponent<Image>()!.raycastTarget); // still locked
+            host.Frame();
+            if (Pointed(cafe) is not { } station) continue;
+            if (pointed.LastOrDefault() != station.name) pointed.Add(station.name);
+            // The next station of the walk waits for its hint.
+            var next = walk.Skip(pointed.Count).FirstOrDefault();
+            if (next is not null) Assert.False(tutorial.objectsForTutorial.Single(o => o?.name == next)!.GetComponent<Image>()!.raycastTarget);
+            host.Run(ReactionSeconds);
             host.Tap(new Vector2(tutorial.hand!.transform.position.X, tutorial.hand.transform.position.Y));
-            host.Run(0.5f);
         }
 
-        Assert.Equal(["Churros", "Churros Stove 1", "Strawberries", "Churros Plate 1"], pointed);
-        Assert.True(host.RunUntil(() => cafe.table.serveDishes == 1, 5f));
+        Assert.Equal(walk, pointed);
+        Assert.Equal(1, cafe.table.serveDishes);
         // The second customer orders the same dish: the hand has taught it and stays away, and the
         // lock lets go of every station (the stoves and holders, whose food takes the taps, stay so).
         Assert.True(host.RunUntil(() => cafe.Waiting().Count == 1 && cafe.Waiting()[0].orderBox!.activeInHierarchy, 20f));

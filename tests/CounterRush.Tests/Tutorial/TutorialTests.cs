@@ -151,6 +151,22 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_hint_on_an_empty_holder_waits_until_an_item_has_settled_in_it()
+    {
+        using var rig = new TutorialRig();
+        var holder = rig.stations[3].AddComponent<ReadyToServeItemHolder>();
+        rig.tutorial.typeWordOnDialogueOfCharacter("", 0);
+        rig.tutorial.sendIDForTutorial("T1_C1"); // points at station 3
+        rig.host.Frame();
+        Assert.Equal(-1, rig.shown); // the earlier hint has made way, the new one waits
+        Assert.Equal(2, rig.cues);
+
+        holder.itemInHolder = new GameObject("Coffee", holder.transform).AddComponent<ReadyToServeItems>();
+        rig.host.Frame();
+        Assert.Equal(3, rig.shown);
+    }
+
+    [Fact]
     public void The_boosts_hand_points_without_the_highlight_and_a_missing_object_shows_nothing()
     {
         using var rig = new TutorialRig();
