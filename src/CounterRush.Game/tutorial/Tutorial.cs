@@ -21,6 +21,8 @@ public class Tutorial : Behaviour
     public const int sideRuleObject = 8;
     /// <summary>How far the hand picture reaches above its fingertip; nearer the top edge than this, the hand points up from below instead.</summary>
     public const float handReach = 160f;
+    /// <summary>The canvas height assumed where the overlay was given no size.</summary>
+    public const float canvasHeight = 1080f;
 
     /// <summary>The level controller of the scene, if the scene has one.</summary>
     public Table? table;
@@ -41,7 +43,7 @@ public class Tutorial : Behaviour
     public Text? textOfCharecter;
     /// <summary>The highlight backdrop, placed at the pointed object.</summary>
     public GameObject? bgForTutorial;
-    /// <summary>The layer holding the hand and the backdrop: out of sight while the game is paused, so it never covers a dialog.</summary>
+    /// <summary>The layer holding the hand and the backdrop: out of sight while the game is paused or a dialog is open, so it never covers a dialog.</summary>
     public GameObject? overlay;
     /// <summary>A caption-typing routine: the overlay types no captions, so it stays empty.</summary>
     public Coroutine? typingRoutine;
@@ -68,9 +70,10 @@ public class Tutorial : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>The overlay is in sight while the game runs: time flows and no dialog has put the HUD's top bar away.</summary>
     protected override void LateUpdate()
     {
-        var shown = Time.timeScale > 0f;
+        var shown = Time.timeScale > 0f && table?.uiManager?.gamePlayUI is not { activeSelf: false };
         if (overlay is not null && overlay.activeSelf != shown) overlay.SetActive(shown);
     }
 
@@ -281,7 +284,8 @@ public class Tutorial : Behaviour
         var (centre, _) = rectOf(_handTarget);
         hand.transform.position = new Vector3(centre, hand.transform.position.Z);
         // Turned upside down, the hand points up at its object from below and stays on the screen.
-        var top = transform.TransformPoint(new Vector2(0f, transform.sizeDelta.Y / 2f)).Y;
+        var height = transform.sizeDelta.Y > 0f ? transform.sizeDelta.Y : canvasHeight;
+        var top = transform.TransformPoint(new Vector2(0f, height / 2f)).Y;
         hand.transform.localRotation = centre.Y + handReach > top ? 180f : 0f;
     }
 

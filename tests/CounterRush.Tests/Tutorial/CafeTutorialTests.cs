@@ -73,6 +73,30 @@ public sealed class CafeTutorialTests
         Assert.False(tutorial.objectsForTutorial[1]!.GetComponent<Image>()!.raycastTarget);
     }
 
+    [Fact]
+    public void The_hint_is_out_of_sight_while_the_pause_dialog_is_open_and_back_when_play_goes_on()
+    {
+        // Level 11 burns nothing: its side-rule hint points at the rule's icon on the HUD as the level starts.
+        using var cafe = new CafeRig(11, 1);
+        var host = cafe.host;
+        var ui = (UiMAnager)cafe.table.uiManager;
+        var overlay = Game.Tutorial.instance!.overlay!;
+        Assert.Equal("Side Rule", Pointed(cafe)?.name);
+        host.Run(4f); // the clock runs: the level can be paused
+
+        host.Tap(ui.pauseButton!);
+        host.Frame();
+        Assert.False(overlay.activeInHierarchy);
+        host.Run(1f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(overlay.activeInHierarchy);
+
+        host.Tap(ui.pauseDialogue!.transform.Find("Continue")!.gameObject);
+        host.Run(1f);
+        Assert.True(overlay.activeInHierarchy);
+        Assert.Equal("Side Rule", Pointed(cafe)?.name);
+    }
+
     [Theory]
     // stored highest level, level and 1-based sub-level played, the treat pointed at, its delay
     [InlineData(1, 1, 2, "Cupcakes", CupCakes.tutorialDelaySeconds)]
