@@ -295,7 +295,7 @@ public static class Restaurant1Scene
         [
             churros.gameObject, stoves[0].gameObject, plates[0].gameObject, coffeeHolders[0].gameObject,   // 0..3
             strawberries.gameObject, berries.gameObject, sauce1.gameObject, sauce2.gameObject,              // 4..7
-            (table.uiManager as UiMAnager)?.targetedScript?.sideTargetImage?.gameObject,                    // 8: the side rule
+            table.uiManager.targetedScript?.sideTargetImage?.gameObject,                                    // 8: the side rule
             cupcakeTray.gameObject, oven.gameObject, cupcakeHolders[0].gameObject, null, null,              // 9..13
             candyJar.gameObject,                                                                            // 14
         ]);
