@@ -118,8 +118,6 @@ public static class Restaurant1Scene
         table.customerManager = customers;
         plateManager.table = stoveManager.table = itemManager.table = makerManager.table = table;
         candyManager.table = customers.table = table;
-        var tutorial = Manager<Tutorial>(root, "Tutorial");
-        tutorial.table = table;
 
         // ---- customers ----
         BuildCustomers(customersLayer, customers);
@@ -291,6 +289,16 @@ public static class Restaurant1Scene
 
         // ---- the HUD band, its dialogs and the level end, over everything ----
         HudBuilder.BuildHud(root.transform, table);
+
+        // ---- the tutorial's hand and highlight over it all, pointing at the café's stations by hint number ----
+        TutorialBuilder.Build(root.transform, table,
+        [
+            churros.gameObject, stoves[0].gameObject, plates[0].gameObject, coffeeHolders[0].gameObject,   // 0..3
+            strawberries.gameObject, berries.gameObject, sauce1.gameObject, sauce2.gameObject,              // 4..7
+            table.uiManager.targetedScript?.sideTargetImage?.gameObject,                                    // 8: the side rule
+            cupcakeTray.gameObject, oven.gameObject, cupcakeHolders[0].gameObject, null, null,              // 9..13
+            candyJar.gameObject,                                                                            // 14
+        ]);
 
         root.SetActive(true);
     }
