@@ -124,9 +124,9 @@ public class LevelAndUpgradeManager : Behaviour
 
     // ---- upgrades and the cupcake maker ----
 
-    public bool checkIsAllItemsUpgraded() => upgradeItemsManager?.checkIsAllItemsUpgraded() ?? true;
+    public virtual bool checkIsAllItemsUpgraded() => upgradeItemsManager?.checkIsAllItemsUpgraded() ?? true;
 
-    public bool isAnyRecomendationAvailabe() => upgradeItemsManager?.isAnyRecomendationAvailabe() ?? false;
+    public virtual bool isAnyRecomendationAvailabe() => upgradeItemsManager?.isAnyRecomendationAvailabe() ?? false;
 
     public void upgradeAllITemStatus() => upgradeItemsManager?.upgradeAllITemStatus();
 
