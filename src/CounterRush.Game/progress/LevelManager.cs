@@ -35,6 +35,8 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     /// <summary>The moving strip that holds the buttons, and how far it can travel sideways.</summary>
     public Transform? content;
     public float scrollTravel;
+    /// <summary>The pin that bobs over the next level to play.</summary>
+    public Transform? nextLevelMarker;
     /// <summary>Where the flying coins and gems travel, above the path's clipping.</summary>
     public Transform? flightLayer;
 
@@ -52,6 +54,7 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     {
         levelsDone = Prefs.GetInt(GameConstants.levelNumber, 0);
         foreach (var button in level) button.playAnimations(levelsDone);
+        markNextLevel();
 
         if (Prefs.GetInt(GameConstants.coinsAndGemsAnimationPlay, 0) == 1)
         {
@@ -96,6 +99,41 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
             var following = level[levelsDone];
             Prefs.SetInt(GameConstants.levelUnlockThroughVideoKey(following.levelNumber), 1);
             following.playAnimations(levelsDone);
+        }
+        markNextLevel();
+    }
+
+    public const float markerHeight = 118f, markerBob = 14f, markerBobSeconds = 0.6f;
+
+    private Coroutine? _bob;
+
+    /// <summary>Puts the pin over the next level to play and keeps it bobbing; none when there is no next level.</summary>
+    private void markNextLevel()
+    {
+        var pin = nextLevelMarker;
+        if (pin is null) return;
+        if (_bob is not null) StopCoroutine(_bob);
+        Tweens.Kill(pin);
+        if (unlockLevel is null || !unlockLevel.gameObject.activeSelf)
+        {
+            pin.gameObject.SetActive(false);
+            return;
+        }
+        var at = unlockLevel.transform.localPosition + new Vector3(0f, markerHeight, 0f);
+        pin.localPosition = at;
+        pin.SetAsLastSibling();
+        pin.gameObject.SetActive(true);
+        _bob = StartCoroutine(bob(pin, at));
+    }
+
+    private static IEnumerator bob(Transform pin, Vector3 at)
+    {
+        while (true)
+        {
+            pin.LocalMoveTo(at + new Vector3(0f, markerBob, 0f), markerBobSeconds);
+            yield return new WaitForSeconds(markerBobSeconds);
+            pin.LocalMoveTo(at, markerBobSeconds);
+            yield return new WaitForSeconds(markerBobSeconds);
         }
     }
 

@@ -38,7 +38,8 @@ public static class LevelsUpgradesScene
     private const float PathMargin = 420f, StopSpacing = 270f;
     private const float WaveHeight = 190f, WaveStep = 0.85f, WaveY = -20f;
     private const float ButtonSize = 150f, SignWidth = 300f, SignHeight = 250f;
-    private const int DotsPerStep = 4;
+    private const int DotsPerStep = 3;
+    private static readonly Vector2 StepSize = new(44f, 33f);
     private static readonly string[] DecorSprites = ["cupcake", "coffee_cup", "doughnut", "croissant", "shortcake", "strawberry", "churros", "blueberries"];
 
     private const float BarY = 486f;
@@ -48,11 +49,11 @@ public static class LevelsUpgradesScene
     private static readonly Vector2 CupCakeAt = new(-760f, -360f);
     private static readonly Vector2 ScrollAt = new(120f, -505f), ScrollSize = new(900f, 22f);
 
-    private static readonly Vector2 TargetSize = new(1120f, 820f);
+    private static readonly Vector2 TargetSize = new(1040f, 800f);
     private static readonly Vector2 DialogSize = HudBuilder.DialogSize;
     private static readonly float[] StarX = [-160f, 0f, 160f];
-    private const float StarY = 205f, StarSize = 130f;
-    private static readonly Vector2 PlayAt = new(0f, -292f), PlayAside = new(200f, -292f), UpgradeAt = new(-200f, -292f);
+    private const float StarY = 215f, StarSize = 120f;
+    private static readonly Vector2 PlayAt = new(0f, -300f), PlayAside = new(190f, -300f), UpgradeAt = new(-190f, -300f);
     private static readonly Vector2 BigButton = new(340f, 120f);
 
     // ---- palette ----
@@ -62,6 +63,7 @@ public static class LevelsUpgradesScene
     private static readonly Color TextDark = HudBuilder.TextDark;
     private static readonly Color Muted = Color.FromHex("#B9783F");
     private static readonly Color KeyGold = Color.FromHex("#F59E0B");
+    private static readonly Color LockedTint = new(0.86f, 0.8f, 0.74f, 1f);
 
     /// <summary>Canvas x of stop i on the strip (relative to the strip's centre) and its height.</summary>
     private static Vector2 Stop(int i, float width) => new(-width / 2f + PathMargin + i * StopSpacing, WaveY + WaveHeight * MathF.Sin(i * WaveStep));
@@ -94,8 +96,8 @@ public static class LevelsUpgradesScene
 
         // ---- top bar ----
         var topBar = Layer("Top Bar", root.transform);
-        HudBuilder.Picture("Band", topBar, new Vector2(0f, BarY), new Vector2(1920f, 120f), "white_square", Color.FromHex("#FFF8EE").WithAlpha(0.55f))
-            .color = Color.FromHex("#FFF8EE").WithAlpha(0.55f);
+        HudBuilder.Box("Band", topBar, new Vector2(0f, BarY), new Vector2(1920f, 120f), HudBuilder.Panel.WithAlpha(0.9f)).raycastTarget = false;
+        HudBuilder.Box("Band Edge", topBar, new Vector2(0f, BarY - 62f), new Vector2(1920f, 6f), Color.FromHex("#E8C9A0")).raycastTarget = false;
         var (coinIcon, coinText) = HudBuilder.Pill("Coins", topBar, CoinsAt, "coin", HudBuilder.CoinGold);
         var (gemIcon, gemText) = HudBuilder.Pill("Gems", topBar, GemsAt, "gem", HudBuilder.GemBlue);
         var (keyIcon, keyText) = HudBuilder.Pill("Keys", topBar, KeysAt, "key", KeyGold);
@@ -184,11 +186,11 @@ public static class LevelsUpgradesScene
             {
                 var from = Stop(i - 1, width);
                 var litRoad = new GameObject($"Road Lit {i + 1}", road);
-                for (var d = 1; d <= DotsPerStep; d++)
+                for (var d = 0; d < DotsPerStep; d++)
                 {
-                    var p = Vector2.Lerp(from, at, d / (DotsPerStep + 1f));
-                    HudBuilder.Picture($"Step {i + 1}.{d}", road, p, new Vector2(34f, 26f), "particle_dot", PathPale).color = PathPale;
-                    HudBuilder.Picture($"Step {i + 1}.{d}", litRoad.transform, p, new Vector2(34f, 26f), "particle_dot", PathLit).color = PathLit;
+                    var p = Vector2.Lerp(from, at, 0.32f + 0.36f * d / (DotsPerStep - 1f));
+                    HudBuilder.Picture($"Step {i + 1}.{d}", road, p, StepSize, "path_step", PathPale).alpha = 0.4f;
+                    HudBuilder.Picture($"Step {i + 1}.{d}", litRoad.transform, p, StepSize, "path_step", PathLit);
                 }
                 litRoad.SetActive(false);
                 lit.Add(litRoad);
@@ -200,6 +202,9 @@ public static class LevelsUpgradesScene
                 BuildWorldSign(buttons, WorldSigns[i - Levels.Length], at, lit.ToArray());
         }
         manager.level = levels;
+        var pin = HudBuilder.Icon("Next Level", buttons, Vector2.Zero, 96f, "map_pin");
+        pin.gameObject.SetActive(false);
+        manager.nextLevelMarker = pin.transform;
 
         // The scroll bar under the path.
         var barBack = HudBuilder.Picture("Scroll Bar", root, ScrollAt, ScrollSize, "bar_back", PathPale);
@@ -224,6 +229,7 @@ public static class LevelsUpgradesScene
         var go = image.gameObject;
         var button = go.AddComponent<Button>();
         button.interactable = false; // the path enables the levels a player can reach
+        button.disabledTint = LockedTint;
         var level = go.AddComponent<Level>();
         level.levelManager = manager;
         level.selfImage = image;
@@ -236,11 +242,11 @@ public static class LevelsUpgradesScene
         level.completeLevel3Stone = stone[3];
         level.nextKeyDoor = lit;
 
-        var label = HudBuilder.Label("Number", go.transform, new Vector2(0f, 8f), new Vector2(ButtonSize, 80f), n.ToString(), 56f, Color.white, FontWeight.SemiBold);
+        var label = HudBuilder.Label("Number", go.transform, new Vector2(0f, 8f), new Vector2(ButtonSize, 80f), n.ToString(), 62f, Color.white, FontWeight.SemiBold);
         label.SetOutline(Muted, 3f);
         level.text = label.gameObject;
 
-        var key = HudBuilder.Icon("Key", go.transform, new Vector2(54f, 54f), 70f, "key", KeyGold);
+        var key = HudBuilder.Icon("Key", go.transform, new Vector2(58f, 58f), 60f, "key", KeyGold);
         key.gameObject.AddComponent<SpriteAnimation>();
         level.keyObject = key.gameObject;
         var park = new GameObject("Key Place", go.transform);
@@ -296,25 +302,26 @@ public static class LevelsUpgradesScene
             var frame = HudBuilder.Icon($"Star {i + 1}", d.transform, at, StarSize, "star_empty");
             HudBuilder.Icon("Lit", frame.transform, Vector2.Zero, StarSize, "star").gameObject.SetActive(false);
             stars[i] = frame.gameObject;
-            keys[i] = HudBuilder.Icon($"Key {i + 1}", d.transform, at + new Vector2(48f, -44f), 60f, "key", KeyGold).gameObject;
+            keys[i] = HudBuilder.Icon($"Key {i + 1}", d.transform, at + new Vector2(52f, -46f), 72f, "key", KeyGold).gameObject;
         }
         ui.levelCounterStars = stars;
         ui.keysOnLevelTarget = keys;
 
         // The goal: a light well with the goal's icon and number, the clock and the side rule's picture.
-        var goal = HudBuilder.Sliced("Goal", d.transform, new Vector2(0f, 40f), new Vector2(900f, 170f));
+        HudBuilder.Label("Goal Caption", d.transform, new Vector2(0f, 112f), new Vector2(400f, 44f), "YOUR GOAL", 30f, Muted, FontWeight.SemiBold);
+        var goal = HudBuilder.Sliced("Goal", d.transform, new Vector2(0f, 10f), new Vector2(760f, 160f));
         goal.raycastTarget = true;
         goal.gameObject.AddComponent<Button>().onClick.AddListener(ui.clickOnShowTargetContent);
-        ui.targetImage = HudBuilder.Icon("Goal Icon", goal.transform, new Vector2(-340f, 0f), 120f, "coin");
+        ui.targetImage = HudBuilder.Icon("Goal Icon", goal.transform, new Vector2(-270f, 0f), 120f, "coin");
         ui.targetedIcons = [Resources.LoadSprite("coin"), Resources.LoadSprite("dish"), Resources.LoadSprite("thumbs_up")];
-        ui.targetText = HudBuilder.Label("Goal Count", goal.transform, new Vector2(-190f, 2f), new Vector2(180f, 100f), "0", 72f, HudBuilder.Accent, FontWeight.SemiBold);
-        ui.timer = HudBuilder.Icon("Clock", goal.transform, new Vector2(40f, 0f), 110f, "stopwatch").gameObject;
-        var rule = HudBuilder.Icon("Side Rule", goal.transform, new Vector2(300f, 0f), 110f, "fire");
+        ui.targetText = HudBuilder.Label("Goal Count", goal.transform, new Vector2(-110f, 2f), new Vector2(180f, 100f), "0", 76f, HudBuilder.Accent, FontWeight.SemiBold);
+        ui.timer = HudBuilder.Icon("Clock", goal.transform, new Vector2(90f, 0f), 110f, "stopwatch").gameObject;
+        var rule = HudBuilder.Icon("Side Rule", goal.transform, new Vector2(250f, 0f), 110f, "fire");
         HudBuilder.Icon("No", rule.transform, new Vector2(38f, -38f), 56f, "cross");
         ui.sideTarget = rule.gameObject;
         ui.sideTargetImages = [null, Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
 
-        ui.notificationText = HudBuilder.Label("Goal Text", d.transform, new Vector2(0f, -118f), new Vector2(960f, 120f), "", 38f, TextDark, FontWeight.SemiBold);
+        ui.notificationText = HudBuilder.Label("Goal Text", d.transform, new Vector2(0f, -138f), new Vector2(900f, 120f), "", 38f, TextDark, FontWeight.SemiBold);
 
         var caption = HudBuilder.Sliced("Caption", d.transform, new Vector2(0f, 170f), new Vector2(760f, 130f));
         HudBuilder.Label("Text", caption.transform, Vector2.Zero, new Vector2(700f, 110f),
@@ -343,9 +350,9 @@ public static class LevelsUpgradesScene
 
     private static void BuildInfo(Transform layer, UpgradesAndLevelUI ui)
     {
-        var (d, _) = HudBuilder.Dialog("Info Dialogue", layer, DialogSize, "Not Yet!");
+        var (d, _) = HudBuilder.Dialog("Info Dialogue", layer, DialogSize, "Hold On!");
         ui.infoDialogue = d;
-        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 120f), 130f, "lock_with_key");
+        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 120f), 130f, "info");
         ui.infoDialogueText = HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 200f), "", 34f, TextDark, FontWeight.Regular);
         HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -210f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
         // Over the OK button, when the message is about energy.
