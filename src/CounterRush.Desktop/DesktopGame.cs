@@ -260,7 +260,8 @@ public sealed class DesktopGame
             // The scene came up before the bank: its sound manager takes the clips now and plays its track.
             sound.loadClips(bank.Result);
             var economy = GameEconomy.instance;
-            if (economy is not null && economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length)
+            if (GameHost.current?.scenes.activeScene == LevelsUpgradesScene.Name) sound.changeTrack(sound.levelSelectionMusic);
+            else if (economy is not null && economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length)
                 sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
             return;
         }
