@@ -389,8 +389,8 @@ public static class LevelsUpgradesScene
         var (d, _) = HudBuilder.Dialog("Settings Dialogue", layer, DialogSize, "Settings");
         ui.settingsDialogue = d;
         HudBuilder.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
-        ui.sound = VolumeRow(d.transform, "Sound", 80f, "speaker_on", ui.clickOnSoundDecrease, ui.clickOnSoundIncrease);
-        ui.music = VolumeRow(d.transform, "Music", -110f, "music_note", ui.clickOnMusicDecrease, ui.clickOnMusicIncrease);
+        ui.sound = VolumeRow(d.transform, "Sound", 40f, "speaker_on", ui.clickOnSoundDecrease, ui.clickOnSoundIncrease);
+        ui.music = VolumeRow(d.transform, "Music", -160f, "music_note", ui.clickOnMusicDecrease, ui.clickOnMusicIncrease);
     }
 
     private static Image VolumeRow(Transform dialog, string name, float y, string icon, Action down, Action up)
