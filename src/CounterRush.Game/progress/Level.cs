@@ -133,7 +133,7 @@ public class Level : Behaviour
     {
         text?.SetActive(true);
         levelManager?.changeScrollValue(this);
-        (_button ?? GetComponent<Button>())!.interactable = true;
+        if ((_button ?? GetComponent<Button>()) is { } button) button.interactable = true;
         var counted = Prefs.GetInt(GameConstants.keyAddedKey(levelNumber), 0) == 1;
         if (!counted || !isKeyFlying) keyObject?.SetActive(!counted);
     }

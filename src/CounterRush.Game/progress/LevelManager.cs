@@ -79,6 +79,12 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
                 Debug.Log("Replay: no level scene is stored, so the map stays open for the player to choose a level.");
                 return;
             }
+            if ((GameEconomy.instance?.levelNumber ?? 0) <= 0)
+            {
+                // The game was closed between the level and the map: no level is chosen in this run.
+                Debug.Log("Replay: no level is chosen since the game started, so the map stays open for the player to choose one.");
+                return;
+            }
             ui.sceneNameToLoad = scene;
             showTargetScreen();
         }

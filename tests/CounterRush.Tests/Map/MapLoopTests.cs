@@ -87,6 +87,18 @@ public sealed class MapLoopTests
     }
 
     [Fact]
+    public void A_replay_left_over_from_a_closed_game_does_not_open_an_empty_target_screen()
+    {
+        using var map = new MapRig(h =>
+        {
+            h.prefs.SetInt("shouldTargetScreenOn", 1);
+            h.prefs.SetString("ActiveSceneName_", Restaurant1Scene.Name);
+        });
+        Assert.Equal(0, map.Stored("shouldTargetScreenOn"));
+        Assert.False(map.Showing(map.ui.targetScreen));
+    }
+
+    [Fact]
     public void Upgrade_from_the_level_end_is_answered_once_when_the_map_starts()
     {
         using var map = new MapRig(h => h.prefs.SetInt("upgradeClickFromGameplay_", 1));
