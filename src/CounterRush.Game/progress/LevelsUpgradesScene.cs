@@ -44,8 +44,8 @@ public static class LevelsUpgradesScene
 
     private const float BarY = 486f;
     private static readonly Vector2 CoinsAt = new(-845f, BarY), GemsAt = new(-628f, BarY), EnergyAt = new(-380f, BarY);
-    private static readonly Vector2 KeysAt = new(-120f, BarY), TitleAt = new(330f, BarY);
-    private static readonly Vector2 SettingsAt = new(720f, BarY), HomeAt = new(860f, BarY);
+    private static readonly Vector2 KeysAt = new(-120f, BarY), TitleAt = new(250f, BarY);
+    private static readonly Vector2 ShopAt = new(580f, BarY), SettingsAt = new(720f, BarY), HomeAt = new(860f, BarY);
     private static readonly Vector2 CupCakeAt = new(-760f, -360f);
     private static readonly Vector2 ScrollAt = new(120f, -505f), ScrollSize = new(900f, 22f);
 
@@ -101,8 +101,9 @@ public static class LevelsUpgradesScene
         var (coinIcon, coinText) = HudBuilder.Pill("Coins", topBar, CoinsAt, "coin", HudBuilder.CoinGold);
         var (gemIcon, gemText) = HudBuilder.Pill("Gems", topBar, GemsAt, "gem", HudBuilder.GemBlue);
         var (keyIcon, keyText) = HudBuilder.Pill("Keys", topBar, KeysAt, "key", KeyGold);
-        var title = HudBuilder.Label("Title", topBar, TitleAt, new Vector2(560f, 90f), "Sweet Street Café", 48f, Color.white, FontWeight.SemiBold);
+        var title = HudBuilder.Label("Title", topBar, TitleAt, new Vector2(440f, 90f), "Sweet Street Café", 48f, Color.white, FontWeight.SemiBold);
         title.SetOutline(TextDark.WithAlpha(0.6f), 3f);
+        HudBuilder.RoundButton("Shop", topBar, ShopAt, "shop").onClick.AddListener(ui.clickOnShopButton);
         var settings = HudBuilder.RoundButton("Settings", topBar, SettingsAt, "settings");
         settings.onClick.AddListener(ui.clickOnSettingsButton);
         var home = HudBuilder.RoundButton("Home", topBar, HomeAt, "home");

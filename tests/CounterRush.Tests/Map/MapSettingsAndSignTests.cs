@@ -29,6 +29,17 @@ public sealed class MapSettingsAndSignTests
         Assert.Equal(to, bar.fillAmount, 3);
         for (var i = 0; i < 3; i++) map.host.Tap(button);
         Assert.Equal(after, map.host.prefs.GetFloat(key, -1f));
+        if (row == "Music") Assert.Equal(to, map.host.audio.musicVolume, 3); // the player hears the stored volume
+    }
+
+    [Fact]
+    public void The_map_plays_the_level_selection_track_when_it_starts()
+    {
+        var track = new CounterRush.Engine.Audio.AudioClip("levelSelectionMusic", 8000, new float[80]);
+        using var map = new MapRig(_ =>
+            new GameObject("SoundManager").AddComponent<SoundManager>().levelSelectionMusic = track);
+        Assert.Same(track, map.host.audio.currentMusic);
+        Assert.True(map.host.audio.isMusicPlaying);
     }
 
     [Theory]
