@@ -337,7 +337,9 @@ public static class LevelsUpgradesScene
         ui.placeOfPlayButton = aside.transform;
         var upgrade = HudBuilder.ActionButton("Upgrade", d.transform, UpgradeAt, "button_orange", "Upgrade", ui.openUpgradeWindow, size: BigButton);
         HudBuilder.Icon("Tools", upgrade.transform, new Vector2(-BigButton.X / 2f + 56f, 4f), 70f, "hammer_and_wrench");
-        var marker = HudBuilder.Icon("Exclamation", upgrade.transform, new Vector2(BigButton.X / 2f - 14f, BigButton.Y / 2f - 6f), 76f, "exclamation");
+        var marker = HudBuilder.Picture("Exclamation", upgrade.transform, new Vector2(BigButton.X / 2f - 18f, BigButton.Y / 2f - 10f), new Vector2(64f, 64f), "badge_red", HudBuilder.Bad);
+        HudBuilder.Label("Mark", marker.transform, new Vector2(0f, 2f), new Vector2(60f, 60f), "!", 46f, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
         var handler = upgrade.gameObject.AddComponent<ExclaimationAnimationHandler>();
         handler.animationOfUpgradeButton = marker.gameObject.AddComponent<SpriteAnimation>();
         handler.upgradeAndLevelUI = ui;
