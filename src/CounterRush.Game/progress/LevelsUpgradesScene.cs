@@ -36,7 +36,7 @@ public static class LevelsUpgradesScene
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
     private static readonly Vector2 PathAt = new(0f, -30f), PathSize = new(1920f, 860f);
     private const float PathMargin = 420f, StopSpacing = 270f;
-    private const float WaveHeight = 190f, WaveStep = 0.85f, WaveY = -20f;
+    private const float WaveHeight = 170f, WaveStep = 0.85f, WaveY = 40f;
     private const float ButtonSize = 150f, SignWidth = 300f, SignHeight = 250f;
     private const int DotsPerStep = 3;
     private static readonly Vector2 StepSize = new(44f, 33f);
@@ -44,7 +44,7 @@ public static class LevelsUpgradesScene
 
     private const float BarY = 486f;
     private static readonly Vector2 CoinsAt = new(-845f, BarY), GemsAt = new(-628f, BarY), EnergyAt = new(-380f, BarY);
-    private static readonly Vector2 KeysAt = new(-120f, BarY), TitleAt = new(250f, BarY);
+    private static readonly Vector2 KeysAt = new(-95f, BarY), TitleAt = new(260f, BarY);
     private static readonly Vector2 ShopAt = new(580f, BarY), SettingsAt = new(720f, BarY), HomeAt = new(860f, BarY);
     private static readonly Vector2 CupCakeAt = new(-760f, -360f);
     private static readonly Vector2 ScrollAt = new(120f, -505f), ScrollSize = new(900f, 22f);

@@ -42,9 +42,9 @@ public sealed class MapEndToEndTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, run.exitCode);
         var picture = PngPixels.Read(png);
         Assert.True(picture.DistinctColours() > 2000, $"only {picture.DistinctColours()} distinct colours: the frame looks blank");
-        // Level 1 sits at the left of the path, canvas (-540, -50): in a 1280x720 window, about (280, 393).
-        var stone = picture[250, 405];
+        // Level 1 sits at the left of the path, canvas (-540, 10): in a 1280x720 window, about (280, 353).
+        var stone = picture[250, 368];
         var (r, g, b) = ((stone >> 16) & 0xFF, (stone >> 8) & 0xFF, stone & 0xFF);
-        Assert.True(r > 200 && g is > 100 and < 200 && b < 120, $"level 1's stone at (250, 405) is #{stone:X6}, expected an orange");
+        Assert.True(r > 200 && g is > 100 and < 200 && b < 120, $"level 1's stone at (250, 368) is #{stone:X6}, expected an orange");
     }
 }

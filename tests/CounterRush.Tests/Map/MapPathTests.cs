@@ -120,6 +120,7 @@ public sealed class MapPathTests
         map.host.Run(0.5f);
         Assert.False(map.ui.getEnergyButton.activeSelf);
         Assert.False(map.ui.infoDialogue!.activeSelf);
+        Assert.True(map.Showing(map.hub.energyHandler!.energyBuyDialogue));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class MapRig : IDisposable
     public MapRig(Action<TestHost>? arrange = null, int energy = 5)
     {
         host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
-        if (energy != 0) host.prefs.SetInt("TotalEnergyOfTheGame", energy);
+        host.prefs.SetInt("firstTimeGiveAssets", 1); // the starting stock is the test's to choose
+        host.prefs.SetInt("TotalEnergyOfTheGame", energy);
         arrange?.Invoke(host);
         GameScenes.RegisterAll(host.scenes);
         Load();
