@@ -154,6 +154,23 @@ public sealed class MapPathTests
         Assert.Same(map.Level(5).completeLevel1Stone, map.Level(5).selfImage!.sprite);
     }
 
+    [Theory]
+    [InlineData(0f, 0.35f, new[] { 0.1f, 0.2f, 0.3f, 0.35f })]
+    [InlineData(0.5f, 0.2f, new[] { 0.2f })] // a target behind the bar is set at once
+    public void The_path_glides_forward_a_tenth_every_tenth_of_a_second(float from, float to, float[] steps)
+    {
+        using var map = new MapRig();
+        var bar = map.path.scrollValueBar!;
+        bar.value = from;
+        map.path.levelScroll(to);
+        foreach (var step in steps)
+        {
+            Assert.Equal(step, bar.value, 3);
+            map.host.Run(0.1f);
+        }
+        Assert.Equal(to, bar.value, 3);
+    }
+
     [Fact]
     public void The_wheel_and_a_drag_scroll_the_path_and_the_bar_follows()
     {
