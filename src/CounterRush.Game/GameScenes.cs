@@ -20,6 +20,7 @@ public static class GameScenes
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
         (EnergyPreviewScene.Name, EnergyPreviewScene.Build),
+        (UpgradesPreviewScene.Name, UpgradesPreviewScene.Build),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>
