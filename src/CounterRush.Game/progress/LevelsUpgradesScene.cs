@@ -335,7 +335,7 @@ public static class LevelsUpgradesScene
         var aside = new GameObject("Play Place", d.transform);
         aside.transform.localPosition = new Vector3(PlayAside, 0f);
         ui.placeOfPlayButton = aside.transform;
-        var upgrade = HudBuilder.ActionButton("Upgrade", d.transform, UpgradeAt, "button_orange", "Upgrade", ui.clickOnUpgradeButtonOfTargetScreen, size: BigButton);
+        var upgrade = HudBuilder.ActionButton("Upgrade", d.transform, UpgradeAt, "button_orange", "Upgrade", ui.openUpgradeWindow, size: BigButton);
         HudBuilder.Icon("Tools", upgrade.transform, new Vector2(-BigButton.X / 2f + 56f, 4f), 70f, "hammer_and_wrench");
         var marker = HudBuilder.Picture("Exclamation", upgrade.transform, new Vector2(BigButton.X / 2f - 18f, BigButton.Y / 2f - 10f), new Vector2(64f, 64f), "badge_red", HudBuilder.Bad);
         HudBuilder.Label("Mark", marker.transform, new Vector2(0f, 2f), new Vector2(60f, 60f), "!", 46f, Color.white, FontWeight.SemiBold)

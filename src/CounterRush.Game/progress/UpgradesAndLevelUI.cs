@@ -189,20 +189,6 @@ public partial class UpgradesAndLevelUI : UI
         levelAndUpgradeManager?.loadScene(sceneNameToLoad);
     }
 
-    /// <summary>
-    /// The target screen's upgrade button: the screen steps aside for the upgrade window, so that no
-    /// stale dialog is left behind on the shared dialog layer when the window closes.
-    /// </summary>
-    public void clickOnUpgradeButtonOfTargetScreen()
-    {
-        if (targetScreen is not null)
-        {
-            captionForShowTarget?.SetActive(false);
-            targetScreen.SetActive(false);
-        }
-        openUpgradeWindow();
-    }
-
     /// <summary>Shows or hides the caption that explains the goal.</summary>
     public void clickOnShowTargetContent()
     {

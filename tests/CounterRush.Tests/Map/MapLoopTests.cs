@@ -103,5 +103,11 @@ public sealed class MapLoopTests
     {
         using var map = new MapRig(h => h.prefs.SetInt("upgradeClickFromGameplay_", 1));
         Assert.Equal(0, map.Stored("upgradeClickFromGameplay_"));
+        map.host.Run(0.5f);
+        Assert.True(map.Showing(map.ui.upgradeWindows[0]));
+
+        // The next start leaves the window closed.
+        map.Load();
+        Assert.False(map.Showing(map.ui.upgradeWindows[0]));
     }
 }

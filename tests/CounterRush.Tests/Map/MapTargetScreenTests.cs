@@ -69,11 +69,15 @@ public sealed class MapTargetScreenTests
     }
 
     [Fact]
-    public void The_scene_s_own_upgrade_answers_leave_no_upgrade_button_while_every_item_counts_as_complete()
+    public void The_upgrade_button_opens_the_cafe_s_upgrade_window_in_place_of_the_target_screen()
     {
         using var map = new MapRig();
         Fill(GameEconomy.instance!, 8, 0, 40, 0, 0, 0, 0, 1);
         map.ui.showTargetScreen();
-        Assert.Equal(!map.hub.checkIsAllItemsUpgraded(), map.ui.upgradeButton!.activeSelf);
+        map.host.Run(0.5f);
+        Assert.False(map.hub.checkIsAllItemsUpgraded());
+        map.TapButton(map.ui.targetScreen!, "Upgrade");
+        Assert.True(map.Showing(map.ui.upgradeWindows[0]));
+        Assert.False(map.ui.targetScreen!.activeSelf);
     }
 }
