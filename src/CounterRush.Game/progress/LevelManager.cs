@@ -70,6 +70,14 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
 
         var ui = levelAndUpgradeManager?.ui;
         var energy = GameEconomy.instance?.SET_GET_TOTAL_ENERGY_OF_GAME ?? 0;
+        if (Prefs.GetInt(GameConstants.shouldTargetScreenOn, 0) == 1 && energy <= 0 && ui is not null)
+        {
+            // A replay without energy: say so now, rather than open the target screen by surprise
+            // on some later visit once the energy has refilled.
+            Prefs.SetInt(GameConstants.shouldTargetScreenOn, 0);
+            showEnergyLowMsg();
+            return;
+        }
         if (Prefs.GetInt(GameConstants.shouldTargetScreenOn, 0) == 1 && energy > 0 && ui is not null)
         {
             var scene = Prefs.GetString(GameConstants.activeSceneName, "");

@@ -99,6 +99,21 @@ public sealed class MapLoopTests
     }
 
     [Fact]
+    public void A_replay_without_energy_says_so_instead_of_waiting_for_a_later_visit()
+    {
+        using var map = new MapRig(h =>
+        {
+            h.prefs.SetInt("shouldTargetScreenOn", 1);
+            h.prefs.SetString("ActiveSceneName_", Restaurant1Scene.Name);
+        }, energy: 0);
+        Assert.Equal(0, map.Stored("shouldTargetScreenOn"));
+        map.host.Run(0.5f);
+        Assert.True(map.Showing(map.ui.infoDialogue));
+        Assert.True(map.ui.getEnergyButton!.activeSelf);
+        Assert.False(map.Showing(map.ui.targetScreen));
+    }
+
+    [Fact]
     public void Upgrade_from_the_level_end_is_answered_once_when_the_map_starts()
     {
         using var map = new MapRig(h => h.prefs.SetInt("upgradeClickFromGameplay_", 1));
