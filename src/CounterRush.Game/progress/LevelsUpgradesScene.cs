@@ -176,9 +176,18 @@ public static class LevelsUpgradesScene
             HudBuilder.Icon("Decor " + (i + 1), decor, spot, i % 3 == 0 ? 120f : 100f, DecorSprites[i % DecorSprites.Length]);
         }
 
+        // The stops in path order: each level, and a world sign right after the level it follows.
+        var order = new List<(int level, int sign)>();
+        for (var l = 0; l < Levels.Length; l++)
+        {
+            order.Add((l, -1));
+            for (var w = 0; w < WorldSigns.Length; w++)
+                if (WorldSigns[w].afterLevel == Levels[l].level) order.Add((-1, w));
+        }
+
         var stone = Sprites("button_round", "level_stone_1", "level_stone_2", "level_stone_3");
         var levels = new Level[Levels.Length];
-        for (var i = 0; i < stops; i++)
+        for (var i = 0; i < order.Count; i++)
         {
             var at = Stop(i, width);
             // The road from the previous stop: pale stepping stones, lit once the stop can be reached.
@@ -197,10 +206,11 @@ public static class LevelsUpgradesScene
                 lit.Add(litRoad);
             }
             var v = travel > 0f ? Math.Clamp(at.X / travel + 0.5f, 0f, 1f) : 0f;
-            if (i < Levels.Length)
-                levels[i] = BuildLevel(buttons, manager, Levels[i], at, v, stone, lit.ToArray());
+            var (level, sign) = order[i];
+            if (level >= 0)
+                levels[level] = BuildLevel(buttons, manager, Levels[level], at, v, stone, lit.ToArray());
             else
-                BuildWorldSign(buttons, WorldSigns[i - Levels.Length], at, lit.ToArray());
+                BuildWorldSign(buttons, WorldSigns[sign], at, lit.ToArray());
         }
         manager.level = levels;
         var pin = HudBuilder.Icon("Next Level", buttons, Vector2.Zero, 96f, "map_pin");
@@ -478,13 +488,10 @@ public static class LevelsUpgradesScene
         shadow.alpha = 0.35f;
     }
 
-    /// <summary>The named sprites; a missing one falls back to the first that exists.</summary>
+    /// <summary>The named sprites; a missing one falls back to the plain green stone.</summary>
     private static Sprite?[] Sprites(params string[] names)
     {
-        var found = names.Select(Resources.LoadSprite).ToArray();
-        var fallback = found.FirstOrDefault(s => s is not null) ?? Resources.LoadSprite("button_round_green");
         var green = Resources.LoadSprite("button_round_green");
-        for (var i = 1; i < found.Length; i++) found[i] ??= green ?? fallback;
-        return found;
+        return names.Select(n => Resources.LoadSprite(n) ?? green).ToArray();
     }
 }
