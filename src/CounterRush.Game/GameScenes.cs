@@ -21,6 +21,8 @@ public static class GameScenes
         (HudPreviewScene.Name, HudPreviewScene.Build),
         (EnergyPreviewScene.Name, EnergyPreviewScene.Build),
         (UpgradesPreviewScene.Name, UpgradesPreviewScene.Build),
+        (SpinWheelPreview.Name, SpinWheelPreview.Build),
+        (AchievmentPreview.Name, AchievmentPreview.Build),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>

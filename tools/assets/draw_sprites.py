@@ -1128,7 +1128,16 @@ def prize_wheel():
         a = math.radians(k * 22.5 - 90)
         x, y = c + (r + 9) * math.cos(a), c + (r + 9) * math.sin(a)
         p.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="6" fill="#FFF6D6" stroke="{edge(rim)}" stroke-width="1.5"/>')
+    return p
+
+
+def wheel_cap():
+    """What stays still over the turning wheel: the sheen of the top-left light and the hub."""
+    s = 512
+    p = Pic(s, s)
+    c = s / 2
     p.add(f'<ellipse cx="{c - 60}" cy="{c - 130}" rx="110" ry="46" fill="#FFFFFF" opacity="0.18" transform="rotate(-25 {c - 60} {c - 130})"/>')
+    p.add(f'<circle cx="{c}" cy="{c + 4}" r="42" fill="{WARM_DARK}" opacity="0.18"/>')
     soft_ellipse(p, c, c, 40, 40, "#F5B83D", stroke=4, lit=0.5)
     highlight_dot(p, c - 12, c - 14, 10, 0.7)
     return p
@@ -1326,7 +1335,7 @@ def sprites():
         "shadow": shadow, "glow": glow, "star_burst": star_burst, "smoke_puff": smoke_puff,
         "particle_dot": particle_dot, "white_square": white_square,
         "hud_pill": hud_pill, "badge_red": lambda: badge(BAD), "badge_green": lambda: badge(GOOD),
-        "prize_wheel": prize_wheel, "wheel_pointer": wheel_pointer,
+        "prize_wheel": prize_wheel, "wheel_cap": wheel_cap, "wheel_pointer": wheel_pointer,
     }
     for i in range(1, 7):
         s[f"customer_body_{i}"] = (lambda k: (lambda: customer_body(k)))(i)
