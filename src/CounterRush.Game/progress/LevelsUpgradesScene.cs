@@ -40,7 +40,7 @@ public static class LevelsUpgradesScene
     private const float ButtonSize = 150f, SignWidth = 300f, SignHeight = 250f;
     private const int DotsPerStep = 3;
     private static readonly Vector2 StepSize = new(44f, 33f);
-    private static readonly string[] DecorSprites = ["cupcake", "coffee_cup", "doughnut", "croissant", "shortcake", "strawberry", "churros", "blueberries"];
+    private static readonly string[] DecorSprites = ["shortcake", "coffee_cup", "doughnut", "croissant", "cupcake", "strawberry", "churros", "blueberries"];
 
     private const float BarY = 486f;
     private static readonly Vector2 CoinsAt = new(-845f, BarY), GemsAt = new(-628f, BarY), EnergyAt = new(-380f, BarY);
