@@ -15,6 +15,7 @@ public static class GameScenes
         (MainMenuScene.Name, MainMenuScene.Build),
         (Gallery, GalleryScene.Build),
         (Restaurant1Scene.Name, Restaurant1Scene.Build),
+        (LevelsUpgradesScene.Name, LevelsUpgradesScene.Build),
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),

@@ -82,7 +82,7 @@ public static class Restaurant1Scene
 
     public static void Build()
     {
-        EnsureSingletons();
+        GameSingletons.Ensure();
 
         var root = new GameObject("Restaurant 1");
         root.SetActive(false); // wired first, woken once everything is in place
@@ -301,19 +301,6 @@ public static class Restaurant1Scene
         ]);
 
         root.SetActive(true);
-    }
-
-    /// <summary>The long-lived singletons a level needs, made here when the café is the first scene.</summary>
-    private static void EnsureSingletons()
-    {
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        if (ProductsGame.instance is null) new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        if (SoundManager.instance is null)
-        {
-            var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
-            if (soundBank is not null) sound.loadClips(soundBank);
-        }
-        if (AdsManager.instance is null) new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
     // ---- customers ----
