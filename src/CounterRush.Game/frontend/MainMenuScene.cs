@@ -54,7 +54,7 @@ public static class MainMenuScene
 
     public static void Build()
     {
-        EnsureSingletons();
+        GameSingletons.Ensure();
 
         var root = new GameObject("Main Menu");
         root.SetActive(false); // wired first, woken once everything is in place
@@ -123,19 +123,6 @@ public static class MainMenuScene
         if (NoInternetPopup.instance is null) BuildOffline();
 
         root.SetActive(true);
-    }
-
-    /// <summary>The long-lived singletons, made here when the menu is the first scene.</summary>
-    private static void EnsureSingletons()
-    {
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        if (ProductsGame.instance is null) new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        if (SoundManager.instance is null)
-        {
-            var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
-            if (Restaurant1Scene.soundBank is { } bank) sound.loadClips(bank);
-        }
-        if (AdsManager.instance is null) new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
     /// <summary>The settings button and its fan; the fan's buttons by name (Quit is wired by the caller, to its dialog).</summary>
