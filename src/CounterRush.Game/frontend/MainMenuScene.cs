@@ -211,7 +211,8 @@ public static class MainMenuScene
         d.SetActive(true);
         H.Icon("Icon", d.transform, new Vector2(0f, 85f), 150f, "no_connection");
         H.Label("Text", d.transform, new Vector2(0f, -50f), new Vector2(700f, 90f), "Check your connection, then try again.", H.BodyFont, H.TextDark, FontWeight.Regular);
-        H.ActionButton("Retry", d.transform, new Vector2(0f, -190f), "button_green", "Retry", guard.Retry);
+        H.ActionButton("Play Offline", d.transform, new Vector2(-170f, -190f), "button_orange", "Play Offline", guard.PlayOffline);
+        H.ActionButton("Retry", d.transform, new Vector2(170f, -190f), "button_green", "Retry", guard.Retry);
         popup.SetActive(false);
         guard.Popup = popup;
         guard.PauseTimeScale = true;
