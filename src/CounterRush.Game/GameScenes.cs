@@ -17,6 +17,7 @@ public static class GameScenes
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
+        (BoostPanelBuilder.PreviewScene, BoostPanelBuilder.BuildPreview),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>

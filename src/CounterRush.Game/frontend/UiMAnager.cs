@@ -294,6 +294,7 @@ public class UiMAnager : UI
         if (levelNumberOnPauseDialogue is not null)
             levelNumberOnPauseDialogue.text = "LEVEL " + table.levelNumber + "-" + (table.subLevelNumber + 1);
         AdsManager.instance?.ShowInterstitial(pausePlacement);
+        updateBoosterText(); // the boost row shows what is held now
         lastDialogueOpened = pauseDialogue;
         showDialogue(pauseDialogue);
     }
