@@ -24,8 +24,8 @@ public static class BoostPanelBuilder
     public static readonly Vector2 DialogSize = new(780f, 620f);
     public const float HeaderHeight = 112f;
     public const float SlotIconSize = 84f;
-    /// <summary>Where running boosts' icons sit in a level: a column under the pause button (canvas coordinates).</summary>
-    public static readonly Vector2[] LevelSlots = [new(880f, 370f), new(880f, 270f), new(880f, 170f)];
+    /// <summary>Where running boosts' icons sit in a level: a column at the left edge under the coins, clear of customers and their orders, one slot per boost (canvas coordinates).</summary>
+    public static readonly Vector2[] LevelSlots = [new(-895f, 375f), new(-895f, 285f), new(-895f, 195f), new(-895f, 105f), new(-895f, 15f)];
 
     /// <summary>The locked look: a dimmed icon under a padlock.</summary>
     public static readonly Color LockedTint = Color.FromHex("#8C8C8C");
