@@ -12,6 +12,7 @@ public static class GameScenes
 
     private static readonly (string name, Action build)[] All =
     [
+        (MainMenuScene.Name, MainMenuScene.Build),
         (Gallery, GalleryScene.Build),
         (Restaurant1Scene.Name, Restaurant1Scene.Build),
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),

@@ -69,7 +69,7 @@ public static class HudBuilder
         /// <summary>
         /// The dialogs' buttons by "dialog.action": pause.continue, pause.exit, exit.stay, exit.leave,
         /// warning.yes, warning.no, second.yes, second.no, candy.buy, candy.close, rate.like,
-        /// rate.later, rate.feedback, video.ok, shop.tab0..3, shop.buy0..8 (by shop counter), shop.close.
+        /// rate.later, rate.feedback, video.ok, shop.tab0..3, shop.buy0..8 (by shop counter), shop.video, shop.close.
         /// </summary>
         public readonly Dictionary<string, Button> buttons = [];
     }
@@ -274,8 +274,19 @@ public static class HudBuilder
             pages[p] = page;
             var items = ShopPages[p].items;
             if (items.Length == 0)
-                Label("Note", page.transform, new Vector2(0f, 40f), new Vector2(900f, 200f),
-                    "You need more gems! Win them in levels and on the prize wheel.", BodyFont, TextDark, FontWeight.SemiBold);
+            {
+                // The gems page: a rewarded video for free gems.
+                Icon("Gems", page.transform, new Vector2(0f, 150f), 150f, "gem", GemBlue);
+                Label("Note", page.transform, new Vector2(0f, 10f), new Vector2(900f, 110f),
+                    $"Watch a short video for {Shop.freeGems} free gems! Win more in levels and on the prize wheel.", BodyFont, TextDark, FontWeight.SemiBold);
+                RewardedAdAdapter? adapter = null;
+                var video = ActionButton("Free Gems", page.transform, new Vector2(0f, -150f), "button_green", "Free gems",
+                    () => adapter?.CallRewardedAd(), "video", new Vector2(380f, 110f));
+                adapter = video.gameObject.AddComponent<RewardedAdAdapter>();
+                adapter.placement = "ShopFreeGems";
+                adapter.onReward.AddListener(shop.rewardOnRewardedVideo);
+                buttons["shop.video"] = video;
+            }
             for (var i = 0; i < items.Length; i++)
             {
                 var counter = ShopCounters[p][i];
