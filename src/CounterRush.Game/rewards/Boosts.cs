@@ -79,10 +79,13 @@ public class Boosts : Behaviour
         numberOfBoostsAvailable = kind?.stock ?? 0;
         updateBooster();
         // A choice stored on an earlier screen is still a choice: show it.
-        if (unlocked && kind is { selected: true } && !isBuy && button?.interactable != false) showSelected();
+        if (unlocked && kind is { selected: true } && !isBuy && !running) showSelected();
     }
 
     private Button? button => GetComponent<Button>();
+
+    /// <summary>Switched on in this level.</summary>
+    private bool running;
 
     private GameObject? child(int index) =>
         index < transform.childCount ? transform.GetChild(index).gameObject : null;
@@ -112,7 +115,7 @@ public class Boosts : Behaviour
         }
         giveFreeBoost();
         if (child(iconChild)?.GetComponent<Image>() is { } icon) icon.color = Color.white;
-        child(stockChild)?.SetActive(true);
+        child(stockChild)?.SetActive(!running); // a running boost keeps its selected look
         lockSign?.SetActive(false);
         unlocked = true;
         showStock();
@@ -165,6 +168,7 @@ public class Boosts : Behaviour
     /// <summary>The boost is running: the button shows it selected and takes no more taps.</summary>
     public virtual void boostItemUnderUse()
     {
+        running = true;
         if (button is { } b) b.interactable = false;
         isBuy = false;
         child(selectedChild)?.SetActive(true);

@@ -45,9 +45,9 @@ public sealed class BoostButtonTests
         {
             r.Veteran();
             kind.addStock(r.economy, 2);
+            r.Store(kind.selectedKey, 1); // chosen on an earlier screen and not played yet
         });
-        rig.Tap(kind);
-        Assert.Equal((1, 2), (rig.Stored(kind.selectedKey), BoostsRig.Stock(kind)));
+        Assert.True(rig.Button(kind).isBuy);
         Assert.True(rig.Child(kind, Boosts.selectedChild).activeSelf);
 
         rig.Tap(kind);
@@ -56,6 +56,10 @@ public sealed class BoostButtonTests
         Assert.False(rig.Child(kind, Boosts.selectedChild).activeSelf);
         Assert.True(rig.Child(kind, Boosts.stockChild).activeSelf);
         Assert.Equal("2", rig.Button(kind).textForNumberOfBoosts!.text);
+
+        rig.Tap(kind);
+        Assert.Equal((1, 2), (rig.Stored(kind.selectedKey), BoostsRig.Stock(kind)));
+        Assert.True(rig.Child(kind, Boosts.selectedChild).activeSelf);
         Assert.Empty(rig.ui.calls); // owned boosts never open a dialog
     }
 

@@ -54,6 +54,17 @@ public sealed class CafeBoostTests
         var icon = boosts.powerUpImages[powerUp]!;
         Assert.True(icon.activeInHierarchy);
         Assert.Equal(boosts.positions[0].position, icon.transform.position);
+
+        // On the pause dialog the running boost shows chosen and takes no taps.
+        var ui = (UiMAnager)rig.table.uiManager;
+        Pause(rig, ui);
+        var card = boosts.boosts[powerUp]!;
+        Assert.True(card.transform.GetChild(Boosts.selectedChild).gameObject.activeSelf);
+        Assert.False(card.transform.GetChild(Boosts.stockChild).gameObject.activeSelf);
+        rig.host.Tap(card.gameObject);
+        rig.host.Run(1f);
+        Assert.True(ui.pauseDialogue!.activeInHierarchy);
+        Assert.Equal(0, rig.host.prefs.GetInt(kind.selectedKey, 0));
     }
 
     [Fact]
