@@ -73,9 +73,12 @@ public sealed class CafeBoostTests
         var kind = DoubleCoinsBoost.data;
         using var rig = new CafeRig(Level, 1, () => Veteran(owned: kind.powerUpNumber));
         var ui = (UiMAnager)rig.table.uiManager;
+        var card = ui.boostManager!.boosts[kind.powerUpNumber]!;
+        card.recomendedLevels = [$"{Level}-1"]; // the café's levels are in none of the built-in lists
         Pause(rig, ui);
+        Assert.Equal([false, false, false, true, false], ui.boostManager.boosts.Select(b => b!.Recomended!.activeSelf));
 
-        rig.host.Tap(ui.boostManager!.boosts[kind.powerUpNumber]!.gameObject);
+        rig.host.Tap(card.gameObject);
         Assert.Equal(1, rig.host.prefs.GetInt(kind.selectedKey, 0));
         Assert.False(rig.table.doubleCoinsOn); // chosen, not yet running
 
