@@ -193,7 +193,7 @@ public static class BoostPanelBuilder
 
         // The icons start in the middle of the screen and fly to their slot when the boost starts.
         var kinds = Boosts.kinds;
-        for (var n = 0; n < kinds.Length; n++)
+        for (var n = 0; n < kinds.Count; n++)
         {
             var card = Cards[kinds[n].boostNumber - 1];
             var back = HudBuilder.Picture($"Running {card.name}", group.transform, Vector2.Zero, new Vector2(SlotIconSize, SlotIconSize),

@@ -65,11 +65,13 @@ public class Boosts : Behaviour
     }
 
     /// <summary>The five kinds, indexed by power-up number.</summary>
-    public static Kind[] kinds =>
-        [NoAngryCustomerBoost.data, SaveBurnBoost.data, InstantCookBoost.data, DoubleCoinsBoost.data, AutoServeCustomerBoost.data];
+    public static IReadOnlyList<Kind> kinds =>
+        _kinds ??= [NoAngryCustomerBoost.data, SaveBurnBoost.data, InstantCookBoost.data, DoubleCoinsBoost.data, AutoServeCustomerBoost.data];
+
+    private static Kind[]? _kinds;
 
     /// <summary>The kind with that <see cref="boostNumber"/>, or none.</summary>
-    public static Kind? byBoostNumber(int number) => Array.Find(kinds, k => k.boostNumber == number);
+    public static Kind? byBoostNumber(int number) => kinds.FirstOrDefault(k => k.boostNumber == number);
 
     /// <summary>The boost's data; none in the base class.</summary>
     public virtual Kind? kind => null;

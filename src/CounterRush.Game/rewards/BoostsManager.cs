@@ -247,7 +247,7 @@ public class BoostsManager : Behaviour
     /// <summary>Switches one boost on and flies its icon to the first free slot (slot 0 when all are taken).</summary>
     public void activePowerUp(int powerUpNumber)
     {
-        if (powerUpNumber < 0 || powerUpNumber >= Boosts.kinds.Length)
+        if (powerUpNumber < 0 || powerUpNumber >= Boosts.kinds.Count)
         {
             Debug.Error($"BoostsManager.activePowerUp: there is no boost {powerUpNumber}.");
             return;
