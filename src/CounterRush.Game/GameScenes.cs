@@ -19,6 +19,8 @@ public static class GameScenes
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
         (BoostPanelBuilder.PreviewScene, BoostPanelBuilder.BuildPreview),
+        (EnergyPreviewScene.Name, EnergyPreviewScene.Build),
+        (UpgradesPreviewScene.Name, UpgradesPreviewScene.Build),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>

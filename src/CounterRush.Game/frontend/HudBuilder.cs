@@ -358,7 +358,7 @@ public static class HudBuilder
     private static void Add(Hud hud, string key, Button button) => hud.buttons[key] = button;
 
     /// <summary>A dialog: the 9-slice panel with a header band in the café accent and its title.</summary>
-    private static (GameObject dialog, Text title) Dialog(string name, Transform layer, Vector2 size, string title)
+    public static (GameObject dialog, Text title) Dialog(string name, Transform layer, Vector2 size, string title)
     {
         var d = Sliced(name, layer, Vector2.Zero, size).gameObject;
         var header = Picture("Header", d.transform, new Vector2(0f, size.Y / 2f - HeaderHeight / 2f - 14f), new Vector2(size.X - 28f, HeaderHeight),
@@ -381,7 +381,7 @@ public static class HudBuilder
         return image;
     }
 
-    private static (SpriteAnimation icon, Text text) Pill(string name, Transform parent, Vector2 at, string iconName, Color tint)
+    public static (SpriteAnimation icon, Text text) Pill(string name, Transform parent, Vector2 at, string iconName, Color tint)
     {
         var pill = Picture(name, parent, at, PillSize, "hud_pill", Color.FromHex("#FFF8EE"));
         var icon = Icon("Icon", pill.transform, new Vector2(-PillSize.X / 2f + 40f, 0f), 72f, iconName, tint);
