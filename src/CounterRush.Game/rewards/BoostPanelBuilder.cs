@@ -22,7 +22,6 @@ public static class BoostPanelBuilder
     public static readonly Vector2 RibbonSize = new(138f, 38f);
     public static readonly Vector2 NameAt = new(0f, -100f);
     public static readonly Vector2 DialogSize = new(780f, 620f);
-    public const float HeaderHeight = 112f;
     public const float SlotIconSize = 84f;
     /// <summary>Where running boosts' icons sit in a level: a column at the left edge under the coins, clear of customers and their orders, one slot per boost (canvas coordinates).</summary>
     public static readonly Vector2[] LevelSlots = [new(-895f, 375f), new(-895f, 285f), new(-895f, 195f), new(-895f, 105f), new(-895f, 15f)];
@@ -124,7 +123,7 @@ public static class BoostPanelBuilder
 
     private static void BuildBuyDialog(BoostsManager manager, Transform layer)
     {
-        var d = Dialog("Boost Dialogue", layer, "Get a Boost");
+        var d = HudBuilder.Dialog("Boost Dialogue", layer, DialogSize, "Get a Boost").dialog;
         manager.bootsDialogue = d;
         manager.dialogueIcon = HudBuilder.Icon("Boost Icon", d.transform, new Vector2(-240f, 70f), 150f, "boost_instant_cook");
         manager.textForStatment = HudBuilder.Label("Statement", d.transform, new Vector2(90f, 70f), new Vector2(440f, 170f), "",
@@ -157,25 +156,13 @@ public static class BoostPanelBuilder
 
     private static void BuildInfoDialog(BoostsManager manager, Transform layer)
     {
-        var d = Dialog("Boost Information", layer, "Locked");
+        var d = HudBuilder.Dialog("Boost Information", layer, DialogSize, "Locked").dialog;
         manager.dialogueInformation = d;
         HudBuilder.Icon("Lock", d.transform, new Vector2(0f, 100f), 140f, "lock");
         manager.informationOfunlockItem = HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 120f), "",
             HudBuilder.BodyFont, HudBuilder.TextDark, FontWeight.SemiBold);
         HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => manager.clickOnCrossButtn(d));
         HudBuilder.CloseButton(d.transform, DialogSize, () => manager.clickOnCrossButtn(d));
-    }
-
-    /// <summary>A dialog in the look of the HUD's: the panel, the header band and its title; hidden.</summary>
-    private static GameObject Dialog(string name, Transform layer, string title)
-    {
-        var d = HudBuilder.Sliced(name, layer, Vector2.Zero, DialogSize).gameObject;
-        var header = HudBuilder.Picture("Header", d.transform, new Vector2(0f, DialogSize.Y / 2f - HeaderHeight / 2f - 14f),
-            new Vector2(DialogSize.X - 28f, HeaderHeight), "panel_header_cafe", HudBuilder.Accent);
-        HudBuilder.Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(DialogSize.X - 80f, HeaderHeight - 10f), title,
-            HudBuilder.TitleFont, Color.white, FontWeight.SemiBold).SetOutline(HudBuilder.TextDark.WithAlpha(0.55f), 2.5f);
-        d.SetActive(false);
-        return d;
     }
 
     // ---- running boosts ----
