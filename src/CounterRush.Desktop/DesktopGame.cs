@@ -265,6 +265,7 @@ public sealed class DesktopGame
             sound.loadClips(bank.Result);
             var economy = GameEconomy.instance;
             if (SceneNow() == MainMenuScene.Name) sound.changeTrack(sound.mainMenuMusic);
+            else if (SceneNow() == LevelsUpgradesScene.Name) sound.changeTrack(sound.levelSelectionMusic);
             else if (economy is not null && economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length)
                 sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
             return;

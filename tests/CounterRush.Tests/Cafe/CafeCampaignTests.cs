@@ -17,7 +17,13 @@ public sealed class CafeCampaignTests(ITestOutputHelper output)
             for (var sub = 1; sub <= 3; sub++)
             {
                 var reached = level - 1;
-                using var rig = new CafeRig(level, sub, () => Prefs.SetInt("LevelNumber", reached));
+                using var rig = new CafeRig(level, sub, () =>
+                {
+                    Prefs.SetInt("LevelNumber", reached);
+                    // The scripted player does not follow the tutorial's hand, so the click lock of the
+                    // introductory levels is behind it; the hand-led first plays are tested on their own.
+                    Prefs.SetInt($"TutorialLevel1Status{level}", 1);
+                });
                 var player = new CafeAutoPlayer(rig.table);
                 var ui = (UiMAnager)rig.table.uiManager!;
                 var end = ui.gameComplete!;
