@@ -99,7 +99,8 @@ public class Boosts : Behaviour
     {
         if (kind is null) return;
         SoundManager.instance?.buttonSound(1f);
-        Tutorial.instance?.offTutorial();
+        if (boostsManager is not null) boostsManager.offHand();
+        else Tutorial.instance?.offTutorial();
         updateBoosts();
         if (isBuy) unBoostItem();
         else if (!unlocked) boostsManager?.showInformation(unlockReqString);
@@ -131,7 +132,8 @@ public class Boosts : Behaviour
         {
             Prefs.SetInt(k.firstUseKey, 1);
             scrollValue?.SetValueWithoutNotify(k.scrollPosition);
-            BoostsManager.pointHandAt(gameObject);
+            if (boostsManager is not null) boostsManager.pointHandAt(gameObject);
+            else Tutorial.instance?.MoveHandOnPositionAndClick(gameObject);
             isFirstTry = true;
         }
         else

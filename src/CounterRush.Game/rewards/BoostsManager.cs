@@ -54,15 +54,34 @@ public class BoostsManager : Behaviour
     public Image? dialogueIcon;
 
     private bool shouldTargetScreenShow;
+    /// <summary>Where this screen last pointed the tutorial's hand.</summary>
+    private GameObject? handTarget;
     private int boostNumberSelected;
 
     /// <summary>Points the tutorial's hand at a boost button or a dialog button.</summary>
-    public static void pointHandAt(GameObject target)
+    public void pointHandAt(GameObject target)
     {
-        // The overlay's hand on an arbitrary object belongs to the tutorial; until it offers that, the
-        // free first try is told by the buy dialog's own "Free" button alone.
-        if (Tutorial.instance is null || !target.activeInHierarchy) return;
-        Debug.Log($"BoostsManager: the tutorial hand would point at '{target.name}'.");
+        // Several boosts offered free at once: the hand stays on the first, left to right.
+        if (handTarget is { isDestroyed: false } && handTarget != target && handTarget.transform.IsChildOf(transform) &&
+            target.transform.IsChildOf(transform)) return;
+        handTarget = target;
+        Tutorial.instance?.MoveHandOnPositionAndClick(target);
+    }
+
+    /// <summary>Hides the tutorial's hand.</summary>
+    public void offHand()
+    {
+        handTarget = null;
+        Tutorial.instance?.offTutorial();
+    }
+
+    /// <summary>
+    /// The row goes out of sight (a level's pause dialog closes): a hand still on one of its buttons
+    /// would point at nothing once play goes on.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (handTarget is not null && !handTarget.isDestroyed && handTarget.transform.IsChildOf(transform)) offHand();
     }
 
     // ---- the buy dialog ----
@@ -123,7 +142,7 @@ public class BoostsManager : Behaviour
     public void clickOnOkButton()
     {
         Time.timeScale = 1f;
-        Tutorial.instance?.offTutorial();
+        offHand();
         var item = boostedItem;
         boostedItem = null; // one purchase per opening, however often the button is tapped while it closes
         if (bootsDialogue is not null) clickOnCrossButtn(bootsDialogue);
@@ -185,7 +204,7 @@ public class BoostsManager : Behaviour
     /// <summary>The buy dialog's cross: always back to the target screen.</summary>
     public void clickOnCrossButtonOfBoost()
     {
-        Tutorial.instance?.offTutorial();
+        offHand();
         boostedItem = null;
         shouldTargetScreenShow = true;
         if (bootsDialogue is not null) clickOnCrossButtn(bootsDialogue);

@@ -12,14 +12,16 @@ public sealed class BoostButtonTests
         var kind = DoubleCoinsBoost.data;
         using var rig = new BoostsRig(r =>
         {
-            r.Store(GameConstants.levelNumber, 20);
-            r.Store(GameConstants.totalGems, 7);
+            r.Veteran(gems: 7);
+            r.Store(kind.firstUseKey, 0);
         });
         var button = rig.Button(kind);
         Assert.True(button.isFirstTry);
         Assert.Equal(1, rig.Stored(kind.firstUseKey)); // the offer is spent by being shown
+        Assert.Equal(BoostsRig.Centre(button.gameObject), rig.Hand);
 
         rig.Tap(kind);
+        Assert.Equal(BoostsRig.Centre(rig.manager.getFreeButton!), rig.Hand);
         Assert.True(rig.Shown(rig.manager.bootsDialogue));
         Assert.True(rig.Shown(rig.manager.getFreeButton));
         Assert.False(rig.Shown(rig.manager.buyBoostButton));
@@ -27,6 +29,7 @@ public sealed class BoostButtonTests
         Assert.Equal(0, rig.manager.boostsReqCoins);
 
         rig.Tap(rig.manager.getFreeButton!);
+        Assert.Null(rig.Hand);
         Assert.Equal((7, 1, 1), (rig.Stored(GameConstants.totalGems), BoostsRig.Stock(kind), rig.Stored(kind.selectedKey)));
         Assert.True(button.isBuy);
         Assert.False(button.isFirstTry);

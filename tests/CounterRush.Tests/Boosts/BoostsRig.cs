@@ -27,6 +27,7 @@ public sealed class BoostsRig : IDisposable
     public readonly GameEconomy economy;
     public readonly ScreenProbe ui;
     public readonly BoostsManager manager;
+    public readonly Tutorial tutorial;
 
     /// <param name="arrange">Runs before the buttons start: stored progress goes here.</param>
     public BoostsRig(Action<BoostsRig>? arrange = null, Vector2[]? slots = null)
@@ -40,6 +41,9 @@ public sealed class BoostsRig : IDisposable
         screen.transform.sizeDelta = new Vector2(1920f, 1080f);
         ui = screen.AddComponent<ScreenProbe>();
         var layer = new GameObject("Dialogs", screen.transform);
+        tutorial = new GameObject("Tutorial", screen.transform).AddComponent<Tutorial>();
+        tutorial.hand = new GameObject("Hand", tutorial.transform);
+        tutorial.hand.SetActive(false);
         manager = BoostPanelBuilder.Build(screen.transform, new Vector2(0f, 300f), ui, layer.transform, slots: slots);
         arrange?.Invoke(this);
         screen.SetActive(true);
@@ -74,6 +78,11 @@ public sealed class BoostsRig : IDisposable
     public static int Stock(Boosts.Kind kind) => kind.stock;
 
     public bool Shown(GameObject? o) => o is not null && o.activeInHierarchy;
+
+    /// <summary>Where the tutorial's hand points, or null when it is hidden.</summary>
+    public Vector2? Hand => tutorial.hand!.activeInHierarchy ? new Vector2(tutorial.hand.transform.position.X, tutorial.hand.transform.position.Y) : null;
+
+    public static Vector2 Centre(GameObject o) => o.transform.TransformPoint((o.transform.rect.min + o.transform.rect.max) / 2f);
 
     public GameObject Child(Boosts.Kind kind, int index) => Button(kind).transform.GetChild(index).gameObject;
 }

@@ -114,6 +114,24 @@ public sealed class CafeBoostTests
         Assert.True(ui.pauseDialogue.activeInHierarchy);
     }
 
+    [Fact]
+    public void The_free_first_try_points_the_hand_on_the_pause_dialog_and_leaves_no_hand_behind_when_play_continues()
+    {
+        using var rig = new CafeRig(Level, 1, () => Prefs.SetInt(GameConstants.levelNumber, 20));
+        var ui = (UiMAnager)rig.table.uiManager;
+        var tutorial = Tutorial.instance!;
+        Pause(rig, ui);
+        Assert.All(Boosts.kinds, k => Assert.Equal(1, rig.host.prefs.GetInt(k.firstUseKey, 0)));
+        // On the first of the five, for when the overlay is in sight.
+        Assert.True(tutorial.hand!.activeSelf);
+        var first = ui.boostManager!.boosts[InstantCookBoost.data.powerUpNumber]!.transform;
+        Assert.Equal(first.TransformPoint((first.rect.min + first.rect.max) / 2f).X, tutorial.hand.transform.position.X, BoostPanelBuilder.CardSpacing / 2f);
+
+        rig.host.Tap(ui.pauseDialogue!.transform.Find("Continue")!.gameObject);
+        rig.host.Run(1.5f);
+        Assert.False(tutorial.hand.activeInHierarchy);
+    }
+
     private static void Pause(CafeRig rig, UiMAnager ui)
     {
         Assert.True(rig.host.RunUntil(() => ui.pauseButton!.GetComponent<Button>()!.interactable));
