@@ -144,16 +144,19 @@ public static class HudBuilder
 
     // ---- dialogs ----
 
+    /// <summary>The pause dialog: a breather, the boost row (boosts chosen here start on Continue), continue and exit.</summary>
     private static void BuildPause(Hud hud, Transform layer)
     {
         var ui = hud.ui;
-        var (d, title) = Dialog("Pause Dialogue", layer, DialogSize, "LEVEL");
+        var size = new Vector2(820f, 720f);
+        var (d, title) = Dialog("Pause Dialogue", layer, size, "LEVEL");
         ui.pauseDialogue = d;
         ui.levelNumberOnPauseDialogue = title;
-        Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "chef");
-        Label("Text", d.transform, new Vector2(0f, -20f), new Vector2(640f, 80f), "Take a breather, chef!", BodyFont, TextDark, FontWeight.Regular);
-        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -190f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
-        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -190f), "button_red", "Exit", ui.clickOnExitButton));
+        Icon("Icon", d.transform, new Vector2(-250f, 185f), 90f, "chef");
+        Label("Text", d.transform, new Vector2(40f, 185f), new Vector2(560f, 70f), "Take a breather, chef!", BodyFont, TextDark, FontWeight.Regular);
+        BoostPanelBuilder.Build(d.transform, new Vector2(0f, 10f), ui, layer, hud.band.transform);
+        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -240f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
+        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -240f), "button_red", "Exit", ui.clickOnExitButton));
     }
 
     private static void BuildExit(Hud hud, Transform layer)
