@@ -4,7 +4,7 @@ using CounterRush.Engine;
 namespace CounterRush.Game;
 
 /// <summary>
-/// A scripted player for the dessert café: each frame it looks at the counter and names the one tap
+/// A scripted player for the dessert café: it looks at the counter and names the one tap
 /// a busy player would make next, as a canvas point on the station's centre (the caller queues it
 /// as a pointer tap). It keeps the stoves cooking, moves cooked churros to the plates, tops plates
 /// with the add-ons a waiting customer asked for, serves plates, coffees and cupcakes to the
@@ -39,10 +39,20 @@ public sealed class CafeAutoPlayer
         }
     }
 
-    /// <summary>The canvas point of this frame's tap, or null when nothing useful can be done.</summary>
+    /// <summary>The canvas point of this frame's tap, or null when nothing useful can be done; the tap is taken as made.</summary>
     public Vector2? NextTap()
     {
-        if (_table.isGameCompleted) return null;
+        if (Choose() is not { } choice) return null;
+        Tapped(choice.target);
+        return choice.point;
+    }
+
+    /// <summary>
+    /// The tap a busy player would make next, as the object and its canvas point, without taking it
+    /// as made: a bot that waits before it taps asks again and calls <see cref="Tapped"/> when it does.
+    /// </summary>
+    public (Vector2 point, GameObject target)? Choose()
+    {
         var plates = _table.plateManager.plates;
         var freePlate = false;
         foreach (var plate in plates)
@@ -60,33 +70,37 @@ public sealed class CafeAutoPlayer
                 freeStove |= stove.isFree;
                 continue;
             }
-            if ((item.isBurnt && mayBin) || (item.isCooked && freePlate)) return Centre(item.transform);
+            if ((item.isBurnt && mayBin) || (item.isCooked && freePlate)) return At(item);
         }
 
         // Finished dishes go to the customers who ordered them.
         foreach (var plate in plates)
-            if (Usable(plate) && plate.isMainItemPlaced && Wanted(plate.idOfProduct)) return Centre(plate.transform);
+            if (Usable(plate) && plate.isMainItemPlaced && Wanted(plate.idOfProduct)) return At(plate);
         foreach (var holder in _table.readyToServeItemHolderManager.readyToServeHolder)
             if (Usable(holder) && holder.itemInHolder is { isReadyToOffer: true } ready && Wanted(ready.idOfProduct))
-                return Centre(ready.transform);
+                return At(ready);
 
-        if (freeStove && Tray() is { } churros) return Centre(churros.transform);
+        if (freeStove && Tray() is { } churros) return At(churros);
         foreach (var maker in _table.makerManager.makers)
-            if (maker is Table1_Cupcake_Maker oven && Usable(oven) && !oven.isWorking) return Centre(oven.transform);
+            if (maker is Table1_Cupcake_Maker oven && Usable(oven) && !oven.isWorking) return At(oven);
 
         // Plates: top up what could become a wanted dish, throw away what never can.
         foreach (var plate in plates)
         {
             if (!Usable(plate) || !plate.isMainItemPlaced) continue;
-            if (MissingAdOn(plate) is { } missing)
-            {
-                _lastAdOnTap[missing] = Time.time;
-                return Centre(missing.transform);
-            }
-            if (mayBin && !AnyDishStartsWith(plate)) return Centre(plate.transform); // two taps on an unwanted plate bin it
+            if (MissingAdOn(plate) is { } missing) return At(missing);
+            if (mayBin && !AnyDishStartsWith(plate)) return At(plate); // two taps on an unwanted plate bin it
         }
         return null;
     }
+
+    /// <summary>The chosen tap was made: a topping tray waits a moment before it is tapped again.</summary>
+    public void Tapped(GameObject target)
+    {
+        if (target.GetComponent<AdOns>() is { } adOn) _lastAdOnTap[adOn] = Time.time;
+    }
+
+    private static (Vector2 point, GameObject target) At(Behaviour b) => (Centre(b.transform), b.gameObject);
 
     private static bool Usable(Behaviour b) => !b.isDestroyed && b.gameObject.activeInHierarchy;
 

@@ -1,0 +1,151 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.Hosting;
+using CounterRush.Engine.Services;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// The autoplay bot: a long-lived object that looks at what is on the screen each frame and taps
+/// the canvas through the engine's input routing, exactly as a person's pointer would. It never
+/// calls the game's operations; it reads what a player can see (the hand of the tutorial, the
+/// customers' orders, the stations) and taps. Its pace follows <see cref="settings"/> in real time,
+/// so it goes on tapping dialogs while the game is paused.
+/// </summary>
+public sealed class AutoPlayer : Behaviour
+{
+    public AutoPlaySettings settings = new();
+    /// <summary>Taps made so far.</summary>
+    public int taps;
+    /// <summary>When false the bot only watches.</summary>
+    public bool tapping = true;
+
+    private CafeAutoPlayer? _cafe;
+    private Table1? _table;
+    private float _nextLook;
+    private SeededRandom? _random;
+    private GameObject? _pending;
+    private float _pendingSince;
+    private float _lastTap = float.NegativeInfinity;
+    private float _restUntil;
+
+    /// <summary>Starts a bot that survives scene loads.</summary>
+    public static AutoPlayer Start(AutoPlaySettings settings)
+    {
+        if (settings.Problem() is { } problem) throw new ArgumentException($"The autoplay settings cannot be used: {problem}.", nameof(settings));
+        var go = new GameObject("AutoPlayer");
+        GameObject.DontDestroyOnLoad(go);
+        var bot = go.AddComponent<AutoPlayer>();
+        bot.settings = settings;
+        return bot;
+    }
+
+    /// <summary>The café level on the screen, if any.</summary>
+    public Table1? table
+    {
+        get
+        {
+            if (_table is { isDestroyed: false }) return _table;
+            _table = null;
+            _cafe = null;
+            var now = Time.realtimeSinceStartup;
+            if (now < _nextLook) return null;
+            _nextLook = now + 0.25f;
+            foreach (var root in GameHost.current?.roots ?? [])
+                if (root.gameObject.GetComponentInChildren<Table1>() is { isDestroyed: false } found)
+                {
+                    _table = found;
+                    _cafe = new CafeAutoPlayer(found);
+                    break;
+                }
+            return _table;
+        }
+    }
+
+    private SeededRandom random => _random ??= new SeededRandom(settings.seed);
+
+    protected override void Update()
+    {
+        if (!tapping) return;
+        var now = Time.realtimeSinceStartup;
+        switch (settings.mode)
+        {
+            case AutoPlayMode.Monkey: Monkey(now); break;
+            case AutoPlayMode.Random: Paced(now, RandomChoice()); break;
+            default: Paced(now, PlayerChoice()); break;
+        }
+    }
+
+    /// <summary>The tap a player would make now: where the hand points, else the counter's next useful tap.</summary>
+    public (Vector2 point, GameObject target)? PlayerChoice()
+    {
+        if (Tutorial.instance is { isDestroyed: false, hand: { } hand } && hand.activeInHierarchy)
+        {
+            var p = hand.transform.position;
+            var at = new Vector2(p.X, p.Y);
+            // A hand on something that takes taps is followed; one on a picture that only tells (the
+            // side rule's icon) is read, and play goes on.
+            if (TakesTaps(at)) return (at, hand);
+        }
+        if (table is not { } t || _cafe is null || Time.timeScale <= 0f || t.isGameCompleted) return null;
+        return _cafe.Choose();
+    }
+
+    private static bool TakesTaps(Vector2 point)
+    {
+        for (var o = GameHost.current?.HitTest(point); o is not null; o = o.parent)
+            if (o.GetComponents<ITapHandler>().Count > 0) return true;
+        return false;
+    }
+
+    /// <summary>A random thing of the level that takes taps, never the pause button.</summary>
+    public (Vector2 point, GameObject target)? RandomChoice()
+    {
+        if (table is not { } t || Time.timeScale <= 0f || t.isGameCompleted) return null;
+        var root = t.transform.root.gameObject;
+        var pause = t.uiManager?.pauseButton;
+        var candidates = new List<Image>();
+        foreach (var image in root.GetComponentsInChildren<Image>())
+            if (image.raycastTarget && image.gameObject != pause && image.color.a > 0f) candidates.Add(image);
+        if (candidates.Count == 0) return null;
+        var pick = candidates[random.Range(0, candidates.Count)];
+        var tr = pick.transform;
+        return (tr.TransformPoint((tr.rect.min + tr.rect.max) / 2f), pick.gameObject);
+    }
+
+    /// <summary>Taps a choice once it has been in sight for the reaction delay and the last tap is far enough behind.</summary>
+    private void Paced(float now, (Vector2 point, GameObject target)? choice)
+    {
+        if (choice is not { } c)
+        {
+            _pending = null;
+            return;
+        }
+        if (_pending != c.target)
+        {
+            _pending = c.target;
+            _pendingSince = now;
+        }
+        if (now - _pendingSince + 1e-4f < settings.reactionDelay || now - _lastTap + 1e-4f < settings.tapInterval) return;
+        Tap(now, c.point);
+        if (settings.mode == AutoPlayMode.Player && c.target != Tutorial.instance?.hand) _cafe?.Tapped(c.target);
+        _pending = null;
+    }
+
+    private void Monkey(float now)
+    {
+        if (now < _restUntil || now - _lastTap + 1e-4f < 1f / settings.monkeyTapsPerSecond) return;
+        var r = random;
+        Tap(now, new Vector2((r.value - 0.5f) * AutoPlaySettings.CanvasWidth, (r.value - 0.5f) * AutoPlaySettings.CanvasHeight));
+        if (r.value < settings.monkeyPauseChance)
+            _restUntil = now + settings.monkeyPauseMin + r.value * (settings.monkeyPauseMax - settings.monkeyPauseMin);
+    }
+
+    private void Tap(float now, Vector2 point)
+    {
+        GameHost.current?.QueueTap(point);
+        _lastTap = now;
+        taps++;
+    }
+}
