@@ -131,6 +131,7 @@ public sealed class DesktopGame
         try
         {
             host.scenes.LoadScene(_options.scene);
+            if (_options.autoplay) AutoPlayer.Start(_options.autoPlaySettings); // a person watches the bot play
             exitCode = _options.benchmarkFrames is { } measured
                 ? new FrameBenchmark(_options, _log).Run(host, renderer, overlays, ads, measured)
                 : Loop(host, renderer, overlays, sprites, audio, ads, app);

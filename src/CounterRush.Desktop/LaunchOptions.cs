@@ -27,6 +27,30 @@ public sealed record LaunchOptions
     public string? exportSoundsDir { get; init; }
     /// <summary>Frames to measure in a scripted busy café level; null plays normally.</summary>
     public int? benchmarkFrames { get; init; }
+    /// <summary>The autoplay bot plays (in the window, or with <see cref="headless"/> the campaign without one).</summary>
+    public bool autoplay { get; init; }
+    public bool headless { get; init; }
+    /// <summary>The levels a headless campaign plays, every sub-level of each.</summary>
+    public int levelsFrom { get; init; } = 1;
+    public int levelsTo { get; init; } = 20;
+    /// <summary>The campaign's report: FILE.json, FILE.txt and FILE.png.</summary>
+    public string? report { get; init; }
+    public CounterRush.Game.AutoPlayMode bot { get; init; } = CounterRush.Game.AutoPlayMode.Player;
+    public float? tapInterval { get; init; }
+    public float? reactionDelay { get; init; }
+
+    /// <summary>The bot's settings the command line asked for.</summary>
+    public CounterRush.Game.AutoPlaySettings autoPlaySettings
+    {
+        get
+        {
+            var s = new CounterRush.Game.AutoPlaySettings { mode = bot, seed = seed ?? 1 };
+            if (tapInterval is { } t) s = s with { tapInterval = t };
+            if (reactionDelay is { } r) s = s with { reactionDelay = r };
+            return s;
+        }
+    }
+
     /// <summary>The level a benchmark plays unless --level says otherwise.</summary>
     public const int BenchmarkLevel = 12;
 
@@ -51,6 +75,15 @@ public sealed record LaunchOptions
           --benchmark-frames N    Play a busy café level (12-1 unless --level/--sub say otherwise) with a
                                   scripted player, silently and without a frame cap; after 60 warm-up
                                   frames time N frames, print the frame-time percentiles and exit.
+          --autoplay              The bot plays: it taps what a player would, at a player's pace.
+          --headless              With --autoplay: no window; play every sub-level of --levels in order
+                                  from a fresh store (buying upgrades as it goes), show a progress bar.
+          --levels A-B            The levels a headless run plays (default 1-20).
+          --report FILE           Write FILE.json, FILE.txt (a table) and FILE.png (margin by sub-level).
+          --bot KIND              player (default), random (taps random things on the counter) or
+                                  monkey (random points anywhere, 20 a second, with pauses).
+          --tap-interval S        Seconds between the bot's taps (default 0.35).
+          --reaction-delay S      Seconds a tap must be in sight before the bot makes it (default 0.2).
 
         Keys: Escape = back, F11 = full screen. Closing the window quits.
         """;
@@ -61,6 +94,7 @@ public sealed record LaunchOptions
         var o = new LaunchOptions();
         var afterGiven = false;
         var sceneGiven = false;
+        var levelsGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -176,6 +210,50 @@ public sealed record LaunchOptions
                 case "--benchmark-frames":
                     o = o with { benchmarkFrames = Positive(arg, Value(), ref error) };
                     break;
+                case "--autoplay":
+                    o = o with { autoplay = Flag() };
+                    break;
+                case "--headless":
+                    o = o with { headless = Flag() };
+                    break;
+                case "--levels":
+                {
+                    var v = Value();
+                    if (error is not null) break;
+                    var parts = v.Split('-');
+                    if (parts.Length is < 1 or > 2
+                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var from)
+                        || !int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var to)
+                        || from < 1 || to < from)
+                    {
+                        error = $"--levels wants A-B with 1 <= A <= B, such as 1-20, not '{v}'.";
+                        break;
+                    }
+                    o = o with { levelsFrom = from, levelsTo = to };
+                    levelsGiven = true;
+                    break;
+                }
+                case "--report":
+                {
+                    var v = Value();
+                    if (error is null && string.IsNullOrWhiteSpace(v)) error = "--report needs a file name.";
+                    o = o with { report = v };
+                    break;
+                }
+                case "--bot":
+                {
+                    var v = Value();
+                    if (error is not null) break;
+                    if (v is "player" or "random" or "monkey") o = o with { bot = Enum.Parse<CounterRush.Game.AutoPlayMode>(v, ignoreCase: true) };
+                    else error = $"--bot is player, random or monkey, not '{v}'.";
+                    break;
+                }
+                case "--tap-interval":
+                    o = o with { tapInterval = Seconds(arg, Value(), ref error) };
+                    break;
+                case "--reaction-delay":
+                    o = o with { reactionDelay = Seconds(arg, Value(), ref error) };
+                    break;
                 default:
                     error = arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'.";
                     break;
@@ -189,6 +267,12 @@ public sealed record LaunchOptions
         // A level is played in its restaurant's scene.
         if (o.level is not null && !sceneGiven) o = o with { scene = LevelScene };
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
+        if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
+        if (!o.headless && (o.report is not null || levelsGiven)) return (null, "--levels and --report go with --autoplay --headless.");
+        if (!o.autoplay && (o.bot != CounterRush.Game.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))
+            return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
+        if (o.autoplay && (o.benchmarkFrames is not null || o.exportSoundsDir is not null)) return (null, "--autoplay cannot go with --benchmark-frames or --export-sounds.");
+        if (o.headless && (o.screenshot is not null || o.level is not null)) return (null, "--headless plays --levels A-B without a window: no --screenshot or --level.");
         if (o.benchmarkFrames is not null)
         {
             if (o.screenshot is not null) return (null, "--benchmark-frames cannot take a --screenshot.");
@@ -197,6 +281,14 @@ public sealed record LaunchOptions
             o = o with { mute = true, level = o.level ?? BenchmarkLevel, scene = sceneGiven ? o.scene : LevelScene };
         }
         return (o, null);
+    }
+
+    private static float? Seconds(string option, string value, ref string? error)
+    {
+        if (error is not null) return null;
+        if (float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) && s <= 60f) return s;
+        error = $"{option} wants seconds from 0 to 60, such as 0.35, not '{value}'.";
+        return null;
     }
 
     private static int? Positive(string option, string value, ref string? error)

@@ -22,6 +22,7 @@ public static class Program
         }
         var log = new ConsoleLog();
         if (options.exportSoundsDir is not null) return SoundExport.Run(options, log);
+        if (options.headless) return AutoplayRunner.Run(options, log);
         return new DesktopGame(options, log).Run();
     }
 }
