@@ -217,7 +217,9 @@ public class UiMAnager : UI
         disableTopUI();
         var ads = AdsManager.adsAvailable;
         if (hut is not null) hut.transform.localPosition = hut.transform.localPosition with { X = ads ? adHutX : 0f };
-        dialogue.transform.localPosition = dialogue.transform.localPosition with { X = ads ? adDialogueX : 0f };
+        // A wide dialog (the shop) moves aside only as far as keeps it whole on the 1920-wide canvas, close button included.
+        var aside = Math.Min(adDialogueX, Math.Max(0f, (1920f - dialogue.transform.sizeDelta.X) / 2f));
+        dialogue.transform.localPosition = dialogue.transform.localPosition with { X = ads ? aside : 0f };
         SoundManager.instance?.buttonSound(1f);
         SoundManager.instance?.popDownSound(1f);
         Show(dialogue);
