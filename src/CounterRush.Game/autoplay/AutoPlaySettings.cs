@@ -21,6 +21,9 @@ public sealed record AutoPlaySettings
     public float monkeyPauseMin { get; init; } = 0.3f;
     public float monkeyPauseMax { get; init; } = 2.5f;
 
+    /// <summary>A monkey that spares the level's pause button plays each level to its end instead of leaving it from the pause dialog.</summary>
+    public bool monkeySparesPause { get; init; }
+
     /// <summary>The canvas a monkey taps on: 1920x1080, origin at the centre.</summary>
     public const float CanvasWidth = 1920f, CanvasHeight = 1080f;
 

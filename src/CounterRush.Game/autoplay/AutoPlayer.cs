@@ -137,9 +137,19 @@ public sealed class AutoPlayer : Behaviour
     {
         if (now < _restUntil || now - _lastTap + 1e-4f < 1f / settings.monkeyTapsPerSecond) return;
         var r = random;
-        Tap(now, new Vector2((r.value - 0.5f) * AutoPlaySettings.CanvasWidth, (r.value - 0.5f) * AutoPlaySettings.CanvasHeight));
+        var point = new Vector2((r.value - 0.5f) * AutoPlaySettings.CanvasWidth, (r.value - 0.5f) * AutoPlaySettings.CanvasHeight);
+        if (settings.monkeySparesPause && OnPauseButton(point)) return; // the next frame draws again
+        Tap(now, point);
         if (r.value < settings.monkeyPauseChance)
             _restUntil = now + settings.monkeyPauseMin + r.value * (settings.monkeyPauseMax - settings.monkeyPauseMin);
+    }
+
+    private bool OnPauseButton(Vector2 point)
+    {
+        var pause = table?.uiManager?.pauseButton;
+        for (var o = pause is null ? null : GameHost.current?.HitTest(point); o is not null; o = o.parent)
+            if (o == pause) return true;
+        return false;
     }
 
     private void Tap(float now, Vector2 point)

@@ -40,8 +40,12 @@ public sealed class Campaign : IDisposable
     /// <summary>Runs once per frame while a sub-level plays (tests look at the counter here).</summary>
     public Action<Table1>? everyFrame;
 
-    /// <summary>Plays level <paramref name="level"/>, sub-level <paramref name="sub"/> (1..3) to its end screen.</summary>
-    public SubLevelResult Play(int level, int sub, float maxSeconds = MaxSeconds)
+    /// <summary>
+    /// Plays level <paramref name="level"/>, sub-level <paramref name="sub"/> (1..3) until it is decided:
+    /// won, or a missed target or broken rule (its offer is not taken). With <paramref name="toEndScreen"/>
+    /// it goes on through the offers until the complete or fail screen shows, or the level is left.
+    /// </summary>
+    public SubLevelResult Play(int level, int sub, float maxSeconds = MaxSeconds, bool toEndScreen = false)
     {
         var coinsBefore = Prefs.GetInt(GameConstants.totalCoins, 0);
         _economy.initializeData(level, sub);
@@ -55,7 +59,7 @@ public sealed class Campaign : IDisposable
         {
             watch.Observe();
             everyFrame?.Invoke(table);
-            outcome = Outcome(table);
+            outcome = toEndScreen ? EndScreen(table) : Outcome(table);
             return outcome is not null;
         }, maxSeconds);
 
@@ -84,11 +88,22 @@ public sealed class Campaign : IDisposable
     /// <summary>How the level ended, as its screens show it, or null while it goes on.</summary>
     public static string? Outcome(Table1 table)
     {
+        if (table.isDestroyed) return SubLevelResult.Left;
         if (table.isSucceeded) return SubLevelResult.Won;
         if (table.uiManager is not UiMAnager ui) return null;
         if (ui.secondChanceDialogue is { activeSelf: true }) return SubLevelResult.RuleBroken;
         if (ui.warningDialogue is { activeSelf: true }) return SubLevelResult.TargetMissed;
         if (ui.gameComplete is { isFailShown: true } end) return end.isSideRuleBroken ? SubLevelResult.RuleBroken : SubLevelResult.TargetMissed;
+        return null;
+    }
+
+    /// <summary>How the level ended once its end screen shows (or the level was left), or null before.</summary>
+    public static string? EndScreen(Table1 table)
+    {
+        if (table.isDestroyed) return SubLevelResult.Left;
+        if (table.uiManager is not UiMAnager { gameComplete: { } end }) return null;
+        if (end.isCompleteShown) return SubLevelResult.Won;
+        if (end.isFailShown) return end.isSideRuleBroken ? SubLevelResult.RuleBroken : SubLevelResult.TargetMissed;
         return null;
     }
 

@@ -18,7 +18,7 @@ public sealed record SubLevelResult
     public int coinsEarned { get; init; }
     public int customersAngry { get; init; }
     public int itemsBurnt { get; init; }
-    /// <summary>"won", "target missed", "rule broken" or "unfinished".</summary>
+    /// <summary>"won", "target missed", "rule broken", "left the level" (the level's own buttons went elsewhere) or "unfinished".</summary>
     public string result { get; init; } = "";
     /// <summary>Game seconds the level ran.</summary>
     public float seconds { get; init; }
@@ -31,5 +31,5 @@ public sealed record SubLevelResult
     public double marginPercent => target > 0 ? 100.0 * margin / target : 0.0;
     public string name => string.Create(CultureInfo.InvariantCulture, $"{level}-{sub}");
 
-    public const string Won = "won", TargetMissed = "target missed", RuleBroken = "rule broken", Unfinished = "unfinished";
+    public const string Won = "won", TargetMissed = "target missed", RuleBroken = "rule broken", Unfinished = "unfinished", Left = "left the level";
 }
