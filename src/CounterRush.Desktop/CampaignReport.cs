@@ -60,6 +60,8 @@ public static class CampaignReport
         var b = new StringBuilder();
         b.AppendLine(string.Create(c, $"Autoplay campaign: {settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps, {settings.reactionDelay:0.##} s reaction; won {results.Count(r => r.won)} of {results.Count}."));
         b.AppendLine();
+        b.AppendLine("margin: what was reached over the target (a level runs its whole clock or customer list), and as a share of it.");
+        b.AppendLine();
         b.AppendLine("level  sub  target        reached  margin          coins  angry  burnt  result");
         b.AppendLine("-----  ---  ------------  -------  --------------  -----  -----  -----  ------------------");
         foreach (var r in results)

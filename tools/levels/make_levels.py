@@ -5,6 +5,9 @@ src/CounterRush.Game/data/GameData.json.
     python3 tools/levels/make_levels.py            write the data file
     python3 tools/levels/make_levels.py --check    exit 1 when the data file is not what the table gives
     python3 tools/levels/make_levels.py --summary  also print one line per sub-level
+    python3 tools/levels/make_levels.py --compare REPORT.json
+                                                  compare an autoplay campaign report with the
+                                                  aimed margins; exit 1 where the bot falls short
 
 The output depends on the table alone: customers are drawn from a small generator seeded by the
 restaurant, level and sub-level, so the same table always gives the same bytes.
@@ -56,6 +59,7 @@ class Row:
     share: int
     side: int
     key: int
+    aim: int | None = None
 
 
 @dataclass
@@ -125,7 +129,7 @@ def read_table(path: Path) -> list[Restaurant]:
             current.intros[number(words[1], n, "the intro level")] = words[2]
         elif head == "pace" and len(words) == 3 and words[2].endswith("%"):
             current.paces[number(words[1], n, "the pace level")] = number(words[2][:-1], n, "the pace")
-        elif head.isdigit() and len(words) == 12:
+        elif head.isdigit() and len(words) in (12, 13):
             current.rows.append(read_row(words, n))
         else:
             raise TableError(f"line {n}: cannot read {raw.strip()!r}")
@@ -149,7 +153,13 @@ def read_row(w: list[str], n: int) -> Row:
     return Row(n, number(w[0], n, "the level"), number(w[1], n, "the sub-level"), kind, seconds,
                number(w[4], n, "the patience"), number(w[5], n, "the customers"), span(w[6], n, "the order size"),
                w[7], target, number(share[:-1], n, "the target share"), number(w[10], n, "the side rule"),
-               number(w[11], n, "the key"))
+               number(w[11], n, "the key"), aim_of(w[12], n) if len(w) == 13 else None)
+
+
+def aim_of(text: str, line: int) -> int:
+    if not (text.startswith("+") and text.endswith("%")):
+        raise TableError(f"line {line}: the aim is the margin the default bot should keep, as in +20%, not {text!r}")
+    return number(text[1:-1], line, "the aim")
 
 
 # ---- Checking the table ---------------------------------------------------------------------
@@ -366,6 +376,29 @@ def render(restaurants: list[Restaurant]) -> tuple[str, list[str]]:
     return "\n".join(out), summary
 
 
+def compare(restaurants: list[Restaurant], report_path: str) -> int:
+    """Prints the aimed and the reached margin of every sub-level in an autoplay report."""
+    try:
+        report = json.loads(Path(report_path).read_text(encoding="utf-8"))
+        played = {(s["level"], s["sub"]): s for s in report["subLevels"]}
+    except (OSError, ValueError, KeyError, TypeError) as e:
+        print(f"{report_path}: not an autoplay report ({e})", file=sys.stderr)
+        return 2
+    short = 0
+    print(f"{'sub-level':9}  {'aim':>5}  {'margin':>7}  result")
+    for r in sorted(restaurants, key=lambda r: r.first):
+        for row in sorted(r.rows, key=lambda x: (x.level, x.sub)):
+            got = played.get((row.level, row.sub))
+            if got is None or row.aim is None:
+                continue
+            margin = got["marginPercent"]
+            below = got["result"] != "won" or margin < row.aim
+            short += below
+            print(f"{row.level:>6}-{row.sub}  {'+' + str(row.aim) + '%':>5}  {margin:>+6.0f}%  {got['result']}{'  <- short of the aim' if below else ''}")
+    print(f"{short} sub-levels short of their aim")
+    return 1 if short else 0
+
+
 def main(argv: list[str]) -> int:
     try:
         restaurants = read_table(TABLE)
@@ -375,6 +408,12 @@ def main(argv: list[str]) -> int:
         print(f"{TABLE.relative_to(ROOT)}: {e}", file=sys.stderr)
         return 2
     json.loads(text)  # the writer's own output must parse
+    if "--compare" in argv:
+        at = argv.index("--compare")
+        if at + 1 >= len(argv):
+            print("--compare needs the report's JSON file", file=sys.stderr)
+            return 2
+        return compare(restaurants, argv[at + 1])
     if "--summary" in argv:
         print("\n".join(summary))
     if "--check" in argv:
