@@ -1,0 +1,70 @@
+using System.Text.Json;
+using CounterRush.Tests.Desktop;
+using Xunit.Abstractions;
+
+namespace CounterRush.Tests.Autoplay;
+
+/// <summary>
+/// The headless campaign from the built program's command line: its mistakes, and a short run with
+/// its report. No window opens. Skips itself, saying why, when the program is not built.
+/// </summary>
+public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("counter-rush-autoplay-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public static TheoryData<string[], string> Mistakes => new()
+    {
+        { ["--headless"], "--headless goes with --autoplay" },
+        { ["--autoplay", "--report", "r"], "--levels and --report go with --autoplay --headless" },
+        { ["--bot", "random"], "--bot, --tap-interval and --reaction-delay go with --autoplay" },
+        { ["--autoplay", "--bot", "clever"], "--bot is player, random or monkey" },
+        { ["--autoplay", "--headless", "--levels", "5-2"], "--levels wants A-B" },
+        { ["--autoplay", "--headless", "--levels", "0-3"], "--levels wants A-B" },
+        { ["--autoplay", "--tap-interval", "-1"], "--tap-interval wants seconds" },
+        { ["--autoplay", "--headless", "--level", "3"], "--headless plays --levels A-B without a window" },
+        { ["--autoplay", "--benchmark-frames", "10"], "--autoplay cannot go with --benchmark-frames" },
+        { ["--autoplay", "--headless", "--levels", "21-21"], "level 21" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void A_mistake_is_answered_with_exit_code_2_and_a_reason(string[] args, string mention)
+    {
+        if (Program() is not { } program) return;
+        var run = DesktopProgram.Run(DesktopProgram.Dotnet(), [program, .. args]);
+        output.WriteLine(run.stdout + run.stderr);
+        Assert.Equal(2, run.exitCode);
+        Assert.Contains(mention, run.stderr, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_the_levels_in_order_and_writes_its_report()
+    {
+        if (Program() is not { } program) return;
+        var report = Path.Combine(_folder, "out", "campaign");
+        var run = DesktopProgram.Run(DesktopProgram.Dotnet(), [program, "--autoplay", "--headless", "--levels", "1-2", "--report", report]);
+        output.WriteLine(run.stdout + run.stderr);
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("won 6 of 6 sub-levels of levels 1-2", run.stdout);
+        Assert.Contains("6/6 2-3", run.stderr); // the progress bar's last step
+
+        using var json = JsonDocument.Parse(File.ReadAllText(report + ".json"));
+        var played = json.RootElement.GetProperty("subLevels").EnumerateArray()
+            .Select(s => $"{s.GetProperty("level").GetInt32()}-{s.GetProperty("sub").GetInt32()} {s.GetProperty("result").GetString()}").ToList();
+        Assert.Equal(["1-1 won", "1-2 won", "1-3 won", "2-1 won", "2-2 won", "2-3 won"], played);
+        var table = File.ReadAllLines(report + ".txt");
+        Assert.Contains(table, l => l.StartsWith("level  sub  target", StringComparison.Ordinal));
+        Assert.Equal(6, table.Count(l => l.TrimEnd().EndsWith("won", StringComparison.Ordinal)));
+        var png = PngPixels.Read(report + ".png");
+        Assert.True(png.DistinctColours() > 10, "the chart looks blank");
+    }
+
+    private string? Program()
+    {
+        var (program, why) = DesktopProgram.Find();
+        if (program is null) output.WriteLine($"SKIPPED: {why}.");
+        return program;
+    }
+}
