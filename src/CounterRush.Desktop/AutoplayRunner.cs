@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using CounterRush.Engine;
 using CounterRush.Engine.Content;
 using CounterRush.Engine.Services;
 using CounterRush.Game;
@@ -7,14 +8,17 @@ using CounterRush.Game;
 namespace CounterRush.Desktop;
 
 /// <summary>
-/// <c>--autoplay --headless</c>: the bot plays every sub-level of the chosen levels in order on the
-/// headless host, from a fresh store, with a progress bar on the error stream; the report files and
-/// a one-line summary follow. Exit code 0 when the run went through (a random bot is meant to lose),
+/// <c>--autoplay --headless</c>: on the headless host, from a fresh store, the bot plays the café from
+/// the level map as a player progresses (from level 1, buying recommended upgrades it can pay for,
+/// replaying a lost sub-level) up to the last of <c>--levels</c>; the sub-levels of the chosen levels
+/// are reported, with a progress bar on the error stream, the report files and a summary. Exit code 0 when the run went through (a random bot is meant to lose),
 /// 1 when the game failed on the way.
 /// </summary>
 public static class AutoplayRunner
 {
     private const int BarWidth = 30;
+    /// <summary>Game seconds a random or monkey bot may spend on one sub-level (the longest clock is under three minutes).</summary>
+    private const float BaselineSeconds = 300f;
 
     public static int Run(LaunchOptions options, ILog log)
     {
@@ -28,19 +32,40 @@ public static class AutoplayRunner
         try
         {
             using var campaign = new Campaign(resources, settings, options.seed ?? 1);
-            for (var level = options.levelsFrom; level <= options.levelsTo; level++)
-                for (var sub = 1; sub <= 3; sub++)
+            // A level the data cannot give, or one outside the café, is refused before anything is played.
+            try
+            {
+                var economy = GameEconomy.instance!;
+                economy.initializeData(options.levelsTo, 1);
+                if (economy.gpNumber != Table1_Layout.restaurantNumber)
                 {
-                    SubLevelResult r;
-                    try { r = campaign.Play(level, sub); }
-                    catch (LevelDataException e)
-                    {
-                        Console.Error.WriteLine($"\ncounter-rush: {e.Message}");
-                        return 2;
-                    }
-                    results.Add(r);
-                    Progress(results, total, bar);
+                    Console.Error.WriteLine($"counter-rush: level {options.levelsTo} belongs to restaurant {economy.gpNumber + 1}; the bot plays the café's levels.");
+                    return 2;
                 }
+            }
+            catch (LevelDataException e)
+            {
+                Console.Error.WriteLine($"counter-rush: --levels {options.levelsFrom}-{options.levelsTo}: {e.Message}");
+                return 2;
+            }
+            void Add(SubLevelResult r)
+            {
+                if (r.level < options.levelsFrom) return;
+                results.Add(r);
+                Progress(results, total, bar);
+            }
+            if (settings.mode == AutoPlayMode.Player) campaign.PlayThroughMap(options.levelsTo, Add);
+            else
+            {
+                // A random or monkey bot finds no way over the map: each sub-level is opened for it as the
+                // map opens it, with the levels before won and their introductions behind it.
+                for (var level = options.levelsFrom; level <= options.levelsTo; level++)
+                {
+                    Prefs.SetInt(GameConstants.levelNumber, level - 1);
+                    Prefs.SetInt(GameConstants.tutorialLevelStatusKey(level), 1);
+                    for (var sub = 1; sub <= 3; sub++) Add(campaign.Play(level, sub, BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey));
+                }
+            }
         }
         catch (Exception e) when (e is CounterRush.Engine.Hosting.GameFailureException or InvalidOperationException)
         {
@@ -51,8 +76,11 @@ public static class AutoplayRunner
         if (bar) Console.Error.WriteLine();
 
         var won = results.Count(r => r.won);
+        var finished = results.Where(r => r.won).Select(r => (r.level, r.sub)).Distinct().Count();
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
+        if (settings.mode == AutoPlayMode.Player && finished < total)
+            Console.WriteLine($"  stopped after {finished} of {total} sub-levels: {(results.Count > 0 && !results[^1].won ? $"{results[^1].name} was lost {Campaign.Tries} times" : "the bot found nothing more to tap")}");
         foreach (var lost in results.Where(r => !r.won))
             Console.WriteLine(string.Create(c, $"  {lost.name}: {lost.result}, {lost.targetKind} {lost.reached}/{lost.target}"));
         if (options.report is { } report)

@@ -21,6 +21,9 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>When false the bot only watches.</summary>
     public bool tapping = true;
 
+    /// <summary>The bot's taps on the map, the dialogs and the end screens.</summary>
+    public readonly ScreenAutoPlayer screens = new();
+
     private CafeAutoPlayer? _cafe;
     private Table1? _table;
     private float _nextLook;
@@ -77,7 +80,7 @@ public sealed class AutoPlayer : Behaviour
         }
     }
 
-    /// <summary>The tap a player would make now: where the hand points, else the counter's next useful tap.</summary>
+    /// <summary>The tap a player would make now: where the hand points, else what a screen or dialog asks, else the counter's next useful tap.</summary>
     public (Vector2 point, GameObject target)? PlayerChoice()
     {
         if (Tutorial.instance is { isDestroyed: false, hand: { } hand } && hand.activeInHierarchy)
@@ -88,7 +91,9 @@ public sealed class AutoPlayer : Behaviour
             // side rule's icon) is read, and play goes on.
             if (TakesTaps(at)) return (at, hand);
         }
-        if (table is not { } t || _cafe is null || Time.timeScale <= 0f || t.isGameCompleted) return null;
+        var t = table;
+        if (screens.Choose(t) is { } screen) return screen;
+        if (t is null || _cafe is null || Time.timeScale <= 0f || t.isGameCompleted) return null;
         return _cafe.Choose();
     }
 
@@ -129,7 +134,11 @@ public sealed class AutoPlayer : Behaviour
         }
         if (now - _pendingSince + 1e-4f < settings.reactionDelay || now - _lastTap + 1e-4f < settings.tapInterval) return;
         Tap(now, c.point);
-        if (settings.mode == AutoPlayMode.Player && c.target != Tutorial.instance?.hand) _cafe?.Tapped(c.target);
+        if (settings.mode == AutoPlayMode.Player && c.target != Tutorial.instance?.hand)
+        {
+            _cafe?.Tapped(c.target);
+            screens.Tapped(c.target);
+        }
         _pending = null;
     }
 

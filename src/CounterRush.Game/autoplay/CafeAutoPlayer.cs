@@ -6,13 +6,16 @@ namespace CounterRush.Game;
 /// <summary>
 /// A scripted player for the dessert café: it looks at the counter and names the one tap
 /// a busy player would make next, as a canvas point on the station's centre (the caller queues it
-/// as a pointer tap). It keeps the stoves cooking, moves cooked churros to the plates, tops plates
+/// as a pointer tap). It keeps the stoves cooking (where nothing may burn, no more at a time than the free plates can take), moves cooked churros to the plates, tops plates
 /// with the add-ons a waiting customer asked for, serves plates, coffees and cupcakes to the
 /// customers who ordered them, throws away a plate nobody can want and restarts the oven. It only
 /// chooses taps: what a tap does is the game's own business.
 /// </summary>
 public sealed class CafeAutoPlayer
 {
+    /// <summary>The level rule number that forbids burning anything.</summary>
+    public const int BurnRule = 2;
+
     /// <summary>The level rule number that forbids throwing anything away.</summary>
     public const int TrashRule = 3;
 
@@ -54,13 +57,15 @@ public sealed class CafeAutoPlayer
     public (Vector2 point, GameObject target)? Choose()
     {
         var plates = _table.plateManager.plates;
-        var freePlate = false;
+        var freePlates = 0;
         foreach (var plate in plates)
-            if (Usable(plate) && !plate.isLocked && !plate.isMainItemPlaced) freePlate = true;
+            if (Usable(plate) && !plate.isLocked && !plate.isMainItemPlaced) freePlates++;
+        var freePlate = freePlates > 0;
 
         // Burnt churros go to the bin, unless the level's rule forbids throwing away; cooked ones to a free plate.
         var mayBin = _table.sideTarget != TrashRule;
         var freeStove = false;
+        var cooking = 0;
         foreach (var stove in _table.stoveManager.stoves)
         {
             if (!Usable(stove)) continue;
@@ -70,6 +75,7 @@ public sealed class CafeAutoPlayer
                 freeStove |= stove.isFree;
                 continue;
             }
+            if (!item.isBurnt) cooking++;
             if ((item.isBurnt && mayBin) || (item.isCooked && freePlate)) return At(item);
         }
 
@@ -80,7 +86,8 @@ public sealed class CafeAutoPlayer
             if (Usable(holder) && holder.itemInHolder is { isReadyToOffer: true } ready && Wanted(ready.idOfProduct))
                 return At(ready);
 
-        if (freeStove && Tray() is { } churros) return At(churros);
+        // Where nothing may burn, no more goes on the stoves than the free plates can take when it is done.
+        if (freeStove && (_table.sideTarget != BurnRule || cooking < freePlates) && Tray() is { } churros) return At(churros);
         foreach (var maker in _table.makerManager.makers)
             if (maker is Table1_Cupcake_Maker oven && Usable(oven) && !oven.isWorking) return At(oven);
 

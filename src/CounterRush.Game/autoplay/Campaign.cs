@@ -15,6 +15,9 @@ public sealed class Campaign : IDisposable
     /// <summary>Game seconds a sub-level may take before it counts as unfinished (the longest level is under three minutes).</summary>
     public const float MaxSeconds = 600f;
 
+    /// <summary>Plays of one sub-level on the map before the campaign gives up on it.</summary>
+    public const int Tries = 3;
+
     public readonly TestHost host;
     public readonly AutoPlayer bot;
     private readonly GameEconomy _economy;
@@ -63,6 +66,64 @@ public sealed class Campaign : IDisposable
             return outcome is not null;
         }, maxSeconds);
 
+        return Result(table, watch, outcome ?? SubLevelResult.Unfinished, start, coinsBefore);
+    }
+
+    /// <summary>
+    /// Plays the café from the level map as a player progresses: the bot taps the next level on the
+    /// map, buys on the target screen's Upgrade the recommended steps it can pay for, taps Play, plays,
+    /// and taps the end screen's Next (or Replay after a loss), up to <paramref name="lastLevel"/>.
+    /// Stops early when a sub-level is lost <paramref name="tries"/> times or nothing is decided for
+    /// <paramref name="stuckSeconds"/>.
+    /// </summary>
+    public List<SubLevelResult> PlayThroughMap(int lastLevel, Action<SubLevelResult>? onResult = null, int tries = Tries, float stuckSeconds = 900f)
+    {
+        bot.screens.lastLevel = lastLevel;
+        host.Load(LevelsUpgradesScene.Name);
+        var results = new List<SubLevelResult>();
+        var losses = new Dictionary<(int, int), int>();
+        Table1? table = null;
+        LevelObserver? watch = null;
+        float start = 0f, lastDecision = Time.realtimeSinceStartup;
+        int coinsBefore = 0, boughtBefore = 0;
+        var decided = false;
+        for (var frame = 0; ; frame++)
+        {
+            host.Frame();
+            if (table is null || table.isDestroyed)
+            {
+                table = null;
+                if (frame % 15 == 0 && FindTable() is { } found)
+                {
+                    table = found;
+                    watch = new LevelObserver(found);
+                    start = Time.time;
+                    coinsBefore = Prefs.GetInt(GameConstants.totalCoins, 0);
+                    decided = false;
+                }
+                else if (Prefs.GetInt(GameConstants.levelNumber + GameConstants.subLevels + lastLevel, 1) > 3) return results;
+            }
+            if (table is not null && watch is not null && !decided)
+            {
+                watch.Observe();
+                everyFrame?.Invoke(table);
+                if (Outcome(table) is { } outcome)
+                {
+                    decided = true;
+                    lastDecision = Time.realtimeSinceStartup;
+                    var r = Result(table, watch, outcome, start, coinsBefore) with { upgradesBought = bot.screens.bought.Skip(boughtBefore).ToList() };
+                    boughtBefore = bot.screens.bought.Count;
+                    results.Add(r);
+                    onResult?.Invoke(r);
+                    if (!r.won && (losses[(r.level, r.sub)] = losses.GetValueOrDefault((r.level, r.sub)) + 1) >= tries) return results;
+                }
+            }
+            if (Time.realtimeSinceStartup - lastDecision > stuckSeconds) return results;
+        }
+    }
+
+    private static SubLevelResult Result(Table1 table, LevelObserver watch, string outcome, float start, int coinsBefore)
+    {
         var (kind, target, reached) = table.currentTask switch
         {
             1 => ("dishes", table.targetLDishes, table.serveDishes),
@@ -71,8 +132,8 @@ public sealed class Campaign : IDisposable
         };
         return new SubLevelResult
         {
-            level = level,
-            sub = sub,
+            level = table.levelNumber,
+            sub = table.subLevelNumber + 1,
             targetKind = kind,
             target = target,
             reached = reached,
@@ -80,7 +141,7 @@ public sealed class Campaign : IDisposable
             coinsEarned = Prefs.GetInt(GameConstants.totalCoins, 0) - coinsBefore,
             customersAngry = watch.customersAngry,
             itemsBurnt = watch.itemsBurnt,
-            result = outcome ?? SubLevelResult.Unfinished,
+            result = outcome,
             seconds = Time.time - start,
         };
     }

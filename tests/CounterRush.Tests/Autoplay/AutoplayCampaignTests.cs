@@ -11,18 +11,34 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
     private static FolderResources Resources() => new(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder());
 
     [Fact]
-    public void The_default_bot_wins_every_sub_level_of_the_cafe_in_order()
+    public void The_default_bot_wins_every_sub_level_of_the_cafe_at_its_first_try_progressing_through_the_map()
     {
         using var campaign = new Campaign(Resources(), new AutoPlaySettings());
-        var lost = new List<string>();
+        var lines = new List<string>();
+        var results = campaign.PlayThroughMap(20, r => lines.Add(
+            $"{r.name}: {r.result} {r.targetKind} {r.reached}/{r.target} rule {r.sideRule} angry {r.customersAngry} burnt {r.itemsBurnt} coins {r.coinsEarned} in {r.seconds:F0} s, upgrades [{string.Join(", ", r.upgradesBought)}]"));
+        foreach (var line in lines) output.WriteLine(line);
+
+        var expected = Enumerable.Range(1, 20).SelectMany(l => Enumerable.Range(1, 3).Select(s => $"{l}-{s} won")).ToList();
+        Assert.Equal(expected, results.Select(r => $"{r.name} {r.result}").ToList());
+        Assert.Contains(results, r => r.upgradesBought.Count > 0); // the recommended steps it could pay for
+        Assert.True(Prefs.GetInt(GameConstants.totalCoins, 0) >= 0);
+    }
+
+    [Fact]
+    public void The_random_tapper_wins_few_sub_levels()
+    {
+        // Each sub-level from a store where the levels before are won and their introductions are behind.
+        using var campaign = new Campaign(Resources(), new AutoPlaySettings { mode = AutoPlayMode.Random });
+        var won = new List<string>();
         for (var level = 1; level <= 20; level++)
+        {
+            Prefs.SetInt(GameConstants.levelNumber, level - 1);
+            Prefs.SetInt(GameConstants.tutorialLevelStatusKey(level), 1);
             for (var sub = 1; sub <= 3; sub++)
-            {
-                var r = campaign.Play(level, sub);
-                var line = $"{r.name}: {r.result} {r.targetKind} {r.reached}/{r.target} rule {r.sideRule} angry {r.customersAngry} burnt {r.itemsBurnt} coins {r.coinsEarned} in {r.seconds:F0} s";
-                output.WriteLine(line);
-                if (!r.won) lost.Add(line);
-            }
-        Assert.True(lost.Count == 0, "lost:\n" + string.Join("\n", lost));
+                if (campaign.Play(level, sub, maxSeconds: 300f) is { won: true } r) won.Add(r.name);
+        }
+        output.WriteLine($"won: {string.Join(", ", won)}");
+        Assert.True(won.Count < 18, $"the random tapper won {won.Count} of 60: {string.Join(", ", won)}");
     }
 }

@@ -1,0 +1,159 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.Hosting;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// The bot's taps away from the counter, chosen from what the screen shows: on the level map the
+/// next level to play, the target screen's Upgrade (once a visit, while its recommendation marker
+/// shows) or Play, and in the upgrade window the recommended items it can
+/// afford, each bought with the purchase dialog's Buy; over a level its end screens (Next after a
+/// win, Replay after a loss), and No to the offers that cost gems or packs.
+/// </summary>
+public sealed class ScreenAutoPlayer
+{
+    /// <summary>The last level the bot plays on the map; it taps no level after it.</summary>
+    public int lastLevel = 20;
+
+    /// <summary>Upgrade steps bought so far, as "item name step".</summary>
+    public readonly List<string> bought = [];
+
+    private readonly HashSet<(UpgradeItems item, int step)> _tried = [];
+    private bool _upgradesLookedAt;
+    private int _pagesSeen;
+
+    /// <summary>The tap the screen asks for now, or null when the counter (or nothing) is the bot's business.</summary>
+    public (Vector2 point, GameObject target)? Choose(Table1? table)
+    {
+        if (table is not null) return LevelDialogs(table);
+        foreach (var root in GameHost.current?.roots ?? [])
+            if (root.gameObject.activeInHierarchy && root.gameObject.GetComponent<LevelAndUpgradeManager>() is { isDestroyed: false } hub)
+                return Map(hub);
+        return null;
+    }
+
+    // ---- over a level ----
+
+    private (Vector2, GameObject)? LevelDialogs(Table1 table)
+    {
+        if (table.uiManager is not UiMAnager ui) return null;
+        if (ui.gameComplete is { } end)
+        {
+            if (end.isCompleteShown) return end.nextButtons[0] is { activeInHierarchy: true } next ? At(next) : null;
+            if (end.isFailShown) return Button(end.levelFailDialogue, "Replay");
+        }
+        return Button(ui.warningDialogue, "No") ?? Button(ui.secondChanceDialogue, "No") ?? Button(ui.rateDialogue, "Not Now")
+            ?? Button(ui.buyDazllerDialogue, "Close") ?? Button(ui.shopDialogue, "Close") ?? Button(ui.pauseDialogue, "Continue");
+    }
+
+    // ---- the level map ----
+
+    private (Vector2, GameObject)? Map(LevelAndUpgradeManager hub)
+    {
+        if (hub.isLoading || hub.loadingScreen is { activeInHierarchy: true } || hub.ui is not { } ui) return null;
+        if (ui.outOfCurrencyDialogue is { activeInHierarchy: true } broke) return Close(broke);
+        if (ui.upgradeItemDialogue is { activeInHierarchy: true } purchase)
+        {
+            var item = ui.upgradeItemForRequest;
+            if (item is not null && Affordable(item)) return Button(purchase, "Buy");
+            return Close(purchase);
+        }
+        foreach (var window in ui.upgradeWindows)
+            if (window is { activeInHierarchy: true }) return UpgradeWindow(window);
+        foreach (var info in new[] { ui.infoDialogue, ui.noJobAvaiableDialogue, ui.comingUpDialogue, ui.giftInformationDialogue })
+            if (info is { activeInHierarchy: true }) return Button(info, "OK") ?? Close(info);
+        if (ui.targetScreen is { activeInHierarchy: true } target)
+        {
+            // The Upgrade button shows from a certain level on; before that there is only Play.
+            if (!_upgradesLookedAt && hub.isAnyRecomendationAvailabe() && Button(target, "Upgrade") is { } upgrade) return upgrade;
+            return Button(target, "Play");
+        }
+        return NextLevel(hub);
+    }
+
+    private (Vector2, GameObject)? UpgradeWindow(GameObject window)
+    {
+        foreach (var item in window.GetComponentsInChildren<UpgradeItems>())
+        {
+            if (!Recommended(item) || !Affordable(item) || _tried.Contains((item, item.unlockedNumber))) continue;
+            return At(item.gameObject);
+        }
+        // The next page, once each; then Continue.
+        if (_pagesSeen < 4 && Button(window, "Next") is { } next) return next;
+        return Button(window, "Continue");
+    }
+
+    private static bool Recommended(UpgradeItems item) => item.hintMarker is { activeInHierarchy: true } && item.canBeBought;
+
+    /// <summary>Whether the coins the wallet shows pay the step's price (the bot never pays in gems).</summary>
+    private static bool Affordable(UpgradeItems item) => item.priceOfUpgrade <= Prefs.GetInt(GameConstants.totalCoins, 0);
+
+    /// <summary>The first open level of the path with a sub-level left, scrolled into sight first.</summary>
+    private (Vector2, GameObject)? NextLevel(LevelAndUpgradeManager hub)
+    {
+        if (hub.levelManager is not { } path) return null;
+        foreach (var level in path.level)
+        {
+            if (level.levelNumber > lastLevel) return null;
+            if (!level.isOpen || level.subLevelNumbers > 3 || !level.gameObject.activeInHierarchy) continue;
+            var (point, target) = At(level.gameObject);
+            if (Math.Abs(point.X) > 760f)
+            {
+                // Off the screen: the mouse wheel over the path brings it nearer.
+                GameHost.current?.Scroll(new Vector2(0f, point.Y), point.X > 0 ? -1f : 1f);
+                return null;
+            }
+            return (point, target);
+        }
+        return null;
+    }
+
+    /// <summary>The chosen tap was made: what the bot remembers of it.</summary>
+    public void Tapped(GameObject target)
+    {
+        switch (target.name)
+        {
+            case "Upgrade":
+                _upgradesLookedAt = true;
+                _pagesSeen = 0;
+                return;
+            case "Play":
+                _upgradesLookedAt = false;
+                return;
+            case "Next":
+                _pagesSeen++;
+                return;
+            case "Buy" when GameHost.current is not null && _offered is { } item:
+                bought.Add($"{item.nameOfItem} {item.unlockedNumber}");
+                return;
+        }
+        if (target.GetComponent<UpgradeItems>() is { } card)
+        {
+            _tried.Add((card, card.unlockedNumber));
+            _offered = card;
+        }
+    }
+
+    private UpgradeItems? _offered;
+
+    // ---- helpers ----
+
+    /// <summary>The named button of a shown dialog, once the dialog has settled from its pop (a tap during the pop starts it again).</summary>
+    private static (Vector2, GameObject)? Button(GameObject? within, string name)
+    {
+        if (within is not { activeInHierarchy: true } || Math.Abs(within.transform.localScale.X - 1f) > 0.01f) return null;
+        foreach (var b in within.GetComponentsInChildren<Button>())
+            if (b.gameObject.name == name && b.interactable && b.gameObject.activeInHierarchy) return At(b.gameObject);
+        return null;
+    }
+
+    private static (Vector2, GameObject)? Close(GameObject dialog) => Button(dialog, "Close");
+
+    private static (Vector2, GameObject) At(GameObject o)
+    {
+        var t = o.transform;
+        return (t.TransformPoint((t.rect.min + t.rect.max) / 2f), o);
+    }
+}
