@@ -62,6 +62,8 @@ public class SpinWheel : Behaviour
     public bool canSpin;
     private bool isWheelStoped = true;
     private bool isStartCalled;
+    /// <summary>Whether the wheel has started and knows its cool-down.</summary>
+    public bool hasStarted => isStartCalled;
     /// <summary>Cool-down seconds left, as read back from the store.</summary>
     public int storedSeconds;
 
@@ -309,8 +311,14 @@ public class SpinWheel : Behaviour
     /// Closes a dialog of the wheel: a pop to 1.2, a shrink to 0.3, then the dialog and its parent
     /// hide and <paramref name="then"/> runs, so whatever opens next is never hidden with it.
     /// </summary>
-    private static void closeDialogue(GameObject dialog, Action? then)
+    private void closeDialogue(GameObject dialog, Action? then)
     {
+        // On the level map its screen closes the wheel's dialogs as it closes its own.
+        if (ui is UpgradesAndLevelUI map)
+        {
+            map.clickOnCrossButtonOfDialogue(dialog, then);
+            return;
+        }
         SoundManager.instance?.buttonSound(1f);
         SoundManager.instance?.popDownSound(1f);
         var t = dialog.transform;
