@@ -188,6 +188,7 @@ public static class Restaurant1Scene
         cookedPicture.raycastTarget = false;
         cookedPicture.alpha = 0f;
         cookedChild.AddComponent<FireFlicker>().enabled = false;
+        churros.gameObject.AddComponent<Table1_CookedLook>(); // copied onto every churros sent to a stove
         churros.itemManager = itemManager;
 
         var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray);
