@@ -698,7 +698,8 @@ def dustbin():
     return p
 
 
-def candy_jar():
+def candy_jar(empty=False):
+    """The candy jar, full of candies; empty, the same glass with only a few sugar crumbs at the bottom."""
     w, h = 160, 200
     p = Pic(w, h)
     inside = '<rect x="18" y="46" width="124" height="144" rx="40" ry="40"/>'
@@ -707,7 +708,7 @@ def candy_jar():
     colours = ["#E85D75", "#FFC83D", "#38BDF8", "#5BB85B", "#F2994A", "#B57EDC", "#FF8FB1"]
     candies = []
     k = 0
-    for row in range(6):
+    for row in range(0 if empty else 6):
         y = 178 - row * 20
         off = 10 if row % 2 else 0
         for col in range(6):
@@ -715,6 +716,10 @@ def candy_jar():
             candies.append((x, y, colours[k % len(colours)]))
             k += 3
     g = ['<g clip-path="%s">' % clip]
+    if empty:
+        g.append(f'<ellipse cx="80" cy="182" rx="46" ry="6" fill="{WARM_DARK}" opacity="0.10"/>')
+        for x, y, c in ((62, 181, colours[0]), (84, 183, colours[1]), (101, 180, colours[2])):
+            g.append(f'<circle cx="{x}" cy="{y}" r="3" fill="{c}" opacity="0.8"/>')
     for x, y, c in candies:
         g.append(f'<circle cx="{x}" cy="{y}" r="11" fill="{c}" stroke="{edge(c)}" stroke-width="2"/>'
                  f'<circle cx="{x - 3.5}" cy="{y - 4}" r="3.5" fill="#FFFFFF" opacity="0.75"/>')
@@ -1235,7 +1240,7 @@ def sprites():
         "orange_juicer": orange_juicer, "toaster": toaster, "toaster_on": lambda: toaster(True),
         "plate": plate, "plate_blue": lambda: plate("#7FB2F0"), "plate_gold": lambda: plate("#F0B73D"),
         "plate_long": plate_long, "holder": holder, "ingredient_tray": ingredient_tray,
-        "dustbin": dustbin, "candy_jar": candy_jar,
+        "dustbin": dustbin, "candy_jar": candy_jar, "candy_jar_empty": lambda: candy_jar(True),
         "churros": churros, "churros_raw": lambda: churros(True),
         "patty": patty, "patty_raw": lambda: patty(True),
         "french_toast": french_toast, "french_toast_raw": lambda: french_toast(True),

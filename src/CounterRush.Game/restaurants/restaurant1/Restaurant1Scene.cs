@@ -62,6 +62,7 @@ public static class Restaurant1Scene
     private const float CupcakeTrayX = 260f, CandyJarX = 460f, DustbinX = 760f;
     private static readonly Vector2 TraySize = new(184f, 110f), BottleSize = new(92f, 160f);
     private static readonly Vector2 JarSize = new(136f, 170f), BinSize = new(140f, 168f);
+    private static readonly Vector2 BuyMoreAt = new(0f, -12f), BuyMoreSize = new(76f, 76f);
 
     // Sizes of food as drawn.
     private static readonly Vector2 ChurrosOnTray = new(150f, 150f), ChurrosOnPlate = new(150f, 150f);
@@ -506,9 +507,15 @@ public static class Restaurant1Scene
         var shadow = Shade(layer, at + new Vector2(0f, -size.Y / 2f + 4f), new Vector2(size.X + 10f, 30f));
         var treat = Station<T>(name, layer, at, size, Load(station));
         ShownWith(treat, shadow.gameObject);
-        Icon("Glow", treat.transform, Vector2.Zero, size * 1.2f, "glow").GetComponent<Image>()!.color = Color.FromHex("#FFC83D").WithAlpha(0.4f);
-        if (typeof(T) == typeof(CupCakes))
-            Icon("Cupcakes On Tray", treat.transform, new Vector2(0f, 26f), new Vector2(110f, 110f), "cupcake");
+        var glow = Icon("Glow", treat.transform, Vector2.Zero, size * 1.2f, "glow");
+        glow.GetComponent<Image>()!.color = Color.FromHex("#FFC83D").WithAlpha(0.4f);
+        var look = treat.gameObject.AddComponent<Table1_TreatStockLook>();
+        look.picture = treat.GetComponent<Image>();
+        look.fullSprite = look.picture!.sprite;
+        look.emptySprite = Load(station + "_empty");
+        look.withStock = typeof(T) == typeof(CupCakes)
+            ? [glow, Icon("Cupcakes On Tray", treat.transform, new Vector2(0f, 26f), new Vector2(110f, 110f), "cupcake")]
+            : [glow];
         treat.isClickable = true;
         treat.coolCandiesManager = manager;
         treat.parent = flying;
@@ -524,7 +531,23 @@ public static class Restaurant1Scene
         label.color = Color.white;
         label.SetOutline(TextDark, 2.5f);
         treat.numberText = label;
+        if (typeof(T) == typeof(Candy)) look.whenEmpty = BuyMoreBadge(treat.transform);
         return treat;
+    }
+
+    /// <summary>A green "+" over the empty candy jar: a tap on it offers more candies.</summary>
+    private static GameObject BuyMoreBadge(Transform treat)
+    {
+        var badge = Icon("Buy More", treat, BuyMoreAt, BuyMoreSize, "badge_green");
+        var plus = new GameObject("Plus", badge.transform).AddComponent<Text>();
+        plus.transform.sizeDelta = BuyMoreSize;
+        plus.text = "+";
+        plus.fontSize = 64f;
+        plus.weight = FontWeight.SemiBold;
+        plus.color = Color.white;
+        plus.SetOutline(TextDark, 3f);
+        badge.SetActive(false);
+        return badge;
     }
 
     /// <summary>The circular timer over a station: back ring, fill ring (child 0), a clock face (child 1).</summary>
