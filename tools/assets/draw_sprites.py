@@ -961,14 +961,16 @@ def loading_bar_fill():
     return p
 
 
-def order_bubble():
-    w, h = 300, 220
+def order_bubble(w=300):
+    """The customer's order bubble, its tail in the middle; wider ones keep the same corners and tail."""
+    h = 220
     p = Pic(w, h)
-    d = ("M46 10 L254 10 Q290 10 290 46 L290 144 Q290 180 254 180 L176 180 L150 212 L124 180 "
+    m = w // 2
+    d = (f"M46 10 L{w - 46} 10 Q{w - 10} 10 {w - 10} 46 L{w - 10} 144 Q{w - 10} 180 {w - 46} 180 L{m + 26} 180 L{m} 212 L{m - 26} 180 "
          "L46 180 Q10 180 10 144 L10 46 Q10 10 46 10 Z")
     p.add(f'<path d="{d}" transform="translate(0 5)" fill="{WARM_DARK}" opacity="0.12"/>')
     p.add(f'<path d="{d}" fill="{p.lin([(0, "#FFFFFF"), (1, PANEL)])}" stroke="{PANEL_BORDER}" stroke-width="5" stroke-linejoin="round"/>')
-    p.add(f'<path d="M44 22 L200 22" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.9"/>')
+    p.add(f'<path d="M44 22 L{w - 100} 22" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.9"/>')
     return p
 
 
@@ -1270,7 +1272,7 @@ def sprites():
         "icon_close": icon_close, "icon_check": icon_check,
         "bar_back": bar_back, "bar_fill": bar_fill,
         "loading_bar_back": lambda: bar_back(800, 64), "loading_bar_fill": loading_bar_fill,
-        "order_bubble": order_bubble,
+        "order_bubble": order_bubble, "order_bubble_wide": lambda: order_bubble(340),
         "progress_ring": progress_ring, "progress_ring_back": lambda: progress_ring(True),
         "shadow": shadow, "glow": glow, "star_burst": star_burst, "smoke_puff": smoke_puff,
         "particle_dot": particle_dot, "white_square": white_square,

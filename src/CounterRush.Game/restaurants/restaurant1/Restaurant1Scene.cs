@@ -34,6 +34,9 @@ public static class Restaurant1Scene
     private static readonly Vector2 BubbleAt = new(160f, 150f), BubbleSize = new(240f, 172f);
     private static readonly float[] OrderSlotX = [-70f, 0f, 70f];
     private const float OrderSlotY = 12f, OrderPictureScale = 0.26f;
+    // Three dishes: the wide bubble (same corners and tail), a little more room and smaller pictures.
+    private static readonly Vector2 WideBubbleSize = new(272f, 172f);
+    private const float WideOrderSpacing = 82f, WideOrderPictureScale = 0.23f;
     // A dish's pictures inside its slot (in picture pixels): the plate low, the main item on it, the add-ons above.
     private static readonly Vector2[] OrderLayerAt = [new(0f, -56f), new(-40f, 40f), new(40f, 40f), new(0f, 0f)];
     /// <summary>Where a paying customer's token flies: the target bar of the HUD band.</summary>
@@ -386,6 +389,14 @@ public static class Restaurant1Scene
         var boxLook = box.AddComponent<Table1_OrderBoxLook>();
         boxLook.slots = c.orders;
         boxLook.spacing = OrderSlotX[1] - OrderSlotX[0];
+        boxLook.pictureScale = OrderPictureScale;
+        boxLook.sprite = box.GetComponent<Image>()!.sprite;
+        boxLook.size = BubbleSize;
+        boxLook.homeX = BubbleAt.X;
+        boxLook.wideSprite = Load("order_bubble_wide");
+        boxLook.wideSize = WideBubbleSize;
+        boxLook.wideSpacing = WideOrderSpacing;
+        boxLook.widePictureScale = WideOrderPictureScale;
         box.SetActive(false);
 
         var barBack = Quiet(new GameObject("Patience Back", root.transform));
