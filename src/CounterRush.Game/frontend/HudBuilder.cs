@@ -298,8 +298,14 @@ public static class HudBuilder
         var card = Sliced("Item " + name, page, at, new Vector2(210f, 440f));
         Icon("Icon", card.transform, new Vector2(0f, 120f), 120f, icon);
         Label("Name", card.transform, new Vector2(0f, 20f), new Vector2(200f, 80f), name, 28f, TextDark, FontWeight.SemiBold);
-        Label("Owned", card.transform, new Vector2(-30f, -50f), new Vector2(120f, 50f), "Owned", 28f, TextDark, FontWeight.Regular);
-        shop.boostersText[counter] = Label("Count", card.transform, new Vector2(60f, -50f), new Vector2(70f, 50f), "0", CountFont, Accent, FontWeight.SemiBold);
+        // What the player has: "Owned:" and the count side by side on a soft band, readable at a glance.
+        var owned = Box("Owned", card.transform, new Vector2(0f, -52f), new Vector2(192f, 64f), Color.FromHex("#E8C9A0").WithAlpha(0.45f));
+        owned.raycastTarget = false;
+        var caption = Label("Caption", owned.transform, new Vector2(-38f, 1f), new Vector2(108f, 56f), "Owned:", 32f, TextDark, FontWeight.SemiBold);
+        caption.alignment = TextAnchor.MiddleRight;
+        var count = Label("Count", owned.transform, new Vector2(56f, 1f), new Vector2(72f, 56f), "0", CountFont, Accent, FontWeight.SemiBold);
+        count.alignment = TextAnchor.MiddleLeft;
+        shop.boostersText[counter] = count;
         var price = ShopPrices[counter];
         Action buy = counter switch
         {
