@@ -67,13 +67,17 @@ public sealed class DesktopGame
         var ads = new LocalAdNetwork(() => realtime, _log);
         var app = new DesktopApplication();
         var audio = new RaylibAudio(_log, _options.mute);
-        var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), _log, () => DateTime.Now);
+        // Play events are written only once the player has agreed to the privacy policy.
+        IPreferenceStore? prefs = null;
+        var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), _log, () => DateTime.Now,
+            () => prefs?.GetInt(GameConstants.hasAgreedWithPrivacy, 0) == 1);
         // The preferences file and the host come up on a worker too; nothing touches them until the window stands.
         var hostTask = Task.Run(() =>
         {
+            prefs = OpenPreferences(dataFolder);
             var made = new GameHost(new HostServices
             {
-                prefs = OpenPreferences(dataFolder),
+                prefs = prefs,
                 clock = new DesktopClock(),
                 random = new SeededRandom(seed),
                 audio = audio,
@@ -261,15 +265,19 @@ public sealed class DesktopGame
         var sound = SoundManager.instance;
         if (sound is not null)
         {
-            // The scene came up before the bank: its sound manager takes the clips now and plays its track.
+            // The scene came up before the bank: its sound manager takes the clips now and plays the scene's track.
             sound.loadClips(bank.Result);
             var economy = GameEconomy.instance;
-            if (economy is not null && economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length)
+            if (SceneNow() == MainMenuScene.Name) sound.changeTrack(sound.mainMenuMusic);
+            else if (SceneNow() == LevelsUpgradesScene.Name) sound.changeTrack(sound.levelSelectionMusic);
+            else if (economy is not null && economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length)
                 sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
             return;
         }
         if (!audio.isMusicPlaying) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
     }
+
+    private static string SceneNow() => GameHost.current?.scenes.activeScene ?? "";
 
     private static Vector2 Pointer(GameHost host, Letterbox box, Vector2 last)
     {

@@ -5,7 +5,7 @@ namespace CounterRush.Desktop;
 /// <summary>What the command line asked for. Parsed once at start; the program and (later) the game read it.</summary>
 public sealed record LaunchOptions
 {
-    public const string DefaultScene = "gallery";
+    public const string DefaultScene = CounterRush.Game.MainMenuScene.Name;
     /// <summary>The scene a --level starts in.</summary>
     public const string LevelScene = CounterRush.Game.Restaurant1Scene.Name;
     public const int DefaultWidth = 1280;
@@ -42,7 +42,7 @@ public sealed record LaunchOptions
           --fullscreen            Start full screen (F11 toggles while running).
           --mute                  No sound at all.
           --seed N                Seed the random numbers, to replay a run.
-          --scene NAME            Start in this scene (default "gallery").
+          --scene NAME            Start in this scene (default "Main Menu"; "gallery" shows the art).
           --level N --sub S       Play level N, sub-level S (1..3, default 1) straight away.
           --screenshot FILE       Save a PNG of the window and exit ...
           --after SECONDS         ... after this many seconds of game time (default 0: the first frame).

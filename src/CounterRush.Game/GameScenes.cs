@@ -12,11 +12,18 @@ public static class GameScenes
 
     private static readonly (string name, Action build)[] All =
     [
+        (MainMenuScene.Name, MainMenuScene.Build),
         (Gallery, GalleryScene.Build),
         (Restaurant1Scene.Name, Restaurant1Scene.Build),
+        (LevelsUpgradesScene.Name, LevelsUpgradesScene.Build),
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
+        (BoostPanelBuilder.PreviewScene, BoostPanelBuilder.BuildPreview),
+        (EnergyPreviewScene.Name, EnergyPreviewScene.Build),
+        (UpgradesPreviewScene.Name, UpgradesPreviewScene.Build),
+        (SpinWheelPreview.Name, SpinWheelPreview.Build),
+        (AchievmentPreview.Name, AchievmentPreview.Build),
     ];
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>

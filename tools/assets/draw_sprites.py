@@ -904,6 +904,60 @@ def button_round(colour):
     return p
 
 
+def level_stone(stars):
+    """A played level's button on the map: a green stone with one to three gold stars along its foot."""
+    s = 160
+    p = Pic(s, s)
+    c = s / 2
+    colour = GOOD
+    p.add(f'<circle cx="{c}" cy="{c + 6}" r="{c - 10}" fill="{shade(colour, 0.3)}" stroke="{edge(colour)}" stroke-width="4"/>')
+    p.add(f'<circle cx="{c}" cy="{c - 2}" r="{c - 10}" fill="{p.lin([(0, light(colour, 0.3)), (0.55, colour), (1, shade(colour, 0.08))])}" '
+          f'stroke="{edge(colour)}" stroke-width="4"/>')
+    p.add(f'<ellipse cx="{c}" cy="{c - 34}" rx="{c - 34}" ry="{c - 52}" fill="{p.lin([(0, ("#FFFFFF", 0.55)), (1, ("#FFFFFF", 0))])}"/>')
+    spots = {1: [(c, s - 22)], 2: [(c - 22, s - 24), (c + 22, s - 24)], 3: [(c - 40, s - 30), (c, s - 18), (c + 40, s - 30)]}[stars]
+    for (x, y) in spots:
+        pts = []
+        for k in range(10):
+            r = 19 if k % 2 == 0 else 8.5
+            a = -math.pi / 2 + k * math.pi / 5
+            pts.append(f"{x + r * math.cos(a):.1f},{y + r * math.sin(a):.1f}")
+        d = "M" + " L".join(pts) + " Z"
+        p.add(f'<path d="{d}" fill="{p.lin([(0, light(COIN, 0.35)), (1, shade(COIN, 0.12))])}" stroke="{edge(COIN)}" stroke-width="3" stroke-linejoin="round"/>')
+    return p
+
+
+def path_step():
+    """A stepping stone of the map's path, seen from a little above."""
+    w, h = 48, 36
+    p = Pic(w, h)
+    colour = COUNTER_TOP
+    p.add(f'<ellipse cx="{w / 2}" cy="{h / 2 + 3}" rx="{w / 2 - 3}" ry="{h / 2 - 5}" fill="{shade(colour, 0.3)}" stroke="{edge(colour)}" stroke-width="2"/>')
+    p.add(f'<ellipse cx="{w / 2}" cy="{h / 2}" rx="{w / 2 - 3}" ry="{h / 2 - 6}" fill="{body_fill(p, colour)}" stroke="{edge(colour)}" stroke-width="2"/>')
+    p.add(f'<ellipse cx="{w / 2 - 5}" cy="{h / 2 - 4}" rx="{w / 4}" ry="{h / 7}" fill="#FFFFFF" opacity="0.35"/>')
+    return p
+
+
+def map_backdrop():
+    """The level map of the café: a warm floor of soft rounded tiles with cream islands and a vignette."""
+    w, h = 1920, 1080
+    p = Pic(w, h)
+    base, acc = WALL["cafe"], ACCENT["cafe"]
+    p.add(f'<rect width="{w}" height="{h}" fill="{p.lin([(0, light(base, 0.25)), (1, mix(base, COUNTER_TOP, 0.18))])}"/>')
+    pid = p.uid("pat")
+    p.defs.append(f'<pattern id="{pid}" width="120" height="120" patternUnits="userSpaceOnUse">'
+                  f'<rect {rr(6, 6, 108, 108, 26)} fill="{mix(base, "#FFFFFF", 0.22)}" opacity="0.55"/>'
+                  f'<circle cx="0" cy="0" r="5" fill="{mix(base, acc, 0.25)}" opacity="0.5"/>'
+                  f'<circle cx="120" cy="0" r="5" fill="{mix(base, acc, 0.25)}" opacity="0.5"/>'
+                  f'<circle cx="0" cy="120" r="5" fill="{mix(base, acc, 0.25)}" opacity="0.5"/>'
+                  f'<circle cx="120" cy="120" r="5" fill="{mix(base, acc, 0.25)}" opacity="0.5"/></pattern>')
+    p.add(f'<rect width="{w}" height="{h}" fill="url(#{pid})"/>')
+    soft = p.blur(40)
+    for (x, y, rx, ry) in ((330, 700, 420, 190), (1040, 330, 520, 170), (1650, 760, 380, 200), (900, 860, 300, 110)):
+        p.add(f'<ellipse cx="{x}" cy="{y}" rx="{rx}" ry="{ry}" fill="{CREAM}" opacity="0.55" filter="{soft}"/>')
+    p.add(f'<rect width="{w}" height="{h}" fill="{p.rad([(0.6, (WARM_DARK, 0)), (1, (WARM_DARK, 0.14))], r=0.78)}"/>')
+    return p
+
+
 def icon_close():
     """A white cross with a warm outline, for close buttons on any colour."""
     p = Pic(96, 96)
@@ -1081,7 +1135,16 @@ def prize_wheel():
         a = math.radians(k * 22.5 - 90)
         x, y = c + (r + 9) * math.cos(a), c + (r + 9) * math.sin(a)
         p.add(f'<circle cx="{x:.1f}" cy="{y:.1f}" r="6" fill="#FFF6D6" stroke="{edge(rim)}" stroke-width="1.5"/>')
+    return p
+
+
+def wheel_cap():
+    """What stays still over the turning wheel: the sheen of the top-left light and the hub."""
+    s = 512
+    p = Pic(s, s)
+    c = s / 2
     p.add(f'<ellipse cx="{c - 60}" cy="{c - 130}" rx="110" ry="46" fill="#FFFFFF" opacity="0.18" transform="rotate(-25 {c - 60} {c - 130})"/>')
+    p.add(f'<circle cx="{c}" cy="{c + 4}" r="42" fill="{WARM_DARK}" opacity="0.18"/>')
     soft_ellipse(p, c, c, 40, 40, "#F5B83D", stroke=4, lit=0.5)
     highlight_dot(p, c - 12, c - 14, 10, 0.7)
     return p
@@ -1269,6 +1332,8 @@ def sprites():
         "button_round_green": lambda: button_round(GOOD),
         "button_round_red": lambda: button_round(BAD),
         "button_round_cream": lambda: button_round(CREAM),
+        "level_stone_1": lambda: level_stone(1), "level_stone_2": lambda: level_stone(2),
+        "level_stone_3": lambda: level_stone(3), "path_step": path_step, "map_cafe": map_backdrop,
         "icon_close": icon_close, "icon_check": icon_check,
         "bar_back": bar_back, "bar_fill": bar_fill,
         "loading_bar_back": lambda: bar_back(800, 64), "loading_bar_fill": loading_bar_fill,
@@ -1277,7 +1342,7 @@ def sprites():
         "shadow": shadow, "glow": glow, "star_burst": star_burst, "smoke_puff": smoke_puff,
         "particle_dot": particle_dot, "white_square": white_square,
         "hud_pill": hud_pill, "badge_red": lambda: badge(BAD), "badge_green": lambda: badge(GOOD),
-        "prize_wheel": prize_wheel, "wheel_pointer": wheel_pointer,
+        "prize_wheel": prize_wheel, "wheel_cap": wheel_cap, "wheel_pointer": wheel_pointer,
     }
     for i in range(1, 7):
         s[f"customer_body_{i}"] = (lambda k: (lambda: customer_body(k)))(i)

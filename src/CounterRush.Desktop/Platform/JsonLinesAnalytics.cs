@@ -6,10 +6,12 @@ namespace CounterRush.Desktop.Platform;
 
 /// <summary>
 /// Play events as JSON lines appended to <c>analytics.log</c> in the data folder:
-/// <c>{"time":"2026-03-14T09:00:00.000+01:00","event":"level_start","params":{"level":"3"}}</c>.
-/// A failing disk costs the events, never the game.
+/// <c>{"time":"2026-03-14T09:00:00.000+01:00","event":"Started","params":{"Level":"3-1"}}</c>.
+/// Nothing is written, and nothing is kept for later, while <paramref name="consented"/> says the
+/// player has not agreed to the privacy policy. The lines hold only the event, its parameters and
+/// the moment: no name, address or machine identity. A failing disk costs the events, never the game.
 /// </summary>
-public sealed class JsonLinesAnalytics(string file, ILog log, Func<DateTime> now) : IAnalyticsSink, IDisposable
+public sealed class JsonLinesAnalytics(string file, ILog log, Func<DateTime> now, Func<bool> consented) : IAnalyticsSink, IDisposable
 {
     public const string FileName = "analytics.log";
 
@@ -18,7 +20,7 @@ public sealed class JsonLinesAnalytics(string file, ILog log, Func<DateTime> now
 
     public void LogEvent(string name, IReadOnlyDictionary<string, string> parameters)
     {
-        if (_failed) return;
+        if (_failed || !consented()) return;
         try
         {
             if (_writer is null)

@@ -69,7 +69,7 @@ public static class HudBuilder
         /// <summary>
         /// The dialogs' buttons by "dialog.action": pause.continue, pause.exit, exit.stay, exit.leave,
         /// warning.yes, warning.no, second.yes, second.no, candy.buy, candy.close, rate.like,
-        /// rate.later, rate.feedback, video.ok, shop.tab0..3, shop.buy0..8 (by shop counter), shop.close.
+        /// rate.later, rate.feedback, video.ok, shop.tab0..3, shop.buy0..8 (by shop counter), shop.video, shop.close.
         /// </summary>
         public readonly Dictionary<string, Button> buttons = [];
     }
@@ -144,16 +144,19 @@ public static class HudBuilder
 
     // ---- dialogs ----
 
+    /// <summary>The pause dialog: a breather, the boost row (boosts chosen here start on Continue), continue and exit.</summary>
     private static void BuildPause(Hud hud, Transform layer)
     {
         var ui = hud.ui;
-        var (d, title) = Dialog("Pause Dialogue", layer, DialogSize, "LEVEL");
+        var size = new Vector2(820f, 720f);
+        var (d, title) = Dialog("Pause Dialogue", layer, size, "LEVEL");
         ui.pauseDialogue = d;
         ui.levelNumberOnPauseDialogue = title;
-        Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "chef");
-        Label("Text", d.transform, new Vector2(0f, -20f), new Vector2(640f, 80f), "Take a breather, chef!", BodyFont, TextDark, FontWeight.Regular);
-        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -190f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
-        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -190f), "button_red", "Exit", ui.clickOnExitButton));
+        Icon("Icon", d.transform, new Vector2(-250f, 185f), 90f, "chef");
+        Label("Text", d.transform, new Vector2(40f, 185f), new Vector2(560f, 70f), "Take a breather, chef!", BodyFont, TextDark, FontWeight.Regular);
+        BoostPanelBuilder.Build(d.transform, new Vector2(0f, 10f), ui, layer, hud.band.transform);
+        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -240f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
+        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -240f), "button_red", "Exit", ui.clickOnExitButton));
     }
 
     private static void BuildExit(Hud hud, Transform layer)
@@ -271,8 +274,19 @@ public static class HudBuilder
             pages[p] = page;
             var items = ShopPages[p].items;
             if (items.Length == 0)
-                Label("Note", page.transform, new Vector2(0f, 40f), new Vector2(900f, 200f),
-                    "You need more gems! Win them in levels and on the prize wheel.", BodyFont, TextDark, FontWeight.SemiBold);
+            {
+                // The gems page: a rewarded video for free gems.
+                Icon("Gems", page.transform, new Vector2(0f, 150f), 150f, "gem", GemBlue);
+                Label("Note", page.transform, new Vector2(0f, 10f), new Vector2(900f, 110f),
+                    $"Watch a short video for {Shop.freeGems} free gems! Win more in levels and on the prize wheel.", BodyFont, TextDark, FontWeight.SemiBold);
+                RewardedAdAdapter? adapter = null;
+                var video = ActionButton("Free Gems", page.transform, new Vector2(0f, -150f), "button_green", "Free gems",
+                    () => adapter?.CallRewardedAd(), "video", new Vector2(380f, 110f));
+                adapter = video.gameObject.AddComponent<RewardedAdAdapter>();
+                adapter.placement = "ShopFreeGems";
+                adapter.onReward.AddListener(shop.rewardOnRewardedVideo);
+                buttons["shop.video"] = video;
+            }
             for (var i = 0; i < items.Length; i++)
             {
                 var counter = ShopCounters[p][i];
@@ -350,7 +364,7 @@ public static class HudBuilder
     private static void Add(Hud hud, string key, Button button) => hud.buttons[key] = button;
 
     /// <summary>A dialog: the 9-slice panel with a header band in the café accent and its title.</summary>
-    private static (GameObject dialog, Text title) Dialog(string name, Transform layer, Vector2 size, string title)
+    public static (GameObject dialog, Text title) Dialog(string name, Transform layer, Vector2 size, string title)
     {
         var d = Sliced(name, layer, Vector2.Zero, size).gameObject;
         var header = Picture("Header", d.transform, new Vector2(0f, size.Y / 2f - HeaderHeight / 2f - 14f), new Vector2(size.X - 28f, HeaderHeight),
@@ -373,7 +387,7 @@ public static class HudBuilder
         return image;
     }
 
-    private static (SpriteAnimation icon, Text text) Pill(string name, Transform parent, Vector2 at, string iconName, Color tint)
+    public static (SpriteAnimation icon, Text text) Pill(string name, Transform parent, Vector2 at, string iconName, Color tint)
     {
         var pill = Picture(name, parent, at, PillSize, "hud_pill", Color.FromHex("#FFF8EE"));
         var icon = Icon("Icon", pill.transform, new Vector2(-PillSize.X / 2f + 40f, 0f), 72f, iconName, tint);

@@ -1,18 +1,132 @@
+using System.Collections;
+using System.Globalization;
 using CounterRush.Engine;
+using CounterRush.Engine.UI;
 
 namespace CounterRush.Game;
 
-/// <summary>The level map's hub: links the screen, the path, the upgrades, energy and the cupcake maker.</summary>
+/// <summary>
+/// The level map's hub: links the screen, the path, the upgrades, energy and the cupcake maker,
+/// starts the map (music, currencies, a pending upgrade window, the path) and loads the next scene
+/// behind the loading screen.
+/// </summary>
 public class LevelAndUpgradeManager : Behaviour
 {
+    public const float loadingStep = 0.008f;
+    public const float loadingStepSeconds = 0.03f;
+    public const float tipSeconds = 2f;
+    public const int adsCounterCycle = 3;
+
     public UpgradesAndLevelUI? ui;
+    public LevelManager? levelManager;
     public UpgradeItemsManager? upgradeItemsManager;
     public CupCakeHandler? cupCakeHandler;
     public EnergyHandler? energyHandler;
+    public GameObject? loadingScreen;
+    public Image? fillLoadingImage;
+    public Text? LoadingText;
 
-    public bool checkIsAllItemsUpgraded() => upgradeItemsManager?.checkIsAllItemsUpgraded() ?? true;
+    /// <summary>Whether a scene load is under way (the loading screen is up).</summary>
+    public bool isLoading { get; private set; }
 
-    public bool isAnyRecomendationAvailabe() => upgradeItemsManager?.isAnyRecomendationAvailabe() ?? false;
+    protected override void Start()
+    {
+        var sound = SoundManager.instance;
+        sound?.changeTrack(sound.levelSelectionMusic);
+        showCoins();
+        showGems();
+        ui?.updateKeys();
+        ui?.refreshVolumeBars();
+        if (Prefs.GetInt(GameConstants.upgradeClickFromGameplay, 0) == 1)
+        {
+            Prefs.SetInt(GameConstants.upgradeClickFromGameplay, 0);
+            ui?.clickOnUpgradeButton(GameEconomy.instance?.gpNumber ?? 0);
+        }
+        levelManager?.playAnimationsOfLevel();
+        ui?.updateKeys();
+        if (Prefs.GetInt(GameConstants.shouldAppOpenShown, 1) == 1) Prefs.SetInt(GameConstants.shouldAppOpenShown, 0);
+        AdsManager.instance?.HideAllBanners();
+    }
+
+    // ---- loading the next scene ----
+
+    /// <summary>
+    /// Shows the loading screen, counts its bar up to 99% with tips changing every 2 s, then loads the
+    /// scene. A name the game has no scene for is refused with one line in the log; the map stays.
+    /// </summary>
+    public void loadScene(string sceneName)
+    {
+        if (isLoading) return;
+        if (string.IsNullOrEmpty(sceneName) || !Scenes.Has(sceneName))
+        {
+            Debug.Warn($"There is no scene '{sceneName}' to load; staying on the map.");
+            return;
+        }
+        isLoading = true;
+        AdsManager.instance?.HideAllBanners();
+        loadingScreen?.SetActive(true);
+        StartCoroutine(loadingRoutine(sceneName));
+    }
+
+    private IEnumerator loadingRoutine(string sceneName)
+    {
+        var stored = Prefs.GetInt(GameConstants.adsCounter, 0);
+        var next = stored < adsCounterCycle ? stored + 1 : 1;
+        StartCoroutine(showTips());
+        for (var p = 0f; p <= 1f; p += loadingStep)
+        {
+            if (fillLoadingImage is not null) fillLoadingImage.fillAmount = p;
+            if (LoadingText is not null) LoadingText.text = ((int)(p * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+            yield return new WaitForSecondsRealtime(loadingStepSeconds);
+        }
+        Prefs.SetInt(GameConstants.adsCounter, next);
+        var load = Scenes.LoadSceneAsync(sceneName);
+        yield return new WaitUntil(() => load.isDone);
+        if (!load.failed) yield break;
+        isLoading = false;
+        loadingScreen?.SetActive(false);
+    }
+
+    private IEnumerator showTips()
+    {
+        var tips = ui?.Tips ?? [];
+        var text = ui?.tipsText;
+        while (tips.Length > 0 && text is not null)
+        {
+            text.text = tips[Rng.Range(0, tips.Length)];
+            yield return new WaitForSecondsRealtime(tipSeconds);
+        }
+    }
+
+    // ---- forwards ----
+
+    public void showTargetScreen() => ui?.showTargetScreen();
+
+    public void hideTargetScreen() => ui?.hideTargetScreen();
+
+    public void showCoins() => ui?.showCoins();
+
+    public void showGems() => ui?.showGems();
+
+    public void showNoJobAvailableDialogue() => ui?.showNoJobAvailableDialogue();
+
+    public void showEnergyLowMsg() => ui?.showEnergyLowMsg();
+
+    public void ShowWhyLevelCantOpen(int requiredKeys, bool isLevel) => ui?.ShowWhyLevelCantOpen(requiredKeys, isLevel);
+
+    /// <summary>Refreshes the boost panel of the target screen; the map has no boost panel yet.</summary>
+    public void updateBoosts() { }
+
+    /// <summary>Recommends a boost for the level ("12-2"); the map has no boost panel yet.</summary>
+    public void showRecomendBoost(string levelNumber) { }
+
+    public void openShopDialogue(GameObject? lastOpenDialogue) => ui?.openShopDialogue(lastOpenDialogue);
+
+    // ---- upgrades and the cupcake maker ----
+
+    public virtual bool checkIsAllItemsUpgraded() => upgradeItemsManager?.checkIsAllItemsUpgraded() ?? true;
+
+    public virtual bool isAnyRecomendationAvailabe() => upgradeItemsManager?.isAnyRecomendationAvailabe() ?? false;
 
     public void upgradeAllITemStatus() => upgradeItemsManager?.upgradeAllITemStatus();
 

@@ -1,14 +1,466 @@
+using System.Numerics;
 using CounterRush.Engine;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.UI;
 
 namespace CounterRush.Game;
 
-/// <summary>Builds the upgrade windows of the level map and their dialogs, and wires the screen's upgrade side.</summary>
+/// <summary>
+/// Builds the upgrade windows of the level map, one per restaurant, with their item cards on pages,
+/// and the purchase and out-of-currency dialogs on a dimmed layer above them; wires the screen's
+/// upgrade side. Everything starts hidden.
+/// </summary>
 public static class UpgradeWindowBuilder
 {
+    // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
+    public static readonly Vector2 WindowAt = new(0f, -40f);
+    public static readonly Vector2 WindowSize = new(1560f, 960f);
+    public static readonly Vector2 CardSize = new(400f, 330f);
+    public const int CardsPerPage = 6, Columns = 3;
+    public static readonly float[] ColumnX = [-430f, 0f, 430f];
+    public static readonly float[] RowY = [148f, -196f];
+    public static readonly Vector2 PageBodySize = new(1300f, 710f);
+    public const float PageBodyY = -24f;
+    public const float ArrowX = 700f, ArrowY = -24f;
+    public static readonly Vector2 ContinueAt = new(0f, -440f);
+    public static readonly Vector2 PurchaseSize = new(900f, 720f);
+    public static readonly Vector2 OutOfCurrencySize = new(820f, 660f);
+    public const float HeaderHeight = 112f;
+
+    // Inside a card, relative to the item's picture at (0, PictureY) of the card.
+    public const float PictureY = 35f, Picture = 150f;
+    public const float NameY = 128f - PictureY, PipsY = -70f - PictureY, PriceY = -124f - PictureY;
+    public const float PipGap = 56f, Pip = 46f;
+    public static readonly Vector2 PriceSize = new(250f, 72f);
+    public static readonly Vector2 MarkerAt = new(160f, 128f - PictureY);
+    public static readonly Vector2 ProductAt = new(92f, -40f);
+    public const float Product = 76f;
+
+    // ---- palette ----
+    private static readonly Color TextDark = Color.FromHex("#4A2F1B");
+    private static readonly Color Bad = Color.FromHex("#E53935");
+    private static readonly Color Inset = Color.FromHex("#F4E1C9");
+    private static readonly Color LockedWash = Color.FromHex("#EADAC4");
+    private static readonly Color Dim = Color.FromHex("#2A1A0E").WithAlpha(0.45f);
+
+    /// <summary>One restaurant's window: its title, header band, accent and items in the order shown.</summary>
+    private sealed record Restaurant(string title, string header, Color accent, Card[] cards);
+
+    /// <summary>One item card: how to add the item, its name and its pictures per level; machines add their product.</summary>
+    private sealed record Card(Func<GameObject, UpgradeItems> add, string name, string[] looks, string? product = null);
+
+    private static Card C<T>(string name, params string[] looks) where T : UpgradeItems, new() => new(go => go.AddComponent<T>(), name, looks);
+
+    private static Card M<T>(string name, string product, params string[] looks) where T : UpgradeItems, new() =>
+        new(go => go.AddComponent<T>(), name, looks, product);
+
+    private static string[] Station(string name) => [name, name + "_silver", name + "_gold"];
+
+    private static readonly string[] Plates = ["plate", "plate_blue", "plate_gold"];
+
+    /// <summary>The equipment first: the tutorial's first purchases sit on the first page.</summary>
+    private static readonly Restaurant[] Restaurants =
+    [
+        new("Café Upgrades", "panel_header_cafe", Color.FromHex("#E85D75"),
+        [
+            C<Table1_Churros_PlatesUpgrade>("Churros Plates", Plates),
+            C<Table1_Churros_StoveUpgrade>("Churros Stove", Station("stove")),
+            M<Table1_Coffe_MachineUpgrade>("Coffee Machine", "coffee_cup", Station("coffee_machine")),
+            M<Table1_Cupcake_MakerUpgrade>("Cupcake Oven", "cupcake", Station("cupcake_oven")),
+            C<Table1_ChurrosUpgrade>("Churros", "churros"),
+            C<Table1_StrawberriesUpgrade>("Strawberries", "strawberry"),
+            C<Table1_BerriesUpgrade>("Blueberries", "blueberries"),
+            C<Table1_Sauce_1Upgrade>("Chocolate Sauce", "sauce_bottle_chocolate"),
+            C<Table1_Sauce_2Upgrade>("Caramel Sauce", "sauce_bottle_caramel"),
+            C<Table1_Coffee_CoinsUpgrade>("Coffee", "coffee_cup"),
+            C<Table1_Cupcake_CoinsUpgrade>("Cupcakes", "cupcake"),
+        ]),
+        new("Chicken Upgrades", "panel_header_chicken", Color.FromHex("#F2994A"),
+        [
+            C<Table_2_Chicken_Plate_Upgrade>("Chicken Plates", Plates),
+            C<Table_2_Chicken_Fryer_Upgrade>("Chicken Fryer", Station("fryer")),
+            M<Table_2_Juice_Machine_Upgrade>("Juice Machine", "juice_glass", Station("juice_machine")),
+            C<Table_2_Chicken_Upgrade>("Chicken", "chicken_leg"),
+            C<Table_2_Tomato_Upgrade>("Tomatoes", "tomato"),
+            C<Table_2_Lettuce_Upgrade>("Lettuce", "lettuce"),
+            C<Table_2_Sauce_1_Upgrade>("Hot Sauce", "sauce_bottle_hot"),
+            C<Table_2_Sauce_2_Upgrade>("Garlic Sauce", "sauce_bottle_garlic"),
+            C<Table_2_Juice_Coins_Upgrade>("Juice", "juice_glass"),
+        ]),
+        new("Burger Upgrades", "panel_header_burgers", Color.FromHex("#3B82F6"),
+        [
+            C<Table_3_PattyBun_Plate_Upgrade>("Burger Plates", Plates),
+            C<Table_3_HotDogBun_Plate_Upgrade>("Hot Dog Plates", Plates),
+            C<Table_3_Patty_Fryer_Upgrade>("Patty Grill", Station("griddle")),
+            C<Table_3_Sausages_Fryer_Upgrade>("Sausage Pan", Station("pan")),
+            M<Table_3_Cola_Machine_Upgrade>("Cola Machine", "cola", Station("cola_machine")),
+            M<Table_3_Fryer_Upgrade>("Fries Fryer", "french_fries", Station("fryer")),
+            C<Table_3_Patty_Upgrade>("Patties", "patty"),
+            C<Table_3_Patty_Bun_Upgrade>("Burger Buns", "burger_bun"),
+            C<Table_3_Sausages_Upgrade>("Sausages", "sausage"),
+            C<Table_3_HotDog_Bun_Upgrade>("Hot Dog Buns", "hot_dog"),
+            C<Table_3_Tomato_Upgrade>("Tomatoes", "tomato"),
+            C<Table_3_Hot_Sauce_Upgrade>("Hot Sauce", "sauce_bottle_hot"),
+            C<Table_3_Cheese_Upgrade>("Cheese", "cheese"),
+            C<Table_3_Cola_Glass_Coins_Upgrade>("Cola", "cola"),
+            C<Table_3_Fries_Coins_Upgrade>("Fries", "french_fries"),
+        ]),
+        new("Breakfast Upgrades", "panel_header_breakfast", Color.FromHex("#5BB85B"),
+        [
+            C<Table_4_Egg_Plate_Upgrade>("Egg Plates", Plates),
+            C<Table_4_French_Toast_Plate_Upgrade>("Toast Plates", Plates),
+            C<Table_4_Egg_Pan_Upgrade>("Egg Pan", Station("pan")),
+            C<Table_4_French_Toast_Skillet_Upgrade>("Toast Skillet", Station("griddle")),
+            M<Table_4_Bread_Toaster_Upgrade>("Bread Toaster", "bread", Station("toaster")),
+            M<Table_4_Orange_Juicer_Upgrade>("Orange Juicer", "orange_juice", Station("orange_juicer")),
+            M<Table_4_VegiCup_Maker_Upgrade>("Veggie Cup Maker", "veggie_cup", Station("oven")),
+            C<Table_4_Bread_Upgrade>("Bread", "bread"),
+            C<Table_4_Egg_Upgrade>("Eggs", "fried_egg"),
+            C<Table_4_French_Toast_Upgrade>("French Toast", "french_toast"),
+            C<Table_4_Banana_Upgrade>("Bananas", "banana"),
+            C<Table_4_Maple_Syrup_Upgrade>("Maple Syrup", "sauce_bottle_maple"),
+            C<Table_4_Bacon_Upgrade>("Bacon", "bacon"),
+            C<Table_4_Avacado_Upgrade>("Avocado", "avocado"),
+            C<Table_4_Orange_Juice_Coins_Upgrade>("Orange Juice", "orange_juice"),
+            C<Table_4_Vegi_Cup_Coins_Upgrade>("Veggie Cups", "veggie_cup"),
+        ]),
+    ];
+
     public static UpgradeItemsManager Build(Transform dialogLayer, UpgradesAndLevelUI ui, LevelAndUpgradeManager hub)
     {
         var manager = new GameObject("Upgrade Items", dialogLayer).AddComponent<UpgradeItemsManager>();
         manager.upgradeItemsAndLevelManager = hub;
+        hub.upgradeItemsManager ??= manager;
+        hub.ui ??= ui;
+        ui.levelAndUpgradeManager ??= hub;
+
+        var items = new List<UpgradeItems>();
+        var windows = new GameObject?[Restaurants.Length];
+        var parts = new List<GameObject?>();
+        var coins = new List<Text?>();
+        var gems = new List<Text?>();
+        for (var r = 0; r < Restaurants.Length; r++)
+        {
+            var window = BuildWindow(dialogLayer, ui, manager, r, Restaurants[r], items, parts, out var coinText, out var gemText);
+            windows[r] = window;
+            coins.Add(coinText);
+            gems.Add(gemText);
+        }
+        manager.upgradeItems = [.. items];
+        ui.upgradeWindows = windows;
+        ui.upgradeWindowParts = [.. parts];
+        ui.coinsOfUpgradeWindow = [.. coins];
+        ui.gemsOfUpgradeWindow = [.. gems];
+
+        // The purchase dialogs stand on their own dimmed layer above the windows, so that closing
+        // one takes that layer away and leaves the window open.
+        var layer = new GameObject("Upgrade Dialogs", dialogLayer);
+        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
+        HudBuilder.Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), Dim);
+        BuildPurchase(layer.transform, ui);
+        BuildOutOfCurrency(layer.transform, ui);
+        layer.SetActive(false);
         return manager;
     }
+
+    // ---- the windows ----
+
+    private static GameObject BuildWindow(Transform layer, UpgradesAndLevelUI ui, UpgradeItemsManager manager, int number, Restaurant restaurant,
+        List<UpgradeItems> items, List<GameObject?> parts, out Text coinText, out Text gemText)
+    {
+        var window = Panel($"Upgrade Window {number + 1}", layer, WindowAt, WindowSize);
+        var pageCount = (restaurant.cards.Length + CardsPerPage - 1) / CardsPerPage;
+        var firstPart = parts.Count;
+
+        // The pages come first: the window's first child is its first page.
+        var built = new List<(UpgradeItems item, Card card)>();
+        for (var p = 0; p < pageCount; p++)
+        {
+            var page = new GameObject($"Page {p + 1}", window.transform);
+            page.transform.sizeDelta = WindowSize;
+            parts.Add(page);
+            HudBuilder.Box("Body", page.transform, new Vector2(0f, PageBodyY), PageBodySize, Inset).raycastTarget = false;
+            for (var i = 0; i < CardsPerPage; i++)
+            {
+                var index = p * CardsPerPage + i;
+                if (index >= restaurant.cards.Length) break;
+                var at = new Vector2(ColumnX[i % Columns], RowY[i / Columns]);
+                var card = restaurant.cards[index];
+                var item = BuildCard(page.transform, at, card, manager, number);
+                items.Add(item);
+                built.Add((item, card));
+            }
+            if (p > 0) Arrow(page.transform, -1, "arrow_left", ui, firstPart + p - 1);
+            if (p < pageCount - 1) Arrow(page.transform, 1, "arrow_right", ui, firstPart + p + 1);
+            if (pageCount > 1)
+                HudBuilder.Label("Page Number", page.transform, new Vector2(ArrowX, ArrowY - 90f), new Vector2(140f, 50f),
+                    $"{p + 1}/{pageCount}", 30f, TextDark, FontWeight.SemiBold);
+            page.SetActive(p == 0);
+        }
+        LinkMachines(built);
+
+        var header = Header(window.transform, WindowSize, restaurant.header, restaurant.accent, restaurant.title);
+        coinText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 300f, 4f), "coin", HudBuilder.CoinGold);
+        gemText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 110f, 4f), "gem", HudBuilder.GemBlue);
+        HudBuilder.ActionButton("Continue", window.transform, ContinueAt, "button_green", "Continue", ui.clickOnContineuButton, size: new Vector2(340f, 104f));
+        window.SetActive(false);
+        return window;
+    }
+
+    private static void Arrow(Transform page, int side, string icon, UpgradesAndLevelUI ui, int target)
+    {
+        var arrow = HudBuilder.RoundButton(side < 0 ? "Previous" : "Next", page, new Vector2(side * ArrowX, ArrowY), icon);
+        arrow.onClick.AddListener(() => ui.clickOnArrowOfUpgrade(target));
+    }
+
+    /// <summary>
+    /// One card. The item's object is the picture spot: its own image the first look, its first child
+    /// the current look, its second child the hint marker; then the name, pips, price, locked look,
+    /// and a clear pad that makes the whole card tappable.
+    /// </summary>
+    private static UpgradeItems BuildCard(Transform page, Vector2 at, Card card, UpgradeItemsManager manager, int tableNumber)
+    {
+        var panel = HudBuilder.Sliced($"Card {card.name}", page, at, CardSize);
+        panel.raycastTarget = false;
+        var spot = new GameObject($"Item {card.name}", panel.transform);
+        spot.transform.localPosition = new Vector3(0f, PictureY, 0f);
+        var looks = card.looks.Select(n => Sized(n, Picture)).ToArray();
+        var lookAt = (int i) => looks[Math.Min(i, looks.Length - 1)];
+        var own = spot.AddComponent<Image>();
+        own.sprite = lookAt(0);
+        own.raycastTarget = false;
+        own.SetNativeSize();
+        if (own.sprite is null) spot.transform.sizeDelta = new Vector2(Picture, Picture);
+
+        var item = card.add(spot);
+        item.upgradeItemsManager = manager;
+        item.tableNumber = tableNumber;
+        item.nameOfItem = card.name;
+        item.upgradeImages = [lookAt(0), lookAt(1), lookAt(2)];
+        var kind = item.steps?.kind;
+        item.quantityImage = kind?.hasCount == true ? [lookAt(0), lookAt(1)] : [];
+        item.advantageImage = kind switch
+        {
+            null or PlateUpgradeKind => [],
+            { isTimer: true } => [Sized("stopwatch", 110f), Sized("stopwatch", 110f)],
+            _ => [Sized("coin", 110f), Sized("coin", 110f)],
+        };
+        var button = spot.AddComponent<Button>();
+        button.disabledTint = Color.white; // a complete item keeps its colours
+
+        // [0] the current look, shown once the item is
+        var look = HudBuilder.Picture("Look", spot.transform, Vector2.Zero, new Vector2(Picture, Picture), card.looks[0], TextDark);
+        look.enabled = false;
+        look.gameObject.AddComponent<SpriteAnimation>();
+        // [1] badges; the hint marker last
+        var badges = new GameObject("Badges", spot.transform);
+        var marker = HudBuilder.Picture("Hint Marker", badges.transform, MarkerAt, new Vector2(76f, 76f), "badge_red", Bad);
+        HudBuilder.Label("Mark", marker.transform, new Vector2(0f, 3f), new Vector2(60f, 64f), "!", 50f, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.5f), 2.5f);
+        marker.gameObject.SetActive(false);
+
+        var name = HudBuilder.Label("Name", spot.transform, new Vector2(0f, NameY), new Vector2(CardSize.X - 30f, 50f), card.name, 32f, TextDark, FontWeight.SemiBold);
+        name.bestFit = true;
+        name.minFontSize = 28f;
+
+        if (card.product is { } product)
+        {
+            var shown = HudBuilder.Picture("Product", spot.transform, ProductAt, new Vector2(Product, Product), product, TextDark);
+            // Card-sized: the coin item of the product shows them as its own pictures.
+            LinkProduct(item, shown, [Sized(product, Picture), Sized(product, Picture), Sized(product, Picture)]);
+        }
+
+        // Level pips: empty stars behind, the filled ones are the first children of the finish image.
+        for (var i = 0; i < 3; i++)
+            HudBuilder.Icon($"Pip Slot {i + 1}", spot.transform, new Vector2((i - 1) * PipGap, PipsY), Pip, "star_empty");
+        var finish = HudBuilder.Picture("Finish", spot.transform, new Vector2(0f, PriceY), new Vector2(80f, 80f), "check", HudBuilder.Good);
+        finish.enabled = false;
+        for (var i = 0; i < 3; i++)
+            HudBuilder.Icon($"Pip {i + 1}", finish.transform, new Vector2((i - 1) * PipGap, PipsY - PriceY), Pip, "star").gameObject.SetActive(false);
+        item.finishUpgradeImage = finish;
+
+        // The price: a holder shown with the item, the pill, and inside it the coin and the amount.
+        var holder = new GameObject("Price Holder", spot.transform);
+        holder.transform.localPosition = new Vector3(0f, PriceY, 0f);
+        var pill = HudBuilder.Picture("Price", holder.transform, Vector2.Zero, PriceSize, "button_green", HudBuilder.Good);
+        HudBuilder.Icon("Coin", pill.transform, new Vector2(-PriceSize.X / 2f + 42f, 2f), 56f, "coin", HudBuilder.CoinGold);
+        var amount = HudBuilder.Label("Amount", pill.transform, new Vector2(26f, 4f), new Vector2(PriceSize.X - 90f, 60f), "", 38f, Color.white, FontWeight.SemiBold);
+        amount.SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
+        holder.SetActive(false);
+        item.priceInfo = pill.gameObject;
+        item.coinsInfoText = amount;
+
+        // The locked look, until the item first shows.
+        var box = HudBuilder.Box("Locked", spot.transform, new Vector2(0f, -58f), new Vector2(CardSize.X - 36f, 228f), LockedWash);
+        box.raycastTarget = false;
+        HudBuilder.Icon("Padlock", box.transform, new Vector2(0f, 38f), 100f, "lock");
+        var unlocksAt = item.steps?.unlocksAt ?? 0;
+        var unlocks = HudBuilder.Label("Unlocks", box.transform, new Vector2(0f, -64f), new Vector2(CardSize.X - 60f, 50f),
+            unlocksAt > 0 ? UpgradeItems.unlocksAtText + unlocksAt : "", 30f, TextDark, FontWeight.SemiBold);
+        unlocks.bestFit = true;
+        unlocks.minFontSize = 28f;
+        item.boxImage = box.gameObject;
+
+        // Taps anywhere on the card reach the item's button.
+        HudBuilder.Box("Tap Pad", spot.transform, new Vector2(0f, -PictureY), CardSize, Color.clear).raycastTarget = true;
+        return item;
+    }
+
+    private static void LinkProduct(UpgradeItems item, Image shown, Sprite?[] pictures)
+    {
+        switch (item)
+        {
+            case Table1_Coffe_MachineUpgrade m: m.upgradedCups = shown; m.upgradedCupsImages = pictures; break;
+            case Table1_Cupcake_MakerUpgrade m: m.upgradedCupcakes = shown; m.upgradedCupcakesImages = pictures; break;
+            case Table_2_Juice_Machine_Upgrade m: m.upgradedGlasses = shown; m.upgradedGlassesImages = pictures; break;
+            case Table_3_Cola_Machine_Upgrade m: m.upgradedGlasses = shown; m.upgradedGlassesImages = pictures; break;
+            case Table_3_Fryer_Upgrade m: m.upgradedFries = shown; m.upgradedFriesImages = pictures; break;
+            case Table_4_Bread_Toaster_Upgrade m: m.upgradedBreads = shown; m.upgradedBreadsImages = pictures; break;
+            case Table_4_Orange_Juicer_Upgrade m: m.upgradedGlasses = shown; m.upgradedGlassesImages = pictures; break;
+            case Table_4_VegiCup_Maker_Upgrade m: m.upgradedVegiCups = shown; m.upgradedVegiCupsImages = pictures; break;
+        }
+    }
+
+    /// <summary>Each machine to the item that upgrades its product's coins.</summary>
+    private static void LinkMachines(List<(UpgradeItems item, Card card)> built)
+    {
+        T? Find<T>() where T : UpgradeItems => built.Select(b => b.item).OfType<T>().FirstOrDefault();
+        foreach (var (item, _) in built)
+        {
+            switch (item)
+            {
+                case Table1_Coffe_MachineUpgrade m: m.coffeeCoinsUpgrade = Find<Table1_Coffee_CoinsUpgrade>(); break;
+                case Table1_Cupcake_MakerUpgrade m: m.cupcakeCoinsUpgrade = Find<Table1_Cupcake_CoinsUpgrade>(); break;
+                case Table_2_Juice_Machine_Upgrade m: m.juiceCoinsUpgrade = Find<Table_2_Juice_Coins_Upgrade>(); break;
+                case Table_3_Cola_Machine_Upgrade m: m.colaCoinsUpgrade = Find<Table_3_Cola_Glass_Coins_Upgrade>(); break;
+                case Table_3_Fryer_Upgrade m: m.friesCoinsUpgrade = Find<Table_3_Fries_Coins_Upgrade>(); break;
+                case Table_4_Bread_Toaster_Upgrade m: m.breadUpgrade = Find<Table_4_Bread_Upgrade>(); break;
+                case Table_4_Orange_Juicer_Upgrade m: m.orangeJuiceCoinsUpgrade = Find<Table_4_Orange_Juice_Coins_Upgrade>(); break;
+                case Table_4_VegiCup_Maker_Upgrade m: m.vegiCupCoinsUpgrade = Find<Table_4_Vegi_Cup_Coins_Upgrade>(); break;
+            }
+        }
+    }
+
+    // ---- the dialogs ----
+
+    private static void BuildPurchase(Transform layer, UpgradesAndLevelUI ui)
+    {
+        var (d, title) = HudBuilder.Dialog("Upgrade Item Dialogue", layer, PurchaseSize, "");
+        ui.nameOfUpgrade = title;
+        HudBuilder.CloseButton(d.transform, PurchaseSize, ui.clickOnCrossButtonOfUpgradeDialogue);
+
+        ui.quatityInformationPart = ChangeRow("Quantity Part", d.transform, ui.quantityPartY, out var quantityImages, out var quantityTexts);
+        ui.quantityImageOfDialogue = quantityImages;
+        ui.textQuantityOfDialogue = quantityTexts;
+        ui.advantageInformationPart = ChangeRow("Advantage Part", d.transform, ui.advantagePartY, out var advantageImages, out var advantageTexts);
+        ui.advatageImageOfDialogue = advantageImages;
+        ui.textAdvantageOfDialogue = advantageTexts;
+
+        var texts = new Text?[7];
+        var price = new GameObject("Price Row", d.transform);
+        price.transform.localPosition = new Vector3(0f, -110f, 0f);
+        HudBuilder.Label("Caption", price.transform, new Vector2(-150f, 0f), new Vector2(200f, 60f), "Price", 36f, TextDark, FontWeight.Regular);
+        HudBuilder.Icon("Coin", price.transform, new Vector2(-20f, 0f), 64f, "coin", HudBuilder.CoinGold);
+        texts[0] = HudBuilder.Label("Amount", price.transform, new Vector2(110f, 2f), new Vector2(200f, 70f), "", 52f, TextDark, FontWeight.SemiBold);
+
+        var info = new GameObject("Information Part", d.transform);
+        info.transform.localPosition = new Vector3(0f, -186f, 0f);
+        HudBuilder.Label("Short", info.transform, new Vector2(-110f, 0f), new Vector2(360f, 50f), "Not enough coins", 30f, Bad, FontWeight.SemiBold);
+        texts[3] = HudBuilder.Label("Price", info.transform, new Vector2(130f, 0f), new Vector2(110f, 50f), "", 32f, TextDark, FontWeight.SemiBold);
+        texts[3]!.alignment = TextAnchor.MiddleRight;
+        texts[4] = HudBuilder.Label("Held", info.transform, new Vector2(245f, 0f), new Vector2(120f, 50f), "", 32f, Bad, FontWeight.SemiBold);
+        texts[4]!.alignment = TextAnchor.MiddleLeft;
+        info.SetActive(false);
+        ui.dialogueInformationPart = info;
+
+        HudBuilder.ActionButton("Buy", d.transform, new Vector2(0f, -275f), "button_green", "Buy", ui.clickOnBuyUpgradeButton, size: new Vector2(320f, 110f));
+        ui.textOfInformation = texts;
+        ui.upgradeItemDialogue = d;
+        d.SetActive(false);
+    }
+
+    private static void BuildOutOfCurrency(Transform layer, UpgradesAndLevelUI ui)
+    {
+        var (d, _) = HudBuilder.Dialog("Out Of Currency Dialogue", layer, OutOfCurrencySize, "Not Enough Coins!");
+        HudBuilder.CloseButton(d.transform, OutOfCurrencySize, ui.clickOnCrossButtonOfOutOfCurrencyDialogue);
+        var texts = ui.textOfInformation;
+        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 130f), 130f, "money_with_wings");
+
+        var held = Row("Held Row", d.transform, 20f);
+        HudBuilder.Label("Caption", held, new Vector2(-110f, 0f), new Vector2(260f, 60f), "You have", 36f, TextDark, FontWeight.Regular);
+        HudBuilder.Icon("Coin", held, new Vector2(40f, 0f), 56f, "coin", HudBuilder.CoinGold);
+        texts[1] = Amount(held, new Vector2(140f, 2f), TextDark);
+
+        var pay = Row("Pay Row", d.transform, -70f);
+        HudBuilder.Label("Caption", pay, new Vector2(-250f, 0f), new Vector2(200f, 60f), "Pay", 36f, TextDark, FontWeight.Regular);
+        HudBuilder.Icon("Coin", pay, new Vector2(-120f, 0f), 56f, "coin", HudBuilder.CoinGold);
+        texts[5] = Amount(pay, new Vector2(-20f, 2f), TextDark);
+        HudBuilder.Label("Plus", pay, new Vector2(70f, 0f), new Vector2(50f, 60f), "+", 40f, TextDark, FontWeight.SemiBold);
+        HudBuilder.Icon("Gem", pay, new Vector2(140f, 0f), 56f, "gem", HudBuilder.GemBlue);
+        texts[6] = Amount(pay, new Vector2(235f, 2f), TextDark);
+
+        var buy = HudBuilder.ActionButton("Buy With Gems", d.transform, new Vector2(0f, -210f), "button_blue", "", ui.clickOnBuyUpgradeFromOutOfCurrencyButton,
+            "gem", new Vector2(320f, 110f));
+        texts[2] = buy.GetComponentInChildren<Text>(includeInactive: true);
+        ui.outOfCurrencyDialogue = d;
+        d.SetActive(false);
+    }
+
+    /// <summary>A "before → after" row: picture and value, an arrow, picture and value.</summary>
+    private static GameObject ChangeRow(string name, Transform dialog, float y, out Image?[] images, out Text?[] texts)
+    {
+        var row = HudBuilder.Box(name, dialog, new Vector2(0f, y), new Vector2(700f, 124f), Inset);
+        row.raycastTarget = false;
+        images = [HudBuilder.Icon("From Picture", row.transform, new Vector2(-230f, 0f), 100f, "coin"), HudBuilder.Icon("To Picture", row.transform, new Vector2(110f, 0f), 100f, "coin")];
+        texts = [Amount(row.transform, new Vector2(-110f, 2f), TextDark, 48f), Amount(row.transform, new Vector2(230f, 2f), HudBuilder.Good, 48f)];
+        HudBuilder.Icon("Arrow", row.transform, new Vector2(0f, 0f), 64f, "arrow_right");
+        row.gameObject.SetActive(false);
+        return row.gameObject;
+    }
+
+    private static Transform Row(string name, Transform parent, float y)
+    {
+        var row = new GameObject(name, parent);
+        row.transform.localPosition = new Vector3(0f, y, 0f);
+        return row.transform;
+    }
+
+    private static Text Amount(Transform parent, Vector2 at, Color color, float size = 40f) =>
+        HudBuilder.Label("Amount", parent, at, new Vector2(150f, 64f), "", size, color, FontWeight.SemiBold);
+
+    // ---- pieces ----
+
+    /// <summary>A light 9-slice panel that catches taps, so nothing behind it reacts.</summary>
+    private static GameObject Panel(string name, Transform parent, Vector2 at, Vector2 size)
+    {
+        var panel = HudBuilder.Sliced(name, parent, at, size);
+        panel.raycastTarget = true;
+        return panel.gameObject;
+    }
+
+    /// <summary>The window's header band in its restaurant's accent, drawn after its pages.</summary>
+    private static Image Header(Transform panel, Vector2 size, string sprite, Color accent, string title)
+    {
+        var header = HudBuilder.Picture("Header", panel, new Vector2(0f, size.Y / 2f - HeaderHeight / 2f - 14f), new Vector2(size.X - 28f, HeaderHeight), sprite, accent);
+        var text = HudBuilder.Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(size.X - 240f, HeaderHeight - 10f), title, HudBuilder.TitleFont, Color.white, FontWeight.SemiBold);
+        text.SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
+        text.bestFit = true;
+        text.minFontSize = 28f;
+        return header;
+    }
+
+    private static Text Wallet(Transform header, Vector2 at, string icon, Color tint)
+    {
+        var pill = HudBuilder.Picture(icon == "coin" ? "Coins" : "Gems", header, at, new Vector2(170f, 72f), "hud_pill", Color.FromHex("#FFF8EE"));
+        HudBuilder.Icon("Icon", pill.transform, new Vector2(-50f, 0f), 60f, icon, tint);
+        var text = HudBuilder.Label("Count", pill.transform, new Vector2(26f, 2f), new Vector2(110f, 56f), "0", 34f, Color.white, FontWeight.SemiBold);
+        text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+        text.bestFit = true;
+        text.minFontSize = 28f;
+        return text;
+    }
+
+    /// <summary>A sprite whose natural size is the size it is shown at, so native sizing keeps the card's layout.</summary>
+    private static Sprite? Sized(string name, float size) =>
+        Resources.LoadSprite(name) is { } real ? new Sprite(real.name, (int)size, (int)size) : null;
 }

@@ -1,15 +1,21 @@
+using System.Collections;
 using CounterRush.Engine;
 
 namespace CounterRush.Game;
 
 /// <summary>
-/// The game's one front to the advertising network: banners, medium rectangles and interstitials.
-/// Lives for the whole run; a second instance removes itself.
+/// The game's one front to the advertising network: banners, medium rectangles, interstitials,
+/// rewarded videos and app-open ads, through the <see cref="AdNetworkBase"/> adapter on the same
+/// object. Started once the player has agreed to the privacy policy; lives for the whole run; a
+/// second instance removes itself.
 /// </summary>
 public class AdsManager : Behaviour
 {
     /// <summary>Seconds of game clock between two full-screen ads.</summary>
     public const float fullScreenAdGap = 5f;
+    /// <summary>How often the start-up waits to see the network come back.</summary>
+    public const float networkRecheckSeconds = 15f;
+    public const float initializeDelaySeconds = 1f;
     public const string noInternetMessage = "Sorry, No Internet Connection!";
     public const string noVideoMessage = "Sorry, No Video Available!";
 
@@ -20,56 +26,113 @@ public class AdsManager : Behaviour
     public float InterstitialTimer;
     public float AppOpenTimer;
     public int NextAppOpenDelay = 5;
+    /// <summary>The network adapter; the platform's own unless the scene puts another on this object.</summary>
+    public AdNetworkBase? adNetwork;
 
     private bool _bannerWasShowing;
     private bool _mrecWasShowing;
+    private bool _initializeStarted;
 
     /// <summary>Ads show while the device is online and the player has not removed them.</summary>
-    public static bool adsAvailable =>
-        Application.internetReachable && Prefs.GetInt(GameConstants.isRemoveAds, 0) != 1;
+    public static bool adsAvailable => AdConstants.AdsAvailable;
+
+    /// <summary>True once <see cref="Initialize_AdNetworks"/> was asked for (after consent).</summary>
+    public bool isStarted => _initializeStarted;
+
+    protected AdNetworkBase network => adNetwork ??= GetComponent<AdNetworkBase>() ?? gameObject.AddComponent<PlatformAdNetwork>();
 
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref _instance, this)) return;
+        _ = network;
     }
 
     protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
 
-    public virtual void ShowBanner()
+    /// <summary>
+    /// Starts the ad network and then analytics, once consent exists: waits until the device is
+    /// online (looking again every <see cref="networkRecheckSeconds"/>), then a frame and a second,
+    /// starts the network, and a second later analytics. Asking again changes nothing.
+    /// </summary>
+    public virtual void Initialize_AdNetworks()
     {
-        if (adsAvailable && !Ads.network.isBannerShowing) Ads.network.ShowBanner();
+        if (_initializeStarted) return;
+        _initializeStarted = true;
+        // The desktop never dims its window while the game runs, so there is no sleep timer to hold off.
+        StartCoroutine(initializeNetworks());
     }
 
-    public virtual void HideBanner() => Ads.network.HideBanner();
+    // Real time: a paused game (time scale 0, as under the offline pop-up) must not hold the start-up back.
+    private IEnumerator initializeNetworks()
+    {
+        while (!Application.internetReachable) yield return new WaitForSecondsRealtime(networkRecheckSeconds);
+        yield return null;
+        yield return new WaitForSecondsRealtime(initializeDelaySeconds);
+        network.Initialize(() => Debug.Log("Ad network ready."));
+        yield return new WaitForSecondsRealtime(initializeDelaySeconds);
+        Debug.Log("Analytics started.");
+    }
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        // Back from the background: an app-open ad, once ads were started after consent.
+        if (!pause && _initializeStarted) ShowAppOpen();
+    }
+
+    public virtual void ShowBanner()
+    {
+        if (adsAvailable && !network.isBannerShowing) network.ShowBanner();
+    }
+
+    public virtual void HideBanner() => network.HideBanner();
 
     public virtual void ShowMREC()
     {
-        if (adsAvailable && !Ads.network.isMediumRectangleShowing) Ads.network.ShowMediumRectangle();
+        if (adsAvailable && !network.isMediumRectangleShowing) network.ShowMediumRectangle();
     }
 
-    /// <summary>Hides banner and medium rectangle, remembering which were up.</summary>
+    /// <summary>
+    /// Hides banner and medium rectangle, remembering which were up. Hiding again before they are
+    /// resumed keeps that memory (a second call must not forget the banner the first one hid).
+    /// </summary>
     public virtual void HideAllBanners()
     {
-        _bannerWasShowing = Ads.network.isBannerShowing;
-        _mrecWasShowing = Ads.network.isMediumRectangleShowing;
-        if (_bannerWasShowing) Ads.network.HideBanner();
-        if (_mrecWasShowing) Ads.network.HideMediumRectangle();
+        _bannerWasShowing |= network.isBannerShowing;
+        _mrecWasShowing |= network.isMediumRectangleShowing;
+        if (network.isBannerShowing) network.HideBanner();
+        if (network.isMediumRectangleShowing) network.HideMediumRectangle();
     }
 
     /// <summary>Shows again what <see cref="HideAllBanners"/> hid.</summary>
     public virtual void ResumeAllBanners()
     {
-        if (_bannerWasShowing) ShowBanner();
-        if (_mrecWasShowing) ShowMREC();
+        var banner = _bannerWasShowing;
+        var mrec = _mrecWasShowing;
+        _bannerWasShowing = _mrecWasShowing = false;
+        if (banner) ShowBanner();
+        if (mrec) ShowMREC();
     }
 
     /// <summary>A full-screen ad, at most one every <see cref="fullScreenAdGap"/> seconds.</summary>
     public virtual void ShowInterstitial(string placementName)
     {
-        if (!adsAvailable || Time.time <= InterstitialTimer || !Ads.network.isInterstitialLoaded) return;
+        if (!adsAvailable || Time.time <= InterstitialTimer || !network.isInterstitialLoaded) return;
         AppOpenTimer = Time.time + fullScreenAdGap;
         InterstitialTimer = Time.time + fullScreenAdGap;
-        Ads.network.ShowInterstitial(placementName);
+        network.ShowInterstitial(placementName);
+    }
+
+    /// <summary>
+    /// An app-open ad, when ads are available and the last full-screen ad is
+    /// <see cref="NextAppOpenDelay"/> seconds behind; the banners stay hidden until it closes.
+    /// </summary>
+    public virtual void ShowAppOpen()
+    {
+        if (!adsAvailable || Time.time <= AppOpenTimer) return;
+        AppOpenTimer = Time.time + NextAppOpenDelay;
+        if (!network.isAppOpenLoaded) return;
+        HideAllBanners();
+        network.ShowAppOpen(ResumeAllBanners);
     }
 
     /// <summary>
@@ -83,14 +146,14 @@ public class AdsManager : Behaviour
             Toast.Show(noInternetMessage, longDuration: true);
             return;
         }
-        if (!Ads.network.isRewardedLoaded)
+        if (!network.isRewardedLoaded)
         {
             Toast.Show(noVideoMessage, longDuration: true);
             return;
         }
         AppOpenTimer = Time.time + fullScreenAdGap;
         var paid = false;
-        Ads.network.ShowRewarded(placementName, () =>
+        network.ShowRewarded(placementName, () =>
         {
             if (paid) return;
             paid = true;

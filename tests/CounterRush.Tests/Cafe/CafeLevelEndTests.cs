@@ -47,13 +47,16 @@ public sealed class CafeLevelEndTests
 public sealed class CafeReplayTests
 {
     [Fact]
-    public void Replay_starts_the_same_level_again_when_there_is_no_map_to_return_to()
+    public void Replay_returns_to_the_map_which_reopens_the_target_screen_of_the_same_level()
     {
-        using var cafe = new CafeRig(11, 1);
+        using var cafe = new CafeRig(11, 1, () =>
+        {
+            Prefs.SetInt("TotalEnergyOfTheGame", 5);
+            Prefs.SetString("ActiveSceneName_", Restaurant1Scene.Name); // stored by the map when the level was chosen
+        });
         var host = cafe.host;
         var ui = cafe.root.GetComponentInChildren<UiMAnager>(includeInactive: true)!;
         var end = cafe.root.GetComponentInChildren<GameComplete>(includeInactive: true)!;
-        Assert.False(host.scenes.Has(GameComplete.mapSceneName));
         host.Run(4f);
         host.Tap(cafe.Shown<Table1_Churros>().Single(c => c.isClickable).gameObject);
         Assert.True(host.RunUntil(() => ui.secondChanceDialogue!.activeInHierarchy, 60f));
@@ -63,10 +66,11 @@ public sealed class CafeReplayTests
         host.Tap(end.levelFailDialogue!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Replay").gameObject);
         Assert.True(host.RunUntil(() => end.isDestroyed, 10f), "the level was not left");
         host.Run(1f);
-        var table = host.Find("Restaurant 1").GetComponentInChildren<Table1>()!;
-        Assert.Equal((11, 0), (table.levelNumber, table.subLevelNumber));
-        Assert.False(table.isGameCompleted);
+        var map = host.Find(LevelsUpgradesScene.Name).GetComponent<UpgradesAndLevelUI>()!;
+        Assert.True(map.targetScreen!.activeInHierarchy);
+        Assert.Equal("LEVEL 11 - 1", map.textForLevelNumber!.text);
+        Assert.Equal(Restaurant1Scene.Name, map.sceneNameToLoad);
+        Assert.Equal(0, host.prefs.GetInt("shouldTargetScreenOn", 0));
         Assert.Equal(1f, Time.timeScale);
-        Assert.True(host.RunUntil(() => host.Find("Restaurant 1").GetComponentsInChildren<Customer>().Any(c => c.isWaiting), 15f));
     }
 }

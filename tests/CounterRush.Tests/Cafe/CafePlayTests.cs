@@ -41,7 +41,8 @@ public sealed class CafePlayTests
     [InlineData(2, 3)] // a timed level
     public void A_churros_with_strawberries_is_cooked_plated_and_served_through_taps(int level, int sub)
     {
-        using var cafe = new CafeRig(level, sub);
+        // Past level 1 the player has had the tutorial's click lock of the level already.
+        using var cafe = new CafeRig(level, sub, level == 1 ? null : () => Prefs.SetInt($"TutorialLevel1Status{level}", 1));
         var host = cafe.host;
         Assert.True(host.RunUntil(() => cafe.Waiting().Count > 0, 15f));
         var customer = cafe.Waiting()[0];

@@ -18,12 +18,15 @@ public sealed class CafeStationTests
         return cafe.All<Table1_ChurrosPlate>().Single(p => p.isMainItemPlaced && !p.isAdOn1Added);
     }
 
+    /// <summary>A player at level 13 has played its first sub-level, so the tutorial's click lock is behind them.</summary>
+    private static void SawTheHintsOfLevel13() => Prefs.SetInt(K.tutorialLevelStatusKey(13), 1);
+
     private static void Tap<T>(CafeRig cafe) where T : Item => cafe.host.Tap(cafe.Shown<T>().Single(i => i.isClickable).gameObject);
 
     [Fact]
     public void Sauce_follows_only_its_own_fruit_and_a_served_plate_forgets_its_fruit()
     {
-        using var cafe = new CafeRig(13, 2);
+        using var cafe = new CafeRig(13, 2, SawTheHintsOfLevel13);
         var plate = ChurrosOnPlate(cafe);
         Tap<Table1_Strawberries>(cafe);
         Tap<Table1_Sauce_2>(cafe);
@@ -55,7 +58,11 @@ public sealed class CafeStationTests
     [InlineData(2, 3)]
     public void One_tap_on_the_oven_bakes_a_cupcake_per_step_and_each_lands_in_a_holder(int step, int cupcakes)
     {
-        using var cafe = new CafeRig(13, 2, () => Prefs.SetInt(K.upgradeTable1CupCakeMaker, step));
+        using var cafe = new CafeRig(13, 2, () =>
+        {
+            SawTheHintsOfLevel13();
+            Prefs.SetInt(K.upgradeTable1CupCakeMaker, step);
+        });
         var oven = cafe.Shown<Table1_Cupcake_Maker>().Single();
         cafe.host.Tap(oven.gameObject);
         Assert.True(oven.isWorking);

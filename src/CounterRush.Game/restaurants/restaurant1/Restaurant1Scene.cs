@@ -86,7 +86,7 @@ public static class Restaurant1Scene
 
     public static void Build()
     {
-        EnsureSingletons();
+        GameSingletons.Ensure();
 
         var root = new GameObject("Restaurant 1");
         root.SetActive(false); // wired first, woken once everything is in place
@@ -122,8 +122,6 @@ public static class Restaurant1Scene
         table.customerManager = customers;
         plateManager.table = stoveManager.table = itemManager.table = makerManager.table = table;
         candyManager.table = customers.table = table;
-        var tutorial = Manager<Tutorial>(root, "Tutorial");
-        tutorial.table = table;
 
         // ---- customers ----
         BuildCustomers(customersLayer, customers);
@@ -297,20 +295,17 @@ public static class Restaurant1Scene
         // ---- the HUD band, its dialogs and the level end, over everything ----
         HudBuilder.BuildHud(root.transform, table);
 
-        root.SetActive(true);
-    }
+        // ---- the tutorial's hand and highlight over it all, pointing at the café's stations by hint number ----
+        TutorialBuilder.Build(root.transform, table,
+        [
+            churros.gameObject, stoves[0].gameObject, plates[0].gameObject, coffeeHolders[0].gameObject,   // 0..3
+            strawberries.gameObject, berries.gameObject, sauce1.gameObject, sauce2.gameObject,              // 4..7
+            table.uiManager.targetedScript?.sideTargetImage?.gameObject,                                    // 8: the side rule
+            cupcakeTray.gameObject, oven.gameObject, cupcakeHolders[0].gameObject, null, null,              // 9..13
+            candyJar.gameObject,                                                                            // 14
+        ]);
 
-    /// <summary>The long-lived singletons a level needs, made here when the café is the first scene.</summary>
-    private static void EnsureSingletons()
-    {
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        if (ProductsGame.instance is null) new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        if (SoundManager.instance is null)
-        {
-            var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
-            if (soundBank is not null) sound.loadClips(soundBank);
-        }
-        if (AdsManager.instance is null) new GameObject("AdsManager").AddComponent<AdsManager>();
+        root.SetActive(true);
     }
 
     // ---- customers ----

@@ -45,6 +45,7 @@ public class Table1_ChurrosPlate : Table1_Plate
             foreach (var adOn in adOns) adOn.SetAsFirstSibling();
         }
         base.scalePlate(item);
+        (plateManager as Table1_PlateManager)?.playTutorialForTable1();
     }
 
     public override void onServingAction()

@@ -11,6 +11,19 @@ public class Table1_ChurrosStove : Table1_Stove
 {
     public const int introductionLevel = 1;
 
+    /// <summary>The churros dish each introductory level walks through, by level number.</summary>
+    private static readonly Dictionary<int, string> tutorialDishes = new() { [1] = "T1_A2", [6] = "T1_A3", [9] = "T1_A4", [13] = "T1_A5" };
+
+    /// <summary>The churros dish the tutorial walks through at <paramref name="level"/>, or null at other levels.</summary>
+    public static string? tutorialDishOfLevel(int level) => tutorialDishes.GetValueOrDefault(level);
+
+    /// <summary>A churros has finished cooking: the hint moves on to the next step of the level's dish.</summary>
+    public override void playTutorial()
+    {
+        var dish = tutorialDishOfLevel(GameEconomy.instance?.levelNumber ?? 0);
+        if (dish is not null) Tutorial.instance?.sendIDForTutorial(dish);
+    }
+
     public override void setTimes()
     {
         var economy = GameEconomy.instance;

@@ -1,6 +1,14 @@
+using CounterRush.Engine;
+
 namespace CounterRush.Game;
 
-/// <summary>The dessert café's plate manager: the shared routing as it is.</summary>
+/// <summary>The dessert café's plate manager: the shared routing, and the hint that follows food onto a plate.</summary>
 public class Table1_PlateManager : PlateManager
 {
+    /// <summary>Something has landed on a churros plate: the hint moves on to the next step of the level's dish.</summary>
+    public virtual void playTutorialForTable1()
+    {
+        var dish = Table1_ChurrosStove.tutorialDishOfLevel(GameEconomy.instance?.levelNumber ?? 0);
+        if (dish is not null) Tutorial.instance?.sendIDForTutorial(dish);
+    }
 }

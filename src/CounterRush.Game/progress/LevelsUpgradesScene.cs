@@ -1,0 +1,497 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// The level map, as a floor plan: a warm café backdrop, a winding path of level buttons that scrolls
+/// sideways (drag or wheel) and ends at the sign of the next restaurant, the top bar (coins, gems,
+/// energy, keys, settings, home), the cupcake maker, and one dimmed layer with the target screen, the
+/// small dialogs, the settings, the upgrade window, the energy dialog and the shop; the loading
+/// screen over all. The positions come first; the rest only wires the pieces.
+/// </summary>
+public static class LevelsUpgradesScene
+{
+    public const string Name = "Levels Upgrades";
+
+    // ---- the path: one row per level; later restaurants add their rows ----
+    /// <summary>Level number, keys needed (about four fifths of the keys earnable before it), scene it plays in.</summary>
+    public static readonly (int level, int requiredKeys, string scene)[] Levels =
+    [
+        (1, 0, Restaurant1Scene.Name), (2, 0, Restaurant1Scene.Name), (3, 1, Restaurant1Scene.Name), (4, 2, Restaurant1Scene.Name),
+        (5, 3, Restaurant1Scene.Name), (6, 4, Restaurant1Scene.Name), (7, 4, Restaurant1Scene.Name), (8, 5, Restaurant1Scene.Name),
+        (9, 6, Restaurant1Scene.Name), (10, 7, Restaurant1Scene.Name), (11, 8, Restaurant1Scene.Name), (12, 8, Restaurant1Scene.Name),
+        (13, 9, Restaurant1Scene.Name), (14, 10, Restaurant1Scene.Name), (15, 11, Restaurant1Scene.Name), (16, 12, Restaurant1Scene.Name),
+        (17, 12, Restaurant1Scene.Name), (18, 13, Restaurant1Scene.Name), (19, 14, Restaurant1Scene.Name), (20, 15, Restaurant1Scene.Name),
+    ];
+
+    /// <summary>The world signs: after which level they stand, the restaurant they open, its keys, its picture.</summary>
+    public static readonly (int afterLevel, string title, int requiredKeys, string icon)[] WorldSigns =
+    [
+        (20, "Restaurant 2", 16, "chicken_leg"),
+    ];
+
+    // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
+    private static readonly Vector2 PathAt = new(0f, -30f), PathSize = new(1920f, 860f);
+    private const float PathMargin = 420f, StopSpacing = 270f;
+    private const float WaveHeight = 170f, WaveStep = 0.85f, WaveY = 40f;
+    private const float ButtonSize = 150f, SignWidth = 300f, SignHeight = 250f;
+    private const int DotsPerStep = 3;
+    private static readonly Vector2 StepSize = new(44f, 33f);
+    private static readonly string[] DecorSprites = ["shortcake", "coffee_cup", "doughnut", "croissant", "cupcake", "strawberry", "churros", "blueberries"];
+
+    private const float BarY = 486f;
+    private static readonly Vector2 CoinsAt = new(-845f, BarY), GemsAt = new(-628f, BarY), EnergyAt = new(-380f, BarY);
+    private static readonly Vector2 KeysAt = new(-95f, BarY), TitleAt = new(260f, BarY);
+    private static readonly Vector2 ShopAt = new(580f, BarY), SettingsAt = new(720f, BarY), HomeAt = new(860f, BarY);
+    private static readonly Vector2 CupCakeAt = new(-760f, -360f);
+    private static readonly Vector2 ScrollAt = new(120f, -505f), ScrollSize = new(900f, 22f);
+
+    private static readonly Vector2 TargetSize = new(1040f, 800f);
+    private static readonly Vector2 DialogSize = HudBuilder.DialogSize;
+    private static readonly float[] StarX = [-160f, 0f, 160f];
+    private const float StarY = 215f, StarSize = 120f;
+    private static readonly Vector2 PlayAt = new(0f, -300f), PlayAside = new(190f, -300f), UpgradeAt = new(-190f, -300f);
+    private static readonly Vector2 BigButton = new(340f, 120f);
+
+    // ---- palette ----
+    private static readonly Color Wall = Color.FromHex("#FBE3C8");
+    private static readonly Color PathPale = Color.FromHex("#E8C9A0");
+    private static readonly Color PathLit = Color.FromHex("#D9A066");
+    private static readonly Color TextDark = HudBuilder.TextDark;
+    private static readonly Color Muted = Color.FromHex("#B9783F");
+    private static readonly Color KeyGold = Color.FromHex("#F59E0B");
+    private static readonly Color LockedTint = new(0.86f, 0.8f, 0.74f, 1f);
+
+    /// <summary>Canvas x of stop i on the strip (relative to the strip's centre) and its height.</summary>
+    private static Vector2 Stop(int i, float width) => new(-width / 2f + PathMargin + i * StopSpacing, WaveY + WaveHeight * MathF.Sin(i * WaveStep));
+
+    public static void Build()
+    {
+        GameSingletons.Ensure();
+
+        var root = new GameObject("Levels Upgrades");
+        root.SetActive(false); // wired first, woken once everything is in place
+        root.transform.sizeDelta = new Vector2(1920f, 1080f);
+
+        var hub = root.AddComponent<LevelAndUpgradeManager>();
+        var ui = root.AddComponent<UpgradesAndLevelUI>();
+        hub.ui = ui;
+        ui.levelAndUpgradeManager = hub;
+        ui.Tips = [.. HudBuilder.LoadingTips];
+
+        // ---- backdrop ----
+        HudBuilder.Picture("Backdrop", root.transform, Vector2.Zero, new Vector2(1920f, 1080f), "map_cafe", Wall);
+
+        // ---- the path ----
+        var levelManager = BuildPath(root.transform, hub);
+        hub.levelManager = levelManager;
+
+        // ---- the map's own pieces over the path ----
+        var mapLayer = Layer("Map", root.transform);
+        var flying = Layer("Flying", root.transform);
+        levelManager.flightLayer = flying;
+
+        // ---- top bar ----
+        var topBar = Layer("Top Bar", root.transform);
+        HudBuilder.Box("Band", topBar, new Vector2(0f, BarY), new Vector2(1920f, 120f), HudBuilder.Panel.WithAlpha(0.9f)).raycastTarget = false;
+        HudBuilder.Box("Band Edge", topBar, new Vector2(0f, BarY - 62f), new Vector2(1920f, 6f), Color.FromHex("#E8C9A0")).raycastTarget = false;
+        var (coinIcon, coinText) = HudBuilder.Pill("Coins", topBar, CoinsAt, "coin", HudBuilder.CoinGold);
+        var (gemIcon, gemText) = HudBuilder.Pill("Gems", topBar, GemsAt, "gem", HudBuilder.GemBlue);
+        var (keyIcon, keyText) = HudBuilder.Pill("Keys", topBar, KeysAt, "key", KeyGold);
+        var title = HudBuilder.Label("Title", topBar, TitleAt, new Vector2(440f, 90f), "Sweet Street Café", 48f, Color.white, FontWeight.SemiBold);
+        title.SetOutline(TextDark.WithAlpha(0.6f), 3f);
+        HudBuilder.RoundButton("Shop", topBar, ShopAt, "shop").onClick.AddListener(ui.clickOnShopButton);
+        var settings = HudBuilder.RoundButton("Settings", topBar, SettingsAt, "settings");
+        settings.onClick.AddListener(ui.clickOnSettingsButton);
+        var home = HudBuilder.RoundButton("Home", topBar, HomeAt, "home");
+        home.onClick.AddListener(ui.goToMainMenu);
+        ui.newEateryText = [keyText];
+
+        // ---- dialogs ----
+        var layer = new GameObject("Dialogs", root.transform);
+        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
+        HudBuilder.Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), HudBuilder.Dim); // catches taps behind dialogs
+        var (hutCoinIcon, hutCoins) = HudBuilder.Pill("Coins", layer.transform, CoinsAt, "coin", HudBuilder.CoinGold);
+        var (hutGemIcon, hutGems) = HudBuilder.Pill("Gems", layer.transform, GemsAt, "gem", HudBuilder.GemBlue);
+        ui.coinsForShowOnBar = [coinIcon, hutCoinIcon];
+        ui.gemsForShowOnBar = [gemIcon, hutGemIcon];
+        ui.textForCoins = [coinText, hutCoins];
+        ui.textForGems = [gemText, hutGems];
+
+        BuildTargetScreen(layer.transform, ui);
+        BuildInfo(layer.transform, ui);
+        BuildNoJob(layer.transform, ui);
+        BuildComingUp(layer.transform, ui);
+        BuildSettings(layer.transform, ui);
+        hub.upgradeItemsManager = UpgradeWindowBuilder.Build(layer.transform, ui, hub);
+        hub.energyHandler = EnergyBuilder.Build(topBar, EnergyAt, layer.transform, ui);
+        hub.cupCakeHandler = CupCakeMakerBuilder.Build(mapLayer, CupCakeAt, layer.transform, ui, hub);
+        HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>());
+        layer.SetActive(false);
+
+        // ---- the coins-and-gems flight and the key flight ----
+        BuildFlight(levelManager, flying, "coin", 6, -70f, HudBuilder.CoinGold, coins: true);
+        BuildFlight(levelManager, flying, "gem", 4, 70f, HudBuilder.GemBlue, coins: false);
+        var keyTarget = keyIcon.transform;
+        foreach (var button in levelManager.level) button.keyMovePosition[0] = keyTarget;
+
+        BuildLoading(root.transform, hub, ui);
+
+        root.SetActive(true);
+        levelManager.syncContent();
+    }
+
+    // ---- the path ----
+
+    private static LevelManager BuildPath(Transform root, LevelAndUpgradeManager hub)
+    {
+        var stops = Levels.Length + WorldSigns.Length;
+        var width = 2f * PathMargin + (stops - 1) * StopSpacing;
+        var travel = Math.Max(0f, width - PathSize.X);
+
+        var view = HudBuilder.Box("Path", root, PathAt, PathSize, Color.clear);
+        view.raycastTarget = true; // a drag anywhere on the path scrolls it
+        view.gameObject.AddComponent<RectMask>();
+        var manager = view.gameObject.AddComponent<LevelManager>();
+        manager.levelAndUpgradeManager = hub;
+        manager.scrollTravel = travel;
+
+        var strip = new GameObject("Strip", view.transform);
+        strip.transform.sizeDelta = new Vector2(width, PathSize.Y);
+        manager.content = strip.transform;
+        var decor = Layer("Decor", strip.transform);
+        var road = Layer("Road", strip.transform);
+        var buttons = Layer("Buttons", strip.transform);
+
+        // Food standing beside the path, away from the buttons.
+        for (var i = 0; i < stops; i++)
+        {
+            var at = Stop(i, width);
+            var side = MathF.Sin(i * WaveStep + WaveStep / 2f) >= 0f ? -1f : 1f;
+            var spot = new Vector2(at.X + StopSpacing / 2f, WaveY + side * 250f + (i % 2 == 0 ? 30f : -30f));
+            Shadow(decor, spot + new Vector2(0f, -52f), new Vector2(110f, 30f));
+            HudBuilder.Icon("Decor " + (i + 1), decor, spot, i % 3 == 0 ? 120f : 100f, DecorSprites[i % DecorSprites.Length]);
+        }
+
+        // The stops in path order: each level, and a world sign right after the level it follows.
+        var order = new List<(int level, int sign)>();
+        for (var l = 0; l < Levels.Length; l++)
+        {
+            order.Add((l, -1));
+            for (var w = 0; w < WorldSigns.Length; w++)
+                if (WorldSigns[w].afterLevel == Levels[l].level) order.Add((-1, w));
+        }
+
+        var stone = Sprites("button_round", "level_stone_1", "level_stone_2", "level_stone_3");
+        var levels = new Level[Levels.Length];
+        for (var i = 0; i < order.Count; i++)
+        {
+            var at = Stop(i, width);
+            // The road from the previous stop: pale stepping stones, lit once the stop can be reached.
+            var lit = new List<GameObject>();
+            if (i > 0)
+            {
+                var from = Stop(i - 1, width);
+                var litRoad = new GameObject($"Road Lit {i + 1}", road);
+                for (var d = 0; d < DotsPerStep; d++)
+                {
+                    var p = Vector2.Lerp(from, at, 0.32f + 0.36f * d / (DotsPerStep - 1f));
+                    HudBuilder.Picture($"Step {i + 1}.{d}", road, p, StepSize, "path_step", PathPale).alpha = 0.4f;
+                    HudBuilder.Picture($"Step {i + 1}.{d}", litRoad.transform, p, StepSize, "path_step", PathLit);
+                }
+                litRoad.SetActive(false);
+                lit.Add(litRoad);
+            }
+            var v = travel > 0f ? Math.Clamp(at.X / travel + 0.5f, 0f, 1f) : 0f;
+            var (level, sign) = order[i];
+            if (level >= 0)
+                levels[level] = BuildLevel(buttons, manager, Levels[level], at, v, stone, lit.ToArray());
+            else
+                BuildWorldSign(buttons, WorldSigns[sign], at, lit.ToArray());
+        }
+        manager.level = levels;
+        var pin = HudBuilder.Icon("Next Level", buttons, Vector2.Zero, 96f, "map_pin");
+        pin.gameObject.SetActive(false);
+        manager.nextLevelMarker = pin.transform;
+
+        // The scroll bar under the path.
+        var barBack = HudBuilder.Picture("Scroll Bar", root, ScrollAt, ScrollSize, "bar_back", PathPale);
+        barBack.raycastTarget = true;
+        var handle = HudBuilder.Picture("Handle", barBack.transform, Vector2.Zero, new Vector2(160f, ScrollSize.Y), "bar_fill", HudBuilder.Accent);
+        handle.color = HudBuilder.Accent;
+        var bar = barBack.gameObject.AddComponent<Scrollbar>();
+        bar.direction = ScrollDirection.LeftToRight;
+        bar.handleRect = handle.transform;
+        bar.size = PathSize.X / width;
+        manager.scrollValueBar = bar;
+        return manager;
+    }
+
+    private static Level BuildLevel(Transform parent, LevelManager manager, (int level, int requiredKeys, string scene) row,
+        Vector2 at, float scroll, Sprite?[] stone, GameObject[] lit)
+    {
+        var n = row.level;
+        Shadow(parent, at + new Vector2(0f, -ButtonSize / 2f + 4f), new Vector2(ButtonSize * 0.9f, 34f));
+        var image = HudBuilder.Picture($"Level {n}", parent, at, new Vector2(ButtonSize, ButtonSize), "button_round_cream", Color.FromHex("#FFF1DC"));
+        image.raycastTarget = true;
+        var go = image.gameObject;
+        var button = go.AddComponent<Button>();
+        button.interactable = false; // the path enables the levels a player can reach
+        button.disabledTint = LockedTint;
+        var level = go.AddComponent<Level>();
+        level.levelManager = manager;
+        level.selfImage = image;
+        level.requiredKeys = row.requiredKeys;
+        level.sceneName = row.scene;
+        level.valueOfScroll = scroll;
+        level.unlockLevelStone = stone[0];
+        level.completeLevel1Stone = stone[1];
+        level.completeLevel2Stone = stone[2];
+        level.completeLevel3Stone = stone[3];
+        level.nextKeyDoor = lit;
+
+        var label = HudBuilder.Label("Number", go.transform, new Vector2(0f, 8f), new Vector2(ButtonSize, 80f), n.ToString(), 62f, Color.white, FontWeight.SemiBold);
+        label.SetOutline(Muted, 3f);
+        level.text = label.gameObject;
+
+        var key = HudBuilder.Icon("Key", go.transform, new Vector2(58f, 58f), 60f, "key", KeyGold);
+        key.gameObject.AddComponent<SpriteAnimation>();
+        level.keyObject = key.gameObject;
+        var park = new GameObject("Key Place", go.transform);
+        park.transform.localPosition = key.transform.localPosition;
+        level.keyMovePosition = [null, park.transform];
+
+        var padlock = HudBuilder.Icon("Lock", go.transform, new Vector2(-50f, -48f), 72f, "lock");
+        level.lockObject = padlock.gameObject;
+        padlock.gameObject.SetActive(row.requiredKeys > 0);
+        return level;
+    }
+
+    private static void BuildWorldSign(Transform parent, (int afterLevel, string title, int requiredKeys, string icon) row, Vector2 at, GameObject[] lit)
+    {
+        foreach (var road in lit) road.SetActive(true);
+        Shadow(parent, at + new Vector2(0f, -SignHeight / 2f), new Vector2(SignWidth * 0.8f, 40f));
+        var board = HudBuilder.Sliced($"World Sign {row.title}", parent, at, new Vector2(SignWidth, SignHeight));
+        board.raycastTarget = true;
+        var go = board.gameObject;
+        go.AddComponent<Button>();
+        var header = HudBuilder.Picture("Header", go.transform, new Vector2(0f, SignHeight / 2f - 44f), new Vector2(SignWidth - 24f, 64f), "panel_header_chicken", Color.FromHex("#F2994A"));
+        HudBuilder.Label("Title", header.transform, new Vector2(0f, 2f), new Vector2(SignWidth - 40f, 56f), row.title, 34f, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
+        HudBuilder.Icon("Dish", go.transform, new Vector2(-62f, -10f), 110f, row.icon);
+        var sign = go.AddComponent<MSCL>();
+        sign.isBasedOnClick = true;
+        sign.requiredKeys = row.requiredKeys;
+        sign.animationSprites = [Resources.LoadSprite("lock"), Resources.LoadSprite("lock_with_key"), Resources.LoadSprite("unlock")];
+        sign.picture = HudBuilder.Icon("Lock", go.transform, new Vector2(66f, -10f), 100f, "lock");
+        var keys = HudBuilder.Label("Keys", go.transform, new Vector2(0f, -92f), new Vector2(SignWidth - 30f, 50f), $"{row.requiredKeys} keys", 34f, TextDark, FontWeight.SemiBold);
+        sign.keyText = keys;
+        var party = new GameObject("Party", go.transform);
+        HudBuilder.Icon("Popper", party.transform, new Vector2(-150f, 120f), 110f, "party_popper");
+        HudBuilder.Icon("Confetti", party.transform, new Vector2(150f, 120f), 110f, "confetti_ball");
+        party.SetActive(false);
+        sign.partyAnimation = party;
+    }
+
+    // ---- target screen ----
+
+    private static void BuildTargetScreen(Transform layer, UpgradesAndLevelUI ui)
+    {
+        var (d, title) = HudBuilder.Dialog("Target Screen", layer, TargetSize, "LEVEL 1 - 1");
+        ui.targetScreen = d;
+        ui.textForLevelNumber = title;
+        HudBuilder.CloseButton(d.transform, TargetSize, () => ui.clickOnCrossButtonOfDialogue(d));
+
+        var stars = new GameObject[StarX.Length];
+        var keys = new GameObject[StarX.Length];
+        for (var i = 0; i < StarX.Length; i++)
+        {
+            var at = new Vector2(StarX[i], StarY - (i == 1 ? -14f : 0f));
+            var frame = HudBuilder.Icon($"Star {i + 1}", d.transform, at, StarSize, "star_empty");
+            HudBuilder.Icon("Lit", frame.transform, Vector2.Zero, StarSize, "star").gameObject.SetActive(false);
+            stars[i] = frame.gameObject;
+            keys[i] = HudBuilder.Icon($"Key {i + 1}", d.transform, at + new Vector2(52f, -46f), 72f, "key", KeyGold).gameObject;
+        }
+        ui.levelCounterStars = stars;
+        ui.keysOnLevelTarget = keys;
+
+        // The goal: a light well with the goal's icon and number, the clock and the side rule's picture.
+        HudBuilder.Label("Goal Caption", d.transform, new Vector2(0f, 112f), new Vector2(400f, 44f), "YOUR GOAL", 30f, Muted, FontWeight.SemiBold);
+        var goal = HudBuilder.Sliced("Goal", d.transform, new Vector2(0f, 10f), new Vector2(760f, 160f));
+        goal.raycastTarget = true;
+        goal.gameObject.AddComponent<Button>().onClick.AddListener(ui.clickOnShowTargetContent);
+        ui.targetImage = HudBuilder.Icon("Goal Icon", goal.transform, new Vector2(-270f, 0f), 120f, "coin");
+        ui.targetedIcons = [Resources.LoadSprite("coin"), Resources.LoadSprite("dish"), Resources.LoadSprite("thumbs_up")];
+        ui.targetText = HudBuilder.Label("Goal Count", goal.transform, new Vector2(-110f, 2f), new Vector2(180f, 100f), "0", 76f, HudBuilder.Accent, FontWeight.SemiBold);
+        ui.timer = HudBuilder.Icon("Clock", goal.transform, new Vector2(90f, 0f), 110f, "stopwatch").gameObject;
+        var rule = HudBuilder.Icon("Side Rule", goal.transform, new Vector2(250f, 0f), 110f, "fire");
+        HudBuilder.Icon("No", rule.transform, new Vector2(38f, -38f), 56f, "cross");
+        ui.sideTarget = rule.gameObject;
+        ui.sideTargetImages = [null, Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
+
+        ui.notificationText = HudBuilder.Label("Goal Text", d.transform, new Vector2(0f, -138f), new Vector2(900f, 120f), "", 38f, TextDark, FontWeight.SemiBold);
+
+        var caption = HudBuilder.Sliced("Caption", d.transform, new Vector2(0f, 170f), new Vector2(760f, 130f));
+        HudBuilder.Label("Text", caption.transform, Vector2.Zero, new Vector2(700f, 110f),
+            "Reach the goal before the end to win this sub-level. The key sub-level gives a key!", 30f, TextDark, FontWeight.Regular);
+        caption.gameObject.SetActive(false);
+        ui.captionForShowTarget = caption.gameObject;
+
+        var play = HudBuilder.ActionButton("Play", d.transform, PlayAt, "button_green", "Play", ui.clickOnPlayButtonOfTargetScreen, size: BigButton);
+        ui.playButton = play.gameObject;
+        var aside = new GameObject("Play Place", d.transform);
+        aside.transform.localPosition = new Vector3(PlayAside, 0f);
+        ui.placeOfPlayButton = aside.transform;
+        var upgrade = HudBuilder.ActionButton("Upgrade", d.transform, UpgradeAt, "button_orange", "Upgrade", ui.openUpgradeWindow, size: BigButton);
+        HudBuilder.Icon("Tools", upgrade.transform, new Vector2(-BigButton.X / 2f + 56f, 4f), 70f, "hammer_and_wrench");
+        var marker = HudBuilder.Picture("Exclamation", upgrade.transform, new Vector2(BigButton.X / 2f - 18f, BigButton.Y / 2f - 10f), new Vector2(64f, 64f), "badge_red", HudBuilder.Bad);
+        HudBuilder.Label("Mark", marker.transform, new Vector2(0f, 2f), new Vector2(60f, 60f), "!", 46f, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+        var handler = upgrade.gameObject.AddComponent<ExclaimationAnimationHandler>();
+        handler.animationOfUpgradeButton = marker.gameObject.AddComponent<SpriteAnimation>();
+        handler.upgradeAndLevelUI = ui;
+        marker.gameObject.SetActive(false);
+        ui.exclaimationAnimationHandler = handler;
+        upgrade.gameObject.SetActive(false);
+        ui.upgradeButton = upgrade.gameObject;
+    }
+
+    // ---- small dialogs ----
+
+    private static void BuildInfo(Transform layer, UpgradesAndLevelUI ui)
+    {
+        var (d, _) = HudBuilder.Dialog("Info Dialogue", layer, DialogSize, "Hold On!");
+        ui.infoDialogue = d;
+        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 120f), 130f, "info");
+        ui.infoDialogueText = HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 200f), "", 34f, TextDark, FontWeight.Regular);
+        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -210f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
+        // Over the OK button, when the message is about energy.
+        var energy = HudBuilder.ActionButton("Get Energy", d.transform, new Vector2(0f, -210f), "button_orange", "Get Energy",
+            ui.clickOnGetEnergyButton, size: new Vector2(360f, 110f));
+        HudBuilder.Icon("Bolt", energy.transform, new Vector2(-130f, 4f), 64f, "lightning");
+        energy.gameObject.SetActive(false);
+        ui.getEnergyButton = energy.gameObject;
+        HudBuilder.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
+    }
+
+    private static void BuildNoJob(Transform layer, UpgradesAndLevelUI ui)
+    {
+        var (d, _) = HudBuilder.Dialog("No Job Dialogue", layer, DialogSize, "All Done Here!");
+        ui.noJobAvaiableDialogue = d;
+        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "trophy");
+        HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 140f),
+            "You have played all three parts of this level. The next level is waiting!", 34f, TextDark, FontWeight.Regular);
+        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", ui.clickOnOkbuttonOfFindJob);
+    }
+
+    private static void BuildComingUp(Transform layer, UpgradesAndLevelUI ui)
+    {
+        var (d, _) = HudBuilder.Dialog("Coming Up Dialogue", layer, DialogSize, "Coming Soon");
+        ui.comingUpDialogue = d;
+        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "hourglass");
+        HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 140f),
+            "New restaurants are being built. Come back soon for more levels!", 34f, TextDark, FontWeight.Regular);
+        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
+    }
+
+    private static void BuildSettings(Transform layer, UpgradesAndLevelUI ui)
+    {
+        var (d, _) = HudBuilder.Dialog("Settings Dialogue", layer, DialogSize, "Settings");
+        ui.settingsDialogue = d;
+        HudBuilder.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
+        ui.sound = VolumeRow(d.transform, "Sound", 40f, "speaker_on", ui.clickOnSoundDecrease, ui.clickOnSoundIncrease);
+        ui.music = VolumeRow(d.transform, "Music", -160f, "music_note", ui.clickOnMusicDecrease, ui.clickOnMusicIncrease);
+    }
+
+    private static Image VolumeRow(Transform dialog, string name, float y, string icon, Action down, Action up)
+    {
+        var row = new GameObject(name, dialog);
+        row.transform.localPosition = new Vector3(0f, y, 0f);
+        HudBuilder.Icon("Icon", row.transform, new Vector2(-290f, 0f), 96f, icon);
+        HudBuilder.Label("Name", row.transform, new Vector2(0f, 62f), new Vector2(300f, 50f), name, 34f, TextDark, FontWeight.SemiBold);
+        var minus = HudBuilder.RoundButton("Down", row.transform, new Vector2(-170f, 0f), "minus");
+        minus.onClick.AddListener(down);
+        var back = HudBuilder.Picture("Bar", row.transform, new Vector2(40f, 0f), new Vector2(300f, 44f), "bar_back", Color.FromHex("#E8C9A0"));
+        var fill = HudBuilder.Picture("Fill", back.transform, Vector2.Zero, new Vector2(300f, 44f), "bar_fill", HudBuilder.Good);
+        fill.color = HudBuilder.Good;
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 1f;
+        var plus = HudBuilder.RoundButton("Up", row.transform, new Vector2(250f, 0f), "plus");
+        plus.onClick.AddListener(up);
+        return fill;
+    }
+
+    // ---- flights and loading ----
+
+    private static void BuildFlight(LevelManager manager, Transform layer, string sprite, int count, float side, Color tint, bool coins)
+    {
+        var group = new GameObject(coins ? "Coins For Animation" : "Gems For Animation", layer);
+        var pads = new GameObject(coins ? "Coins Pads" : "Gems Pads", layer);
+        for (var i = 0; i < count; i++)
+        {
+            var angle = i * MathF.Tau / count;
+            var pad = new GameObject($"Pad {i + 1}", pads.transform);
+            pad.transform.localPosition = new Vector3(side + 46f * MathF.Cos(angle), 40f + 46f * MathF.Sin(angle), 0f);
+            HudBuilder.Icon($"{sprite} {i + 1}", group.transform, Vector2.Zero, 64f, sprite, tint).gameObject.SetActive(false);
+        }
+        group.SetActive(false);
+        if (coins)
+        {
+            manager.coinsForAnimation = group;
+            manager.coinsForAnimationPos = pads.transform;
+        }
+        else
+        {
+            manager.gemsForAnimation = group;
+            manager.gemsForAnimationPos = pads.transform;
+        }
+    }
+
+    private static void BuildLoading(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui)
+    {
+        var loading = new GameObject("Loading", root);
+        loading.transform.sizeDelta = new Vector2(1920f, 1080f);
+        var back = HudBuilder.Picture("Background", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Wall);
+        back.raycastTarget = true; // nothing behind it can be tapped while loading
+        HudBuilder.Box("Shade", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#FFF8EE").WithAlpha(0.35f)).raycastTarget = false;
+        HudBuilder.Icon("Chef", loading.transform, new Vector2(0f, 200f), 220f, "chef");
+        HudBuilder.Label("Title", loading.transform, new Vector2(0f, 40f), new Vector2(1200f, 100f), "Counter Rush", 72f, HudBuilder.Accent, FontWeight.SemiBold)
+            .SetOutline(Color.white, 4f);
+        HudBuilder.Picture("Bar Back", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_back", Color.FromHex("#E8C9A0"));
+        var fill = HudBuilder.Picture("Bar Fill", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_fill", HudBuilder.Accent);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        hub.fillLoadingImage = fill;
+        hub.LoadingText = HudBuilder.Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", 40f, TextDark, FontWeight.SemiBold);
+        ui.tipsText = HudBuilder.Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", 36f, TextDark, FontWeight.Regular);
+        hub.loadingScreen = loading;
+        loading.SetActive(false);
+    }
+
+    // ---- pieces ----
+
+    private static Transform Layer(string name, Transform parent)
+    {
+        var layer = new GameObject(name, parent);
+        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
+        return layer.transform;
+    }
+
+    private static void Shadow(Transform parent, Vector2 at, Vector2 size)
+    {
+        var shadow = HudBuilder.Picture("Shadow", parent, at, size, "shadow", Color.black.WithAlpha(0.2f));
+        shadow.alpha = 0.35f;
+    }
+
+    /// <summary>The named sprites; a missing one falls back to the plain green stone.</summary>
+    private static Sprite?[] Sprites(params string[] names)
+    {
+        var green = Resources.LoadSprite("button_round_green");
+        return names.Select(n => Resources.LoadSprite(n) ?? green).ToArray();
+    }
+}

@@ -1,0 +1,39 @@
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// A rewarded-video button of the level's dialogs: offline it says so in the HUD's message text and
+/// runs <see cref="onFailure"/>; online it asks the ad manager for a video and runs
+/// <see cref="onSuccess"/> once the reward is earned.
+/// </summary>
+public class RewardVideoAdCaller_CB : Behaviour
+{
+    public const string noNetworkMessage = "No, Network Available";
+
+    public string placement = "Rewarded";
+    /// <summary>The HUD's message text.</summary>
+    public Text? messageText;
+    public Signal onSuccess = new();
+    public Signal onFailure = new();
+
+    /// <summary>Bound to the button.</summary>
+    public void CallRewardedVideo()
+    {
+        if (!Application.internetReachable)
+        {
+            if (messageText is not null) messageText.text = noNetworkMessage;
+            onFailure.Invoke();
+            return;
+        }
+        var ads = AdsManager.instance;
+        if (ads is null)
+        {
+            Debug.Warn("RewardVideoAdCaller_CB: there is no ad manager, so no video can play.");
+            onFailure.Invoke();
+            return;
+        }
+        ads.ShowRewarded(() => onSuccess.Invoke(), placement);
+    }
+}

@@ -1,0 +1,28 @@
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// A "watch a video" button's action: asks the ad manager for a rewarded video and, once the
+/// reward is earned, runs the actions the scene bound to <see cref="onReward"/> (such as the shop's
+/// free gems).
+/// </summary>
+public class RewardedAdAdapter : Behaviour
+{
+    public string placement = "Rewarded";
+    public Signal onReward = new();
+
+    /// <summary>Bound to the button.</summary>
+    public void CallRewardedAd()
+    {
+        SoundManager.instance?.buttonSound(1f);
+        var ads = AdsManager.instance;
+        if (ads is null)
+        {
+            Debug.Warn("RewardedAdAdapter: there is no ad manager, so no video can play.");
+            return;
+        }
+        ads.ShowRewarded(() => onReward.Invoke(), placement);
+    }
+}

@@ -1,0 +1,38 @@
+using CounterRush.Engine.Content;
+using CounterRush.Engine.UI;
+using CounterRush.Game;
+using CounterRush.Tests.Cafe;
+
+namespace CounterRush.Tests.Front;
+
+/// <summary>
+/// The main menu loaded by its name as the program loads it, with the real level file and sprites;
+/// the level map is a stand-in scene under its real name.
+/// </summary>
+public sealed class MenuRig : IDisposable
+{
+    public const string MapScene = "Levels Upgrades";
+
+    public readonly TestHost host;
+    public readonly MainMenu menu;
+    public readonly MainMenuUI ui;
+
+    public MenuRig(bool consentStored)
+    {
+        host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        if (consentStored) host.prefs.SetInt("HasAgreedWithPrivacy", 1);
+        GameScenes.RegisterAll(host.scenes);
+        host.scenes.Register(MapScene, () => new GameObject("Map Stand-in"));
+        host.Load(MainMenuScene.Name);
+        var root = host.Find("Main Menu");
+        menu = root.GetComponent<MainMenu>()!;
+        ui = root.GetComponent<MainMenuUI>()!;
+    }
+
+    public GameObject consentPanel => host.Find("Main Menu/Consent/Policy Panel");
+    public Button play => menu.playButton!;
+    public AdsManager ads => AdsManager.instance!;
+    public IEnumerable<string> events => host.analytics.events.Select(e => e.name);
+
+    public void Dispose() => host.Dispose();
+}
