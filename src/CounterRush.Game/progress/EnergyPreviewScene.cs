@@ -76,7 +76,7 @@ public static class EnergyPreviewScene
 
     private static void SetLook()
     {
-        var now = EnergyHandler.moment(EnergyHandler.nowMilliSeconds());
+        var now = StoredMoment.text(StoredMoment.now);
         Prefs.SetInt(GameConstants.firstTimeGiveAssets, 1);
         Prefs.SetInt(GameConstants.totalEnergy, 3);
         Prefs.SetInt(GameConstants.energyDownStatus, 5);
