@@ -19,6 +19,7 @@ public static class GameScenes
         (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
+        (BoostPanelBuilder.PreviewScene, BoostPanelBuilder.BuildPreview),
         (EnergyPreviewScene.Name, EnergyPreviewScene.Build),
         (UpgradesPreviewScene.Name, UpgradesPreviewScene.Build),
         (SpinWheelPreview.Name, SpinWheelPreview.Build),

@@ -15,5 +15,6 @@ public static class GameSingletons
             if (Restaurant1Scene.soundBank is not null) sound.loadClips(Restaurant1Scene.soundBank);
         }
         if (AdsManager.instance is null) new GameObject("AdsManager").AddComponent<AdsManager>();
+        if (AchievmentAndMissionHandler.instance is null) new GameObject("AchievmentAndMissionHandler").AddComponent<AchievmentAndMissionHandler>();
     }
 }

@@ -144,16 +144,19 @@ public static class HudBuilder
 
     // ---- dialogs ----
 
+    /// <summary>The pause dialog: a breather, the boost row (boosts chosen here start on Continue), continue and exit.</summary>
     private static void BuildPause(Hud hud, Transform layer)
     {
         var ui = hud.ui;
-        var (d, title) = Dialog("Pause Dialogue", layer, DialogSize, "LEVEL");
+        var size = new Vector2(820f, 720f);
+        var (d, title) = Dialog("Pause Dialogue", layer, size, "LEVEL");
         ui.pauseDialogue = d;
         ui.levelNumberOnPauseDialogue = title;
-        Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "chef");
-        Label("Text", d.transform, new Vector2(0f, -20f), new Vector2(640f, 80f), "Take a breather, chef!", BodyFont, TextDark, FontWeight.Regular);
-        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -190f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
-        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -190f), "button_red", "Exit", ui.clickOnExitButton));
+        Icon("Icon", d.transform, new Vector2(-250f, 185f), 90f, "chef");
+        Label("Text", d.transform, new Vector2(40f, 185f), new Vector2(560f, 70f), "Take a breather, chef!", BodyFont, TextDark, FontWeight.Regular);
+        BoostPanelBuilder.Build(d.transform, new Vector2(0f, 10f), ui, layer, hud.band.transform);
+        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -240f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
+        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -240f), "button_red", "Exit", ui.clickOnExitButton));
     }
 
     private static void BuildExit(Hud hud, Transform layer)
@@ -309,8 +312,14 @@ public static class HudBuilder
         var card = Sliced("Item " + name, page, at, new Vector2(210f, 440f));
         Icon("Icon", card.transform, new Vector2(0f, 120f), 120f, icon);
         Label("Name", card.transform, new Vector2(0f, 20f), new Vector2(200f, 80f), name, 28f, TextDark, FontWeight.SemiBold);
-        Label("Owned", card.transform, new Vector2(-30f, -50f), new Vector2(120f, 50f), "Owned", 28f, TextDark, FontWeight.Regular);
-        shop.boostersText[counter] = Label("Count", card.transform, new Vector2(60f, -50f), new Vector2(70f, 50f), "0", CountFont, Accent, FontWeight.SemiBold);
+        // What the player has: "Owned:" and the count side by side on a soft band, readable at a glance.
+        var owned = Box("Owned", card.transform, new Vector2(0f, -52f), new Vector2(192f, 64f), Color.FromHex("#E8C9A0").WithAlpha(0.45f));
+        owned.raycastTarget = false;
+        var caption = Label("Caption", owned.transform, new Vector2(-38f, 1f), new Vector2(108f, 56f), "Owned:", 32f, TextDark, FontWeight.SemiBold);
+        caption.alignment = TextAnchor.MiddleRight;
+        var count = Label("Count", owned.transform, new Vector2(56f, 1f), new Vector2(72f, 56f), "0", CountFont, Accent, FontWeight.SemiBold);
+        count.alignment = TextAnchor.MiddleLeft;
+        shop.boostersText[counter] = count;
         var price = ShopPrices[counter];
         Action buy = counter switch
         {

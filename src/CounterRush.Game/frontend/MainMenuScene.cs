@@ -54,7 +54,7 @@ public static class MainMenuScene
 
     public static void Build()
     {
-        EnsureSingletons();
+        GameSingletons.Ensure();
 
         var root = new GameObject("Main Menu");
         root.SetActive(false); // wired first, woken once everything is in place
@@ -123,19 +123,6 @@ public static class MainMenuScene
         if (NoInternetPopup.instance is null) BuildOffline();
 
         root.SetActive(true);
-    }
-
-    /// <summary>The long-lived singletons, made here when the menu is the first scene.</summary>
-    private static void EnsureSingletons()
-    {
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        if (ProductsGame.instance is null) new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        if (SoundManager.instance is null)
-        {
-            var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
-            if (Restaurant1Scene.soundBank is { } bank) sound.loadClips(bank);
-        }
-        if (AdsManager.instance is null) new GameObject("AdsManager").AddComponent<AdsManager>();
     }
 
     /// <summary>The settings button and its fan; the fan's buttons by name (Quit is wired by the caller, to its dialog).</summary>
@@ -224,7 +211,8 @@ public static class MainMenuScene
         d.SetActive(true);
         H.Icon("Icon", d.transform, new Vector2(0f, 85f), 150f, "no_connection");
         H.Label("Text", d.transform, new Vector2(0f, -50f), new Vector2(700f, 90f), "Check your connection, then try again.", H.BodyFont, H.TextDark, FontWeight.Regular);
-        H.ActionButton("Retry", d.transform, new Vector2(0f, -190f), "button_green", "Retry", guard.Retry);
+        H.ActionButton("Play Offline", d.transform, new Vector2(-170f, -190f), "button_orange", "Play Offline", guard.PlayOffline);
+        H.ActionButton("Retry", d.transform, new Vector2(170f, -190f), "button_green", "Retry", guard.Retry);
         popup.SetActive(false);
         guard.Popup = popup;
         guard.PauseTimeScale = true;

@@ -7,7 +7,9 @@ namespace CounterRush.Game;
 /// <summary>
 /// The offline guard: it lives across scenes and, whenever a scene starts more than
 /// <see cref="graceSeconds"/> after the game did while the device is offline, covers the screen
-/// with its pop-up (pausing the game) until Retry finds the network back. A second one removes itself.
+/// with its pop-up (pausing the game) until Retry finds the network back. Ads are all this game
+/// needs the network for, so the player may also choose to play on offline: the guard then stays
+/// quiet for the rest of the run. A second one removes itself.
 /// </summary>
 public class NoInternetPopup : Behaviour
 {
@@ -24,6 +26,9 @@ public class NoInternetPopup : Behaviour
 
     private SceneManager? _listening;
     private bool _mutedMusic;
+
+    /// <summary>The player chose to play offline; no scene change asks again until the game restarts.</summary>
+    public bool isPlayingOffline { get; private set; }
 
     public bool isShowing => Popup is { activeSelf: true };
 
@@ -55,7 +60,7 @@ public class NoInternetPopup : Behaviour
 
     private void onActiveSceneChanged(string scene)
     {
-        if (Time.realtimeSinceStartup < graceSeconds || Application.internetReachable) return;
+        if (isPlayingOffline || Time.realtimeSinceStartup < graceSeconds || Application.internetReachable) return;
         AdsManager.instance?.HideAllBanners();
         show();
     }
@@ -101,5 +106,13 @@ public class NoInternetPopup : Behaviour
         }
         hide();
         AdsManager.instance?.ResumeAllBanners();
+    }
+
+    /// <summary>Bound to the Play Offline button: the pop-up goes and stays away for this run; ads stay off.</summary>
+    public void PlayOffline()
+    {
+        SoundManager.instance?.buttonSound(1f);
+        isPlayingOffline = true;
+        hide();
     }
 }

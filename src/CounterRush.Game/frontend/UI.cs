@@ -68,14 +68,26 @@ public class UI : Behaviour
 
     // ---- boosts ----
 
+    /// <summary>The screen's boost buttons and dialogs; set by <see cref="BoostPanelBuilder"/>.</summary>
+    public BoostsManager? boostManager;
+
+    /// <summary>The same as <see cref="boostManager"/>.</summary>
+    public BoostsManager? boostsManager { get => boostManager; set => boostManager = value; }
+
     /// <summary>Consumes and switches on every boost the player chose for this level.</summary>
-    public virtual void activeAnyPowerUpAvailable() =>
-        Debug.Warn("UI.activeAnyPowerUpAvailable: the boost buttons are not in the game yet; chosen boosts stay stored for a later level.");
+    public virtual void activeAnyPowerUpAvailable()
+    {
+        if (boostManager is not null) boostManager.activeAnyPowerUpAvailable();
+        else Debug.Warn("UI.activeAnyPowerUpAvailable: this screen has no boost buttons; chosen boosts stay stored for a later level.");
+    }
 
     /// <summary>Refreshes the counts on the boost buttons.</summary>
-    public virtual void updateBoosterText() { }
+    public virtual void updateBoosterText() => boostManager?.updateBoosterText();
 
-    /// <summary>A boost was switched on; only a level's HUD passes it on.</summary>
+    /// <summary>
+    /// A boost was switched on by the boost manager. Only a level's HUD passes it on (to the level
+    /// controller); here it ends, since the manager is the caller.
+    /// </summary>
     public virtual void activePowerUp(int powerUpNumber) { }
 
     public virtual void hideTargetScreen() { }

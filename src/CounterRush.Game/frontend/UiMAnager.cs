@@ -294,6 +294,8 @@ public class UiMAnager : UI
         if (levelNumberOnPauseDialogue is not null)
             levelNumberOnPauseDialogue.text = "LEVEL " + table.levelNumber + "-" + (table.subLevelNumber + 1);
         AdsManager.instance?.ShowInterstitial(pausePlacement);
+        updateBoosterText(); // the boost row shows what is held now, and which boosts suit this level
+        boostManager?.showRecomendBoost(table.levelNumber + "-" + (table.subLevelNumber + 1));
         lastDialogueOpened = pauseDialogue;
         showDialogue(pauseDialogue);
     }

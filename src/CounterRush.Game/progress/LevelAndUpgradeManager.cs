@@ -122,11 +122,11 @@ public class LevelAndUpgradeManager : Behaviour
 
     public void ShowWhyLevelCantOpen(int requiredKeys, bool isLevel) => ui?.ShowWhyLevelCantOpen(requiredKeys, isLevel);
 
-    /// <summary>Refreshes the boost panel of the target screen; the map has no boost panel yet.</summary>
-    public void updateBoosts() { }
+    /// <summary>Refreshes the boost row of the target screen.</summary>
+    public void updateBoosts() => ui?.boostManager?.updateBoosts();
 
-    /// <summary>Recommends a boost for the level ("12-2"); the map has no boost panel yet.</summary>
-    public void showRecomendBoost(string levelNumber) { }
+    /// <summary>Shows the recommendation badges of the boosts for the level ("12-2").</summary>
+    public void showRecomendBoost(string levelNumber) => ui?.boostManager?.showRecomendBoost(levelNumber);
 
     public void openShopDialogue(GameObject? lastOpenDialogue) => ui?.openShopDialogue(lastOpenDialogue);
 

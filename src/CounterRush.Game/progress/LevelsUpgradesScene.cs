@@ -64,11 +64,13 @@ public static class LevelsUpgradesScene
     private static readonly Vector2 CupCakeAt = new(-760f, -360f);
     private static readonly Vector2 ScrollAt = new(120f, -505f), ScrollSize = new(900f, 22f);
 
-    private static readonly Vector2 TargetSize = new(1040f, 800f);
+    private static readonly Vector2 TargetSize = new(1040f, 1000f);
     private static readonly Vector2 DialogSize = HudBuilder.DialogSize;
     private static readonly float[] StarX = [-160f, 0f, 160f];
-    private const float StarY = 215f, StarSize = 120f;
-    private static readonly Vector2 PlayAt = new(0f, -300f), PlayAside = new(190f, -300f), UpgradeAt = new(-190f, -300f);
+    private const float StarY = 315f, StarSize = 120f;
+    private const float GoalCaptionY = 212f, GoalY = 110f, GoalTextY = -38f, CaptionY = 270f;
+    private static readonly Vector2 BoostsAt = new(0f, -190f);
+    private static readonly Vector2 PlayAt = new(0f, -400f), PlayAside = new(190f, -400f), UpgradeAt = new(-190f, -400f);
     private static readonly Vector2 BigButton = new(340f, 120f);
 
     // ---- palette ----
@@ -136,7 +138,11 @@ public static class LevelsUpgradesScene
         ui.textForCoins = [coinText, hutCoins];
         ui.textForGems = [gemText, hutGems];
 
-        BuildTargetScreen(layer.transform, ui);
+        // The boost dialogs get a layer of their own: the target screen hides its layer when it gives way to them.
+        var boostLayer = new GameObject("Boost Dialogs", root.transform);
+        boostLayer.transform.sizeDelta = new Vector2(1920f, 1080f);
+        HudBuilder.Box("Dim", boostLayer.transform, Vector2.Zero, new Vector2(1920f, 1080f), HudBuilder.Dim);
+        BuildTargetScreen(layer.transform, boostLayer.transform, ui);
         BuildInfo(layer.transform, ui);
         BuildNoJob(layer.transform, ui);
         BuildComingUp(layer.transform, ui);
@@ -437,7 +443,7 @@ public static class LevelsUpgradesScene
 
     // ---- target screen ----
 
-    private static void BuildTargetScreen(Transform layer, UpgradesAndLevelUI ui)
+    private static void BuildTargetScreen(Transform layer, Transform boostLayer, UpgradesAndLevelUI ui)
     {
         var (d, title) = HudBuilder.Dialog("Target Screen", layer, TargetSize, "LEVEL 1 - 1");
         ui.targetScreen = d;
@@ -458,8 +464,8 @@ public static class LevelsUpgradesScene
         ui.keysOnLevelTarget = keys;
 
         // The goal: a light well with the goal's icon and number, the clock and the side rule's picture.
-        HudBuilder.Label("Goal Caption", d.transform, new Vector2(0f, 112f), new Vector2(400f, 44f), "YOUR GOAL", 30f, Muted, FontWeight.SemiBold);
-        var goal = HudBuilder.Sliced("Goal", d.transform, new Vector2(0f, 10f), new Vector2(760f, 160f));
+        HudBuilder.Label("Goal Caption", d.transform, new Vector2(0f, GoalCaptionY), new Vector2(400f, 44f), "YOUR GOAL", 30f, Muted, FontWeight.SemiBold);
+        var goal = HudBuilder.Sliced("Goal", d.transform, new Vector2(0f, GoalY), new Vector2(760f, 160f));
         goal.raycastTarget = true;
         goal.gameObject.AddComponent<Button>().onClick.AddListener(ui.clickOnShowTargetContent);
         ui.targetImage = HudBuilder.Icon("Goal Icon", goal.transform, new Vector2(-270f, 0f), 120f, "coin");
@@ -471,13 +477,16 @@ public static class LevelsUpgradesScene
         ui.sideTarget = rule.gameObject;
         ui.sideTargetImages = [null, Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
 
-        ui.notificationText = HudBuilder.Label("Goal Text", d.transform, new Vector2(0f, -138f), new Vector2(900f, 120f), "", 38f, TextDark, FontWeight.SemiBold);
+        ui.notificationText = HudBuilder.Label("Goal Text", d.transform, new Vector2(0f, GoalTextY), new Vector2(900f, 120f), "", 38f, TextDark, FontWeight.SemiBold);
 
-        var caption = HudBuilder.Sliced("Caption", d.transform, new Vector2(0f, 170f), new Vector2(760f, 130f));
+        var caption = HudBuilder.Sliced("Caption", d.transform, new Vector2(0f, CaptionY), new Vector2(760f, 130f));
         HudBuilder.Label("Text", caption.transform, Vector2.Zero, new Vector2(700f, 110f),
             "Reach the goal before the end to win this sub-level. The key sub-level gives a key!", 30f, TextDark, FontWeight.Regular);
         caption.gameObject.SetActive(false);
         ui.captionForShowTarget = caption.gameObject;
+
+        BoostPanelBuilder.Build(d.transform, BoostsAt, ui, boostLayer);
+        boostLayer.gameObject.SetActive(false);
 
         var play = HudBuilder.ActionButton("Play", d.transform, PlayAt, "button_green", "Play", ui.clickOnPlayButtonOfTargetScreen, size: BigButton);
         ui.playButton = play.gameObject;

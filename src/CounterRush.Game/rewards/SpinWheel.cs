@@ -137,7 +137,7 @@ public class SpinWheel : Behaviour
             return;
         }
         var now = SystemClock.milliseconds;
-        storedMiliSeconds = storedMoment(now);
+        storedMiliSeconds = StoredMoment.read(GameConstants.spinWheelTimeInMiliSecondsToStore, now);
         currentMiliSeconds = now;
         storedSeconds = Prefs.GetInt(GameConstants.spinWheelTimeToStore, 0);
         if (timer > 0 && storedSeconds > timer * 60)
@@ -161,15 +161,6 @@ public class SpinWheel : Behaviour
         canSpin = false;
         onGemsObject();
         restartCountDown();
-    }
-
-    /// <summary>The stored moment of the last save; a missing or unreadable one counts as now.</summary>
-    private static long storedMoment(long now)
-    {
-        var text = Prefs.GetString(GameConstants.spinWheelTimeInMiliSecondsToStore, "");
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var moment)) return moment;
-        Debug.Warn($"SpinWheel: the stored moment '{text}' is not a number; the cool-down counts from now.");
-        return now;
     }
 
     private void restartCountDown()
@@ -224,7 +215,7 @@ public class SpinWheel : Behaviour
         minForCountDown = timer % 60;
         secForCountDown = 0;
         Prefs.SetInt(GameConstants.isTimerRunningForSpinWheel, 1);
-        Prefs.SetString(GameConstants.spinWheelTimeInMiliSecondsToStore, SystemClock.milliseconds.ToString(CultureInfo.InvariantCulture));
+        StoredMoment.write(GameConstants.spinWheelTimeInMiliSecondsToStore, StoredMoment.now);
         // The whole cool-down is stored at once, so a game that is killed before its next save keeps it.
         Prefs.SetInt(GameConstants.spinWheelTimeToStore, Math.Max(0, timer) * 60);
         restartCountDown();
@@ -234,7 +225,7 @@ public class SpinWheel : Behaviour
     public void spinWheelValuesOnApllicationQuit()
     {
         if (Prefs.GetInt(GameConstants.isTimerRunningForSpinWheel, 0) != 1) return;
-        Prefs.SetString(GameConstants.spinWheelTimeInMiliSecondsToStore, SystemClock.milliseconds.ToString(CultureInfo.InvariantCulture));
+        StoredMoment.write(GameConstants.spinWheelTimeInMiliSecondsToStore, StoredMoment.now);
         Prefs.SetInt(GameConstants.spinWheelTimeToStore, Math.Max(0, hourForCountDown * 3600 + minForCountDown * 60 + secForCountDown));
     }
 

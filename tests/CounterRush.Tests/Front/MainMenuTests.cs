@@ -226,6 +226,24 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Playing_offline_closes_the_pop_up_and_no_later_scene_change_asks_again()
+    {
+        using var rig = new MenuRig(consentStored: true);
+        var guard = NoInternetPopup.instance!;
+        rig.host.network.isReachable = false;
+        rig.host.Run(3.5f);
+        rig.host.Load(MenuRig.MapScene);
+        Assert.True(guard.isShowing);
+
+        rig.host.Tap(rig.host.Find("No Internet/Popup/Offline Dialogue/Play Offline"));
+        Assert.False(guard.isShowing);
+        Assert.Equal(1f, Time.timeScale);
+        rig.host.Load(MainMenuScene.Name);
+        rig.host.Load(MenuRig.MapScene);
+        Assert.False(guard.isShowing);
+    }
+
+    [Fact]
     public void Returning_to_the_menu_keeps_one_offline_guard_and_starts_the_ad_service_once()
     {
         using var rig = new MenuRig(consentStored: true);

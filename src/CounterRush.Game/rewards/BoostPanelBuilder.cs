@@ -1,0 +1,256 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+
+namespace CounterRush.Game;
+
+/// <summary>
+/// Lays out the boosts of one screen: a row of five round boost buttons, the buy dialog and the
+/// locked-boost information dialog on the screen's dialog layer, and the slots the icons of running
+/// boosts fly to. One call adds all of it and wires it to the screen's <see cref="UI"/>:
+/// <code>var boosts = BoostPanelBuilder.Build(targetScreen, new Vector2(0f, -120f), ui, dialogLayer);</code>
+/// </summary>
+public static class BoostPanelBuilder
+{
+    // ---- layout ----
+    public const float CardSize = 140f;
+    public const float CardSpacing = 152f;
+    public const float IconSize = 92f;
+    public const float BadgeSize = 58f;
+    public static readonly Vector2 BadgeAt = new(50f, -48f);
+    public static readonly Vector2 RibbonAt = new(0f, 80f);
+    public static readonly Vector2 RibbonSize = new(138f, 38f);
+    public static readonly Vector2 NameAt = new(0f, -100f);
+    public static readonly Vector2 DialogSize = new(780f, 620f);
+    public const float SlotIconSize = 84f;
+    /// <summary>Where running boosts' icons sit in a level: a column at the left edge under the coins, clear of customers and their orders, one slot per boost (canvas coordinates).</summary>
+    public static readonly Vector2[] LevelSlots = [new(-895f, 375f), new(-895f, 285f), new(-895f, 195f), new(-895f, 105f), new(-895f, 15f)];
+
+    /// <summary>The locked look: a dimmed icon under a padlock.</summary>
+    public static readonly Color LockedTint = Color.FromHex("#8C8C8C");
+    public static readonly Color RibbonColor = Color.FromHex("#FF8F00");
+
+    /// <summary>One boost button's scene values, in the order the buttons stand (by boost number).</summary>
+    public sealed record Card(string name, string sprite, int unlockLevel, string description);
+
+    /// <summary>The five buttons from left to right: instant cook, save burn, no angry customer, double coins, auto serve.</summary>
+    public static readonly Card[] Cards =
+    [
+        new("Instant Cook", "boost_instant_cook", 2, "Everything cooks in an instant for the whole level."),
+        new("No Burn", "boost_no_burn", 3, "Nothing burns on the stoves for the whole level."),
+        new("Happy Customers", "boost_happy_customers", 4, "No customer loses patience for the whole level."),
+        new("Double Coins", "coins_double", 6, "Every customer pays double coins for the whole level."),
+        new("Auto Serve", "boost_auto_serve", 8, "Finished dishes serve themselves for the whole level."),
+    ];
+
+    /// <summary>
+    /// Builds the row centred at <paramref name="at"/> under <paramref name="parent"/>, its dialogs under
+    /// <paramref name="dialogLayer"/> and the icon slots under <paramref name="slotLayer"/> (the parent
+    /// when none) at <paramref name="slots"/> (canvas coordinates; a level's column by default).
+    /// Sets <c>ui.boostManager</c> and returns the manager.
+    /// </summary>
+    public static BoostsManager Build(Transform parent, Vector2 at, UI ui, Transform dialogLayer,
+        Transform? slotLayer = null, Vector2[]? slots = null)
+    {
+        var row = new GameObject("Boosts", parent);
+        row.transform.localPosition = new Vector3(at, 0f);
+        row.transform.sizeDelta = new Vector2(CardSpacing * Cards.Length, CardSize + 80f);
+        var manager = row.AddComponent<BoostsManager>();
+        manager.ui = ui;
+        ui.boostManager = manager;
+
+        for (var i = 0; i < Cards.Length; i++)
+        {
+            var boost = BuildCard(row.transform, new Vector2((i - (Cards.Length - 1) / 2f) * CardSpacing, 0f), i + 1, Cards[i]);
+            boost.boostsManager = manager;
+            manager.boosts[boost.kind!.powerUpNumber] = boost;
+        }
+
+        BuildBuyDialog(manager, dialogLayer);
+        BuildInfoDialog(manager, dialogLayer);
+        BuildSlots(manager, slotLayer ?? parent, slots ?? LevelSlots);
+        return manager;
+    }
+
+    // ---- the buttons ----
+
+    private static Boosts BuildCard(Transform row, Vector2 at, int boostNumber, Card card)
+    {
+        var image = HudBuilder.Picture(card.name, row, at, new Vector2(CardSize, CardSize), "button_round_cream", HudBuilder.Panel);
+        image.raycastTarget = true;
+        var go = image.gameObject;
+        Boosts boost = boostNumber switch
+        {
+            1 => go.AddComponent<InstantCookBoost>(),
+            2 => go.AddComponent<SaveBurnBoost>(),
+            3 => go.AddComponent<NoAngryCustomerBoost>(),
+            4 => go.AddComponent<DoubleCoinsBoost>(),
+            _ => go.AddComponent<AutoServeCustomerBoost>(),
+        };
+        boost.boostNumber = boostNumber;
+        boost.unlockLevelNumber = card.unlockLevel;
+        boost.textForStatemt = card.description;
+        boost.unlockReqString = $"{card.name} opens after level {card.unlockLevel}. Keep cooking!";
+        boost.changeImage = Resources.LoadSprite(card.sprite);
+
+        // Children by position: 0 icon, 1 selection mark, 2 stock badge; then the padlock, the ribbon, the name.
+        HudBuilder.Icon("Icon", go.transform, Vector2.Zero, IconSize, card.sprite).color = LockedTint;
+        var check = HudBuilder.Picture("Selected", go.transform, BadgeAt, new Vector2(BadgeSize, BadgeSize), "badge_green", HudBuilder.Good);
+        HudBuilder.Icon("Check", check.transform, Vector2.Zero, BadgeSize * 0.7f, "check_mark", Color.white);
+        check.gameObject.SetActive(false);
+        var badge = HudBuilder.Picture("Stock", go.transform, BadgeAt, new Vector2(BadgeSize, BadgeSize), "badge_red", HudBuilder.Bad);
+        var plus = HudBuilder.Picture("Plus", badge.transform, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), "badge_green", HudBuilder.Good);
+        boost.plusSign = plus.gameObject;
+        var count = HudBuilder.Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(BadgeSize, BadgeSize - 8f), "+", 40f, Color.white, FontWeight.SemiBold);
+        count.SetOutline(HudBuilder.TextDark.WithAlpha(0.6f), 2f);
+        boost.textForNumberOfBoosts = count;
+        badge.gameObject.SetActive(false);
+        boost.lockSign = HudBuilder.Icon("Lock", go.transform, new Vector2(0f, -6f), 72f, "lock").gameObject;
+
+        var ribbon = HudBuilder.Picture("Recommended", go.transform, RibbonAt, RibbonSize, "button_orange", RibbonColor);
+        HudBuilder.Label("Text", ribbon.transform, new Vector2(0f, 2f), RibbonSize - new Vector2(12f, 6f), "Recommended", 20f, Color.white, FontWeight.SemiBold)
+            .SetOutline(HudBuilder.TextDark.WithAlpha(0.5f), 1.5f);
+        ribbon.gameObject.SetActive(false);
+        boost.Recomended = ribbon.gameObject;
+
+        HudBuilder.Label("Name", go.transform, NameAt, new Vector2(CardSpacing, 40f), card.name, 24f, HudBuilder.TextDark, FontWeight.SemiBold);
+
+        go.AddComponent<Button>().onClick.AddListener(boost.clickOnBoost);
+        return boost;
+    }
+
+    // ---- the dialogs ----
+
+    private static void BuildBuyDialog(BoostsManager manager, Transform layer)
+    {
+        var d = HudBuilder.Dialog("Boost Dialogue", layer, DialogSize, "Get a Boost").dialog;
+        manager.bootsDialogue = d;
+        manager.dialogueIcon = HudBuilder.Icon("Boost Icon", d.transform, new Vector2(-240f, 70f), 150f, "boost_instant_cook");
+        manager.textForStatment = HudBuilder.Label("Statement", d.transform, new Vector2(90f, 70f), new Vector2(440f, 170f), "",
+            HudBuilder.BodyFont, HudBuilder.TextDark, FontWeight.Regular);
+
+        var part = new GameObject("Price Part", d.transform);
+        part.transform.localPosition = new Vector3(0f, -75f, 0f);
+        part.transform.sizeDelta = new Vector2(500f, 70f);
+        manager.dialogueInformationPart = part;
+        var price = HudBuilder.Label("Price", part.transform, new Vector2(20f, 0f), new Vector2(140f, 64f), "0", 46f, HudBuilder.TextDark, FontWeight.SemiBold);
+        HudBuilder.Icon("Gem", price.transform, new Vector2(-90f, 0f), 58f, "gem", HudBuilder.GemBlue);
+        price.gameObject.SetActive(false);
+        manager.priceText = price;
+        var need = new GameObject("More Gems Required", part.transform);
+        need.transform.sizeDelta = new Vector2(400f, 64f);
+        HudBuilder.Icon("Gem", need.transform, new Vector2(-110f, 0f), 58f, "gem", HudBuilder.GemBlue);
+        manager.textOfInformation = HudBuilder.Label("Need", need.transform, new Vector2(30f, 0f), new Vector2(240f, 64f), "", 42f, HudBuilder.Bad, FontWeight.SemiBold);
+        need.SetActive(false);
+        manager.moreGemsRequiredObject = need;
+
+        var buttonsAt = new Vector2(0f, -200f);
+        manager.buyBoostButton = HudBuilder.ActionButton("Buy", d.transform, buttonsAt, "button_green", "Buy", manager.clickOnOkButton).gameObject;
+        manager.buyGemsButton = HudBuilder.ActionButton("Get Gems", d.transform, buttonsAt, "button_blue", "Get Gems", manager.clickOnOkButton, "gem",
+            new Vector2(340f, 110f)).gameObject;
+        manager.getFreeButton = HudBuilder.ActionButton("Get Free", d.transform, buttonsAt, "button_green", "Free!", manager.clickOnOkButton).gameObject;
+        manager.buyGemsButton.SetActive(false);
+        manager.getFreeButton.SetActive(false);
+        HudBuilder.CloseButton(d.transform, DialogSize, manager.clickOnCrossButtonOfBoost);
+    }
+
+    private static void BuildInfoDialog(BoostsManager manager, Transform layer)
+    {
+        var d = HudBuilder.Dialog("Boost Information", layer, DialogSize, "Locked").dialog;
+        manager.dialogueInformation = d;
+        HudBuilder.Icon("Lock", d.transform, new Vector2(0f, 100f), 140f, "lock");
+        manager.informationOfunlockItem = HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 120f), "",
+            HudBuilder.BodyFont, HudBuilder.TextDark, FontWeight.SemiBold);
+        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => manager.clickOnCrossButtn(d));
+        HudBuilder.CloseButton(d.transform, DialogSize, () => manager.clickOnCrossButtn(d));
+    }
+
+    // ---- running boosts ----
+
+    private static void BuildSlots(BoostsManager manager, Transform layer, Vector2[] slots)
+    {
+        var group = new GameObject("Active Boosts", layer);
+        manager.positions = slots.Select((s, i) =>
+        {
+            var slot = new GameObject($"Slot {i}", group.transform);
+            slot.transform.position = new Vector3(s, 0f);
+            return slot.transform;
+        }).ToArray();
+        manager.positionStatus = new bool[slots.Length];
+
+        // The icons start in the middle of the screen and fly to their slot when the boost starts.
+        var kinds = Boosts.kinds;
+        for (var n = 0; n < kinds.Count; n++)
+        {
+            var card = Cards[kinds[n].boostNumber - 1];
+            var back = HudBuilder.Picture($"Running {card.name}", group.transform, Vector2.Zero, new Vector2(SlotIconSize, SlotIconSize),
+                "button_round_cream", HudBuilder.Panel);
+            back.transform.position = Vector3.Zero;
+            HudBuilder.Icon("Icon", back.transform, Vector2.Zero, SlotIconSize * 0.72f, card.sprite);
+            back.gameObject.SetActive(false);
+            manager.powerUpImages[n] = back.gameObject;
+        }
+    }
+
+    // ---- preview ----
+
+    public const string PreviewScene = "boosts-preview";
+
+    /// <summary>
+    /// A look at the boost row on a plain panel: one boost chosen, one recommended, two still locked,
+    /// and the buy dialog of a boost the player has none of. The stored values it needs are put back
+    /// once the buttons have read them, so a look never changes a player's game.
+    /// </summary>
+    public static void BuildPreview()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
+        HudBuilder.Picture("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
+        var ui = canvas.AddComponent<UI>();
+        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
+
+        var panel = HudBuilder.Sliced("Panel", canvas.transform, new Vector2(0f, 330f), new Vector2(900f, 300f));
+        HudBuilder.Label("Title", panel.transform, new Vector2(0f, 112f), new Vector2(600f, 50f), "Boosts", HudBuilder.TitleFont,
+            HudBuilder.TextDark, FontWeight.SemiBold);
+        var layer = new GameObject("Dialogs", canvas.transform);
+        layer.transform.localPosition = new Vector3(0f, -180f, 0f);
+        layer.transform.sizeDelta = new Vector2(1920f, 700f);
+        var manager = Build(panel.transform, new Vector2(0f, -20f), ui, layer.transform, canvas.transform);
+        canvas.AddComponent<PreviewSetup>().manager = manager;
+    }
+
+    private sealed class PreviewSetup : Behaviour
+    {
+        public BoostsManager manager = null!;
+        private (string key, bool had, int value)[] kept = [];
+
+        protected override void Awake()
+        {
+            var keys = new List<string> { GameConstants.levelNumber, GameConstants.totalGems };
+            foreach (var k in Boosts.kinds) keys.AddRange([k.selectedKey, k.firstUseKey]);
+            keys.AddRange([GameConstants.numberOfInstantCookBoosts, GameConstants.numberOfNoBurnBoosts, GameConstants.numberOfCustomerBoosts]);
+            kept = keys.Select(k => (k, Prefs.HasKey(k), Prefs.GetInt(k, 0))).ToArray();
+            foreach (var (key, _, _) in kept) Prefs.SetInt(key, 0);
+            Prefs.SetInt(GameConstants.levelNumber, 5);
+            Prefs.SetInt(GameConstants.totalGems, 50);
+            foreach (var k in Boosts.kinds) Prefs.SetInt(k.firstUseKey, 1);
+            Prefs.SetInt(GameConstants.numberOfInstantCookBoosts, 2);
+            Prefs.SetInt(GameConstants.numberOfCustomerBoosts, 3);
+        }
+
+        protected override void Start() => StartCoroutine(show());
+
+        private System.Collections.IEnumerator show()
+        {
+            yield return null; // every button has started and read the store
+            manager.showRecomendBoost("37-3");
+            manager.boosts[InstantCookBoost.data.powerUpNumber]?.boostItem();
+            if (manager.boosts[SaveBurnBoost.data.powerUpNumber] is { } none) manager.clickOnBoosts(none, isFirstTry: false);
+            foreach (var (key, had, value) in kept)
+            {
+                if (had) Prefs.SetInt(key, value);
+                else Prefs.DeleteKey(key);
+            }
+        }
+    }
+}
