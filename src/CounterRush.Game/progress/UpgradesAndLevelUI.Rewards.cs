@@ -53,7 +53,8 @@ public partial class UpgradesAndLevelUI
         if (spinWheel is { gameObject.activeInHierarchy: true, hasStarted: true } wheel) return wheel.canSpin;
         if (Prefs.GetInt(GameConstants.isTimerRunningForSpinWheel, 0) != 1) return true;
         var text = Prefs.GetString(GameConstants.spinWheelTimeInMiliSecondsToStore, "");
-        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stored)) return false;
+        // An unreadable moment counts from now, as the wheel counts it.
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stored)) stored = SystemClock.milliseconds;
         var elapsed = Math.Max(0L, (SystemClock.milliseconds - stored) / 1000L);
         return Prefs.GetInt(GameConstants.spinWheelTimeToStore, 0) - elapsed < 1;
     }

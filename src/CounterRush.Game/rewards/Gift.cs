@@ -40,9 +40,18 @@ public class Gift : Behaviour
     /// <summary>Whether the opening animation is under way.</summary>
     public bool isOpening { get; private set; }
 
+    /// <summary>The closed box breathes gently to invite a tap.</summary>
+    public const float breatheScale = 1.05f, breatheSeconds = 0.9f;
+
     protected override void Awake()
     {
         giftImage ??= GetComponent<Image>();
+    }
+
+    protected override void Start()
+    {
+        if (isOpening || giftImage is null || giftImage.gameObject == gameObject) return;
+        giftImage.transform.ScaleTo(breatheScale, breatheSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <summary>The stored flag of this gift, 1 once it has opened.</summary>
@@ -96,7 +105,12 @@ public class Gift : Behaviour
     public IEnumerator openGift(int levelsDone)
     {
         isOpening = true;
-        if (giftImage is not null && openGiftSprite is not null) giftImage.sprite = openGiftSprite;
+        if (giftImage is not null)
+        {
+            if (giftImage.gameObject != gameObject) Tweens.Kill(giftImage.transform);
+            giftImage.transform.localScale = System.Numerics.Vector3.One;
+            if (openGiftSprite is not null) giftImage.sprite = openGiftSprite;
+        }
         SoundManager.instance?.itemUnlockSound(1f);
         // Every level leaves from the box, even one the path has just drawn in its place.
         var from = transform.position;

@@ -91,6 +91,8 @@ public sealed class MapRewardDoorsTests
         {
             host.prefs.SetInt("LevelNumber", 2);
             host.prefs.SetInt("KeyValueOfResturent", 1);
+            // The boosts' free first tries, which point the same hand at the boost row, are behind the player.
+            foreach (var kind in Boosts.kinds) host.prefs.SetInt(kind.firstUseKey, 1);
         });
         map.TapLevel(3);
         map.host.Run(0.5f);
