@@ -22,6 +22,8 @@ public class Gift : Behaviour
     /// <summary>The size a level button has as it leaves the box.</summary>
     public const float startScale = 0.3f;
     public const float waitPerLevel = 0.5f;
+    /// <summary>Where the levels leave the box, as a share of its height above its centre.</summary>
+    public const float mouthHeight = 0.3f;
 
     public GiftManager? giftMAnager;
     /// <summary>The level buttons this gift reveals, in reveal order.</summary>
@@ -112,8 +114,9 @@ public class Gift : Behaviour
             if (openGiftSprite is not null) giftImage.sprite = openGiftSprite;
         }
         SoundManager.instance?.itemUnlockSound(1f);
-        // Every level leaves from the box, even one the path has just drawn in its place.
-        var from = transform.position;
+        // Every level leaves from the open box's mouth, even one the path has just drawn in its place.
+        var mouth = transform.TransformPoint(new System.Numerics.Vector2(0f, transform.sizeDelta.Y * mouthHeight));
+        var from = new System.Numerics.Vector3(mouth, transform.position.Z);
         foreach (var level in levels)
         {
             Tweens.Kill(level.transform);
