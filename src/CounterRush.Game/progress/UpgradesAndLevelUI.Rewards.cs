@@ -73,6 +73,28 @@ public partial class UpgradesAndLevelUI
         return false;
     }
 
+    private Coroutine? _upgradeHand;
+
+    /// <summary>
+    /// The upgrade hint is the target screen's last word: a boost button that starts with this showing
+    /// and offers its free first try moves the same hand, so once the screen is up the hand goes back
+    /// to the upgrade button, where the highlight already is.
+    /// </summary>
+    public void keepHandOnUpgradeButton()
+    {
+        if (_upgradeHand is not null) StopCoroutine(_upgradeHand);
+        _upgradeHand = StartCoroutine(handBackOnUpgradeButton());
+    }
+
+    private IEnumerator handBackOnUpgradeButton()
+    {
+        yield return null;
+        yield return null; // the buttons shown with the screen have started
+        _upgradeHand = null;
+        if (upgradeButton is { activeInHierarchy: true } button && targetScreen is { activeInHierarchy: true })
+            Tutorial.instance?.MoveHandOnPositionAndClick(button);
+    }
+
     /// <summary>
     /// Closes a map dialog like <see cref="clickOnCrossButtonOfDialogue(GameObject)"/>, then runs
     /// <paramref name="then"/> (the wheel opens its claim panel only once its dialog is gone).

@@ -163,6 +163,7 @@ public partial class UpgradesAndLevelUI : UI
             {
                 Prefs.SetInt(levelKey, 1);
                 Tutorial.instance?.typeWordOnDialogueOfCharacter(upgradeHint, 0);
+                keepHandOnUpgradeButton();
             }
             if (playButton is not null && placeOfPlayButton is not null) playButton.transform.position = placeOfPlayButton.position;
             upgradeButton?.SetActive(true);

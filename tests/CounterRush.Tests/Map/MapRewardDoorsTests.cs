@@ -84,15 +84,16 @@ public sealed class MapRewardDoorsTests
         Assert.Equal(shown, (badge == "spin" ? map.ui.spinBadge : map.ui.achievmentBadge)!.activeSelf);
     }
 
-    [Fact]
-    public void Level_3s_target_screen_points_the_hand_at_the_upgrade_button_until_the_screen_closes()
+    [Theory]
+    [InlineData(false)] // a fresh store: the boost unlocked at level 2 offers its free first try on this very screen
+    [InlineData(true)]
+    public void Level_3s_target_screen_points_the_hand_at_the_upgrade_button_until_the_screen_closes(bool boostTriesUsed)
     {
         using var map = new MapRig(host =>
         {
             host.prefs.SetInt("LevelNumber", 2);
             host.prefs.SetInt("KeyValueOfResturent", 1);
-            // The boosts' free first tries, which point the same hand at the boost row, are behind the player.
-            foreach (var kind in Boosts.kinds) host.prefs.SetInt(kind.firstUseKey, 1);
+            if (boostTriesUsed) foreach (var kind in Boosts.kinds) host.prefs.SetInt(kind.firstUseKey, 1);
         });
         map.TapLevel(3);
         map.host.Run(0.5f);
