@@ -601,24 +601,11 @@ public static class LevelsUpgradesScene
 
     private static void BuildLoading(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui)
     {
-        var loading = new GameObject("Loading", root);
-        loading.transform.sizeDelta = new Vector2(1920f, 1080f);
-        var back = HudBuilder.Picture("Background", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Wall);
-        back.raycastTarget = true; // nothing behind it can be tapped while loading
-        HudBuilder.Box("Shade", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#FFF8EE").WithAlpha(0.35f)).raycastTarget = false;
-        HudBuilder.Icon("Chef", loading.transform, new Vector2(0f, 200f), 220f, "chef");
-        HudBuilder.Label("Title", loading.transform, new Vector2(0f, 40f), new Vector2(1200f, 100f), "Counter Rush", 72f, HudBuilder.Accent, FontWeight.SemiBold)
-            .SetOutline(Color.white, 4f);
-        HudBuilder.Picture("Bar Back", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_back", Color.FromHex("#E8C9A0"));
-        var fill = HudBuilder.Picture("Bar Fill", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_fill", HudBuilder.Accent);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        hub.fillLoadingImage = fill;
-        hub.LoadingText = HudBuilder.Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", 40f, TextDark, FontWeight.SemiBold);
-        ui.tipsText = HudBuilder.Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", 36f, TextDark, FontWeight.Regular);
-        hub.loadingScreen = loading;
-        loading.SetActive(false);
+        var loading = HudBuilder.LoadingScreen(root);
+        hub.fillLoadingImage = loading.fill;
+        hub.LoadingText = loading.percent;
+        ui.tipsText = loading.tip;
+        hub.loadingScreen = loading.screen;
     }
 
     // ---- pieces ----
