@@ -25,11 +25,12 @@ public class PreviewStoreGuard : Behaviour
         foreach (var key in keys) _texts.Add((key, Prefs.HasKey(key), Prefs.GetString(key, "")));
     }
 
-    protected override void OnDisable() => restore();
+    protected override void OnDisable() => putBack();
 
-    protected override void OnDestroy() => restore();
+    protected override void OnDestroy() => putBack();
 
-    private void restore()
+    /// <summary>Puts the kept values back now (once); a preview that only needs the store while it builds calls it itself.</summary>
+    public void putBack()
     {
         if (_restored) return;
         _restored = true;
