@@ -229,7 +229,8 @@ public sealed class DesktopGame
 
     /// <summary>
     /// Fills the level parameters for <paramref name="level"/>, sub-level <paramref name="sub"/> as the
-    /// level map does; a level the data cannot give is one clear line on the error stream.
+    /// level map does, with the stored progress raised to where the map would offer that level; a
+    /// level the data cannot give is one clear line on the error stream and stores nothing.
     /// </summary>
     private bool StartLevel(GameHost host, int level, int sub)
     {
@@ -244,6 +245,9 @@ public sealed class DesktopGame
             Console.Error.WriteLine($"counter-rush: {e.Message}");
             return false;
         }
+        // The map offers level N once level N - 1 is done: store that much progress (never less than
+        // there is), so the stations a level unlocks by "LevelNumber" show as they would from the map.
+        Prefs.SetInt(GameConstants.levelNumber, Math.Max(Prefs.GetInt(GameConstants.levelNumber, 0), level - 1));
         if (economy.gpNumber != Table1_Layout.restaurantNumber)
             _log.Warn($"Level {level} belongs to restaurant {economy.gpNumber + 1}, which is not in the game yet; it is played in the dessert café.");
         _log.Info($"Starting level {level}, sub-level {sub} in '{_options.scene}'.");

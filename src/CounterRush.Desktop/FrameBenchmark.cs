@@ -48,10 +48,11 @@ public sealed class FrameBenchmark
         var total = new double[frames];
         var update = new double[frames];
         var draw = new double[frames];
-        int measured = 0, busyFrames = 0, cookingFrames = 0, makingFrames = 0;
+        int measured = 0, busyFrames = 0, cookingFrames = 0, makingFrames = 0, collections = 0;
         for (var i = -WarmUpFrames; i < frames; i++)
         {
             if (Raylib.WindowShouldClose()) break;
+            if (i == 0) collections = GC.CollectionCount(0);
             var start = Stopwatch.GetTimestamp();
             ads.Update();
             if (player.NextTap() is { } tap) host.QueueTap(tap);
@@ -91,6 +92,7 @@ public sealed class FrameBenchmark
         Array.Sort(update);
         Array.Sort(draw);
         Console.WriteLine(string.Create(c, $"split p50: step {Percentile(update, 50):0.00} ms, draw and present {Percentile(draw, 50):0.00} ms"));
+        Console.WriteLine(string.Create(c, $"split p99: step {Percentile(update, 99):0.00} ms, draw and present {Percentile(draw, 99):0.00} ms; {GC.CollectionCount(0) - collections} garbage collections while timed"));
         Console.WriteLine(string.Create(c, $"busy: {BusyCustomers} customers waiting {Share(busyFrames, frames)}, a stove cooking {Share(cookingFrames, frames)}, a machine running {Share(makingFrames, frames)} of the frames"));
         if (busyFrames == 0)
             _log.Warn($"The counter never had {BusyCustomers} customers waiting while frames were timed: level {_options.level}-{_options.sub ?? 1} is not a busy level to measure.");

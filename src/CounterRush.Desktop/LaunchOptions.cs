@@ -67,7 +67,8 @@ public sealed record LaunchOptions
           --mute                  No sound at all.
           --seed N                Seed the random numbers, to replay a run.
           --scene NAME            Start in this scene (default "Main Menu"; "gallery" shows the art).
-          --level N --sub S       Play level N, sub-level S (1..3, default 1) straight away.
+          --level N --sub S       Play level N, sub-level S (1..3, default 1) straight away, first
+                                  storing level N-1 as completed (never less than stored), as the map would.
           --screenshot FILE       Save a PNG of the window and exit ...
           --after SECONDS         ... after this many seconds of game time (default 0: the first frame).
           --export-sounds DIR     Write every sound cue and music loop as WAV files into DIR and exit

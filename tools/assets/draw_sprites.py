@@ -698,7 +698,8 @@ def dustbin():
     return p
 
 
-def candy_jar():
+def candy_jar(empty=False):
+    """The candy jar, full of candies; empty, the same glass with only a few sugar crumbs at the bottom."""
     w, h = 160, 200
     p = Pic(w, h)
     inside = '<rect x="18" y="46" width="124" height="144" rx="40" ry="40"/>'
@@ -707,7 +708,7 @@ def candy_jar():
     colours = ["#E85D75", "#FFC83D", "#38BDF8", "#5BB85B", "#F2994A", "#B57EDC", "#FF8FB1"]
     candies = []
     k = 0
-    for row in range(6):
+    for row in range(0 if empty else 6):
         y = 178 - row * 20
         off = 10 if row % 2 else 0
         for col in range(6):
@@ -715,6 +716,10 @@ def candy_jar():
             candies.append((x, y, colours[k % len(colours)]))
             k += 3
     g = ['<g clip-path="%s">' % clip]
+    if empty:
+        g.append(f'<ellipse cx="80" cy="182" rx="46" ry="6" fill="{WARM_DARK}" opacity="0.10"/>')
+        for x, y, c in ((62, 181, colours[0]), (84, 183, colours[1]), (101, 180, colours[2])):
+            g.append(f'<circle cx="{x}" cy="{y}" r="3" fill="{c}" opacity="0.8"/>')
     for x, y, c in candies:
         g.append(f'<circle cx="{x}" cy="{y}" r="11" fill="{c}" stroke="{edge(c)}" stroke-width="2"/>'
                  f'<circle cx="{x - 3.5}" cy="{y - 4}" r="3.5" fill="#FFFFFF" opacity="0.75"/>')
@@ -1010,14 +1015,16 @@ def loading_bar_fill():
     return p
 
 
-def order_bubble():
-    w, h = 300, 220
+def order_bubble(w=300):
+    """The customer's order bubble, its tail in the middle; wider ones keep the same corners and tail."""
+    h = 220
     p = Pic(w, h)
-    d = ("M46 10 L254 10 Q290 10 290 46 L290 144 Q290 180 254 180 L176 180 L150 212 L124 180 "
+    m = w // 2
+    d = (f"M46 10 L{w - 46} 10 Q{w - 10} 10 {w - 10} 46 L{w - 10} 144 Q{w - 10} 180 {w - 46} 180 L{m + 26} 180 L{m} 212 L{m - 26} 180 "
          "L46 180 Q10 180 10 144 L10 46 Q10 10 46 10 Z")
     p.add(f'<path d="{d}" transform="translate(0 5)" fill="{WARM_DARK}" opacity="0.12"/>')
     p.add(f'<path d="{d}" fill="{p.lin([(0, "#FFFFFF"), (1, PANEL)])}" stroke="{PANEL_BORDER}" stroke-width="5" stroke-linejoin="round"/>')
-    p.add(f'<path d="M44 22 L200 22" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.9"/>')
+    p.add(f'<path d="M44 22 L{w - 100} 22" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.9"/>')
     return p
 
 
@@ -1298,7 +1305,7 @@ def sprites():
         "orange_juicer": orange_juicer, "toaster": toaster, "toaster_on": lambda: toaster(True),
         "plate": plate, "plate_blue": lambda: plate("#7FB2F0"), "plate_gold": lambda: plate("#F0B73D"),
         "plate_long": plate_long, "holder": holder, "ingredient_tray": ingredient_tray,
-        "dustbin": dustbin, "candy_jar": candy_jar,
+        "dustbin": dustbin, "candy_jar": candy_jar, "candy_jar_empty": lambda: candy_jar(True),
         "churros": churros, "churros_raw": lambda: churros(True),
         "patty": patty, "patty_raw": lambda: patty(True),
         "french_toast": french_toast, "french_toast_raw": lambda: french_toast(True),
@@ -1330,7 +1337,7 @@ def sprites():
         "icon_close": icon_close, "icon_check": icon_check,
         "bar_back": bar_back, "bar_fill": bar_fill,
         "loading_bar_back": lambda: bar_back(800, 64), "loading_bar_fill": loading_bar_fill,
-        "order_bubble": order_bubble,
+        "order_bubble": order_bubble, "order_bubble_wide": lambda: order_bubble(340),
         "progress_ring": progress_ring, "progress_ring_back": lambda: progress_ring(True),
         "shadow": shadow, "glow": glow, "star_burst": star_burst, "smoke_puff": smoke_puff,
         "particle_dot": particle_dot, "white_square": white_square,

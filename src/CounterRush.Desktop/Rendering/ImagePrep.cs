@@ -11,16 +11,19 @@ namespace CounterRush.Desktop.Rendering;
 /// </summary>
 public static unsafe class ImagePrep
 {
-    public static void Prepare(ref RImage image)
+    /// <summary>Prepares the picture for upload; answers whether every pixel of it is fully opaque.</summary>
+    public static bool Prepare(ref RImage image)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         if (image.Width > 1 || image.Height > 1) Raylib.ImageMipmaps(ref image);
-        PremultiplyAllLevels(image);
+        return PremultiplyAllLevels(image);
     }
 
+    /// <summary>Premultiplies every mipmap level; answers whether no pixel had any transparency.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs once per picture, over every pixel: no slow first tier
-    public static void PremultiplyAllLevels(RImage image)
+    public static bool PremultiplyAllLevels(RImage image)
     {
+        var opaque = true;
         long bytes = 0;
         int w = image.Width, h = image.Height;
         for (var level = 0; level < Math.Max(1, image.Mipmaps); level++)
@@ -34,10 +37,12 @@ public static unsafe class ImagePrep
         {
             var a = p[i + 3];
             if (a == 255) continue;
+            opaque = false;
             p[i] = (byte)((p[i] * a + 127) / 255);
             p[i + 1] = (byte)((p[i + 1] * a + 127) / 255);
             p[i + 2] = (byte)((p[i + 2] * a + 127) / 255);
         }
+        return opaque;
     }
 
     /// <summary>A white disc with a smooth edge filling the square: the corners of rounded rectangles.</summary>

@@ -34,6 +34,12 @@ public sealed class Renderer : IDisposable
     private Letterbox _box;
     private int _clip = -2;
 
+    // Opaque pictures drawn square to the canvas this frame: what is drawn before them where they lie never shows.
+    private readonly List<(int index, Vector2 min, Vector2 max)> _occluders = new(32);
+    private readonly List<(float min, float max)> _spans = new(32);
+    /// <summary>Textures switched to nearest sampling for pixel-exact drawing.</summary>
+    private readonly HashSet<uint> _sharp = [];
+
     public Renderer(SpriteTextures sprites, FontFace regular, FontFace semiBold, ILog log)
     {
         _sprites = sprites;
@@ -68,6 +74,7 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList list)
     {
         var items = list.items;
+        FindOccluders(list);
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -76,7 +83,7 @@ public sealed class Renderer : IDisposable
             switch (item.source)
             {
                 case EImage image:
-                    DrawImage(image, item, toView);
+                    DrawImage(image, item, toView, i);
                     break;
                 case Text text:
                     DrawText(text, item, toView);
@@ -107,12 +114,13 @@ public sealed class Renderer : IDisposable
 
     // ---- images ----
 
-    private void DrawImage(EImage image, in DrawItem item, in Matrix3x2 toView)
+    private void DrawImage(EImage image, in DrawItem item, in Matrix3x2 toView, int index)
     {
         var (min, max) = image.transform.rect;
         if (max.X - min.X <= 0f || max.Y - min.Y <= 0f) return;
         var color = Painter.Premultiply(Tinted(image.color, item), item.alpha * item.tint.a);
         if (color.A == 0) return;
+        if (OffCanvas(min, max, item.world)) return;
 
         var sprite = image.sprite;
         Texture2D? texture = null;
@@ -138,19 +146,193 @@ public sealed class Renderer : IDisposable
         {
             case ImageType.Sliced when sprite!.border != default:
             {
+                Soften(tex);
                 var (l, b, r, t) = sprite.border;
                 Painter.NineSlice(tex.Id, toView, min, max, l, b, r, t,
                     l / (float)sprite.width, b / (float)sprite.height, r / (float)sprite.width, t / (float)sprite.height, color);
                 break;
             }
             case ImageType.Filled when image.fillAmount < 1f:
+                Soften(tex);
                 DrawFilled(image, tex.Id, min, max, toView, color);
                 break;
             default:
-                Painter.LocalRect(tex.Id, toView, min.X, min.Y, max.X, max.Y, 0f, 0f, 1f, 1f, color);
+            {
+                // Only the rows that later opaque pictures leave uncovered are drawn; the picture maps to them unchanged.
+                float v0 = 0f, v1 = 1f, y0 = min.Y, y1 = max.Y;
+                if (image.type == ImageType.Simple && Upright(item.world) && (max.X - min.X) * (max.Y - min.Y) * item.world.M11 * item.world.M22 >= TrimArea)
+                {
+                    var cmin = Vector2.Transform(min, item.world);
+                    var cmax = Vector2.Transform(max, item.world);
+                    var (bottom, top) = UncoveredRows(index, cmin, cmax);
+                    if (bottom >= top) return; // wholly under opaque pictures
+                    y0 = (bottom - item.world.M32) / item.world.M22;
+                    y1 = (top - item.world.M32) / item.world.M22;
+                    v0 = (max.Y - y1) / (max.Y - min.Y);
+                    v1 = (max.Y - y0) / (max.Y - min.Y);
+                }
+                Sharpen(tex, PixelExact(min, max, toView, tex));
+                Painter.LocalRect(tex.Id, toView, min.X, y0, max.X, y1, 0f, v0, 1f, v1, color);
                 break;
+            }
         }
     }
+
+    // ---- less work for the same picture ----
+
+    /// <summary>Pictures at least this big (canvas units squared, a sixteenth of the canvas) are checked for rows hidden under opaque ones.</summary>
+    private const float TrimArea = Letterbox.CanvasWidth * Letterbox.CanvasHeight / 16f;
+    /// <summary>Hidden rows are cut this far inside the covering pictures (canvas units), so no seam can open between them.</summary>
+    private const float TrimOverlap = 2f;
+    private const float Eps = 0.01f;
+
+    private static bool Upright(in Matrix3x2 m) => m.M11 > 0f && m.M22 > 0f && MathF.Abs(m.M12) < 1e-6f && MathF.Abs(m.M21) < 1e-6f;
+
+    /// <summary>The canvas rectangle of a local rectangle, whatever the matrix does to it.</summary>
+    private static (Vector2 min, Vector2 max) CanvasBounds(Vector2 min, Vector2 max, in Matrix3x2 world)
+    {
+        var a = Vector2.Transform(min, world);
+        var b = Vector2.Transform(max, world);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), world);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), world);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    /// <summary>A picture wholly outside the canvas draws nothing (customers waiting at the door).</summary>
+    private static bool OffCanvas(Vector2 min, Vector2 max, in Matrix3x2 world)
+    {
+        var (lo, hi) = CanvasBounds(min, max, world);
+        const float hw = Letterbox.CanvasWidth / 2f, hh = Letterbox.CanvasHeight / 2f;
+        return hi.X <= -hw || lo.X >= hw || hi.Y <= -hh || lo.Y >= hh;
+    }
+
+    /// <summary>
+    /// Collects this frame's occluders: simple pictures, fully opaque in every pixel and drawn at full
+    /// opacity, square to the canvas, inside their clip. Nothing drawn before one shows where it lies.
+    /// </summary>
+    private void FindOccluders(DrawList list)
+    {
+        _occluders.Clear();
+        var items = list.items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.source is not EImage { type: ImageType.Simple, preserveAspect: false, sprite: { } sprite } image) continue;
+            if (MathF.Abs(item.world.M12) >= 1e-6f || MathF.Abs(item.world.M21) >= 1e-6f) continue;
+            if (Painter.Premultiply(Tinted(image.color, item), item.alpha * item.tint.a).A != 255) continue;
+            if (!_sprites.IsOpaque(sprite.name)) continue;
+            var (rmin, rmax) = image.transform.rect;
+            var (min, max) = CanvasBounds(rmin, rmax, item.world);
+            if (item.clip >= 0)
+            {
+                min = Vector2.Max(min, list.clips[item.clip].min);
+                max = Vector2.Min(max, list.clips[item.clip].max);
+            }
+            if (max.X - min.X <= 0f || max.Y - min.Y <= 0f) continue;
+            _occluders.Add((i, min, max));
+        }
+    }
+
+    /// <summary>
+    /// The band of canvas rows of the rectangle that the occluders drawn after item <paramref name="index"/>
+    /// leave showing: whole-width covered rows are taken off its bottom and its top. Empty when all is covered.
+    /// </summary>
+    private (float bottom, float top) UncoveredRows(int index, Vector2 min, Vector2 max)
+    {
+        if (_occluders.Count == 0 || _occluders[^1].index <= index) return (min.Y, max.Y);
+        var bottom = min.Y;
+        for (var guard = 0; guard < _occluders.Count && bottom < max.Y; guard++)
+        {
+            var next = float.MaxValue;
+            _spans.Clear();
+            foreach (var (i, omin, omax) in _occluders)
+            {
+                if (i <= index || omin.Y > bottom + Eps || omax.Y <= bottom + Eps || omax.X <= min.X || omin.X >= max.X) continue;
+                _spans.Add((omin.X, omax.X));
+                next = MathF.Min(next, omax.Y);
+            }
+            if (!Covers(min.X, max.X)) break;
+            bottom = next;
+        }
+        if (bottom >= max.Y) return (max.Y, max.Y);
+        var top = max.Y;
+        for (var guard = 0; guard < _occluders.Count && top > bottom; guard++)
+        {
+            var next = float.MinValue;
+            _spans.Clear();
+            foreach (var (i, omin, omax) in _occluders)
+            {
+                if (i <= index || omax.Y < top - Eps || omin.Y >= top - Eps || omax.X <= min.X || omin.X >= max.X) continue;
+                _spans.Add((omin.X, omax.X));
+                next = MathF.Max(next, omin.Y);
+            }
+            if (!Covers(min.X, max.X)) break;
+            top = next;
+        }
+        // Cut a little inside the covering pictures, never outside the rectangle.
+        bottom = bottom > min.Y ? MathF.Max(min.Y, bottom - TrimOverlap) : min.Y;
+        top = top < max.Y ? MathF.Min(max.Y, top + TrimOverlap) : max.Y;
+        return (bottom, top);
+    }
+
+    /// <summary>Whether the collected spans cover <paramref name="from"/>..<paramref name="to"/> without a gap.</summary>
+    private bool Covers(float from, float to)
+    {
+        if (_spans.Count == 0) return false;
+        _spans.Sort(static (a, b) => a.min.CompareTo(b.min));
+        var reach = from;
+        foreach (var (lo, hi) in _spans)
+        {
+            if (lo > reach + Eps) return false;
+            reach = MathF.Max(reach, hi);
+            if (reach >= to - Eps) return true;
+        }
+        return reach >= to - Eps;
+    }
+
+    /// <summary>
+    /// Whether the picture lands texel for pixel on the window: unrotated, exactly its texture's size in
+    /// window pixels, its corners on pixel corners. There every pixel centre meets a texel centre, where
+    /// nearest sampling gives what filtering gives, for much less work.
+    /// </summary>
+    private bool PixelExact(Vector2 min, Vector2 max, in Matrix3x2 toView, in Texture2D tex)
+    {
+        if (MathF.Abs(toView.M12) >= 1e-6f || MathF.Abs(toView.M21) >= 1e-6f) return false;
+        var zoom = _box.zoom;
+        if (MathF.Abs((max.X - min.X) * MathF.Abs(toView.M11) * zoom - tex.Width) > 1e-3f) return false;
+        if (MathF.Abs((max.Y - min.Y) * MathF.Abs(toView.M22) * zoom - tex.Height) > 1e-3f) return false;
+        var corner = Vector2.Transform(min, toView) * zoom + _box.offset;
+        return MathF.Abs(corner.X - MathF.Round(corner.X)) < 1e-3f && MathF.Abs(corner.Y - MathF.Round(corner.Y)) < 1e-3f;
+    }
+
+    /// <summary>Samples <paramref name="tex"/> nearest (pixel-exact drawing) or filtered as uploaded, flushing quads already batched with it.</summary>
+    private void Sharpen(in Texture2D tex, bool sharp)
+    {
+        if (sharp == _sharp.Contains(tex.Id)) return;
+        Rlgl.DrawRenderBatchActive();
+        if (sharp)
+        {
+            Rlgl.TextureParameters(tex.Id, GlTextureMinFilter, GlNearest);
+            Rlgl.TextureParameters(tex.Id, GlTextureMagFilter, GlNearest);
+            _sharp.Add(tex.Id);
+        }
+        else
+        {
+            Rlgl.TextureParameters(tex.Id, GlTextureMinFilter, tex.Mipmaps > 1 ? GlLinearMipmapLinear : GlLinear);
+            Rlgl.TextureParameters(tex.Id, GlTextureMagFilter, GlLinear);
+            _sharp.Remove(tex.Id);
+        }
+    }
+
+    /// <summary>Back to filtered sampling, for any drawing that is not pixel-exact.</summary>
+    private void Soften(in Texture2D tex)
+    {
+        if (_sharp.Count > 0) Sharpen(tex, false);
+    }
+
+    // The filters as uploaded (trilinear with mipmaps, else bilinear) and the one for pixel-exact drawing.
+    private const int GlTextureMagFilter = 0x2800, GlTextureMinFilter = 0x2801;
+    private const int GlNearest = 0x2600, GlLinear = 0x2601, GlLinearMipmapLinear = 0x2703;
 
     private static (Vector2 min, Vector2 max) FitAspect(Vector2 min, Vector2 max, int spriteWidth, int spriteHeight)
     {
@@ -357,6 +539,7 @@ public sealed class Renderer : IDisposable
         var sprite = burst.sprite;
         var texture = sprite is null ? null : _sprites.Get(sprite.name);
         var tex = texture ?? _softDot;
+        Soften(tex);
         var aspect = texture is not null && sprite!.height > 0 ? sprite.width / (float)sprite.height : 1f;
         var particles = burst.particles;
         for (var i = 0; i < particles.Count; i++)

@@ -25,6 +25,8 @@ public sealed unsafe class SpriteTextures : IDisposable
         public readonly ManualResetEventSlim done = new(false);
         public Texture2D texture;
         public bool uploaded;
+        /// <summary>No pixel of the picture lets anything behind it show through.</summary>
+        public bool opaque;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
@@ -77,7 +79,7 @@ public sealed unsafe class SpriteTextures : IDisposable
             if (image.Width <= 0 || image.Height <= 0) e.failed = true;
             else
             {
-                ImagePrep.Prepare(ref image);
+                e.opaque = ImagePrep.Prepare(ref image);
                 e.image = image;
             }
         }
@@ -103,6 +105,9 @@ public sealed unsafe class SpriteTextures : IDisposable
     }
 
     public bool Has(string name) => _entries.ContainsKey(name);
+
+    /// <summary>Whether the named sprite, once uploaded, is fully opaque (what is drawn under it cannot show).</summary>
+    public bool IsOpaque(string name) => _entries.TryGetValue(name, out var e) && e.uploaded && !e.failed && e.texture.Id != 0 && e.opaque;
 
     private void Upload(Entry e)
     {

@@ -312,8 +312,14 @@ public static class HudBuilder
         var card = Sliced("Item " + name, page, at, new Vector2(210f, 440f));
         Icon("Icon", card.transform, new Vector2(0f, 120f), 120f, icon);
         Label("Name", card.transform, new Vector2(0f, 20f), new Vector2(200f, 80f), name, 28f, TextDark, FontWeight.SemiBold);
-        Label("Owned", card.transform, new Vector2(-30f, -50f), new Vector2(120f, 50f), "Owned", 28f, TextDark, FontWeight.Regular);
-        shop.boostersText[counter] = Label("Count", card.transform, new Vector2(60f, -50f), new Vector2(70f, 50f), "0", CountFont, Accent, FontWeight.SemiBold);
+        // What the player has: "Owned:" and the count side by side on a soft band, readable at a glance.
+        var owned = Box("Owned", card.transform, new Vector2(0f, -52f), new Vector2(192f, 64f), Color.FromHex("#E8C9A0").WithAlpha(0.45f));
+        owned.raycastTarget = false;
+        var caption = Label("Caption", owned.transform, new Vector2(-38f, 1f), new Vector2(108f, 56f), "Owned:", 32f, TextDark, FontWeight.SemiBold);
+        caption.alignment = TextAnchor.MiddleRight;
+        var count = Label("Count", owned.transform, new Vector2(56f, 1f), new Vector2(72f, 56f), "0", CountFont, Accent, FontWeight.SemiBold);
+        count.alignment = TextAnchor.MiddleLeft;
+        shop.boostersText[counter] = count;
         var price = ShopPrices[counter];
         Action buy = counter switch
         {
@@ -332,12 +338,28 @@ public static class HudBuilder
 
     private static void BuildLoading(Hud hud, Transform root)
     {
-        var ui = hud.ui;
+        var loading = LoadingScreen(root);
+        hud.ui.fillLoadingImage = loading.fill;
+        hud.ui.loadingProgessNumber = loading.percent;
+        hud.ui.tipsText = loading.tip;
+        hud.ui.loading = loading.screen;
+    }
+
+    /// <summary>What <see cref="LoadingScreen"/> made: the screen, its bar, its "NN%" text and its tip line.</summary>
+    public readonly record struct Loading(GameObject screen, Image fill, Text percent, Text tip);
+
+    /// <summary>
+    /// The loading screen every scene shows before the next one: the café wall, the title, a bar that
+    /// fills from the left, the percentage under it and a tip. It starts hidden and, while up, takes
+    /// every tap so nothing behind it can be touched.
+    /// </summary>
+    public static Loading LoadingScreen(Transform root)
+    {
         var loading = new GameObject("Loading", root);
         loading.transform.sizeDelta = new Vector2(1920f, 1080f);
         var back = Picture("Background", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
-        back.raycastTarget = true; // nothing behind it can be tapped while loading
-        Box("Shade", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#FFF8EE").WithAlpha(0.35f)).raycastTarget = false;
+        back.raycastTarget = true;
+        Box("Shade", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), Panel.WithAlpha(0.35f)).raycastTarget = false;
         Icon("Chef", loading.transform, new Vector2(0f, 200f), 220f, "chef");
         Label("Title", loading.transform, new Vector2(0f, 40f), new Vector2(1200f, 100f), "Counter Rush", 72f, Accent, FontWeight.SemiBold)
             .SetOutline(Color.white, 4f);
@@ -346,11 +368,10 @@ public static class HudBuilder
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        ui.fillLoadingImage = fill;
-        ui.loadingProgessNumber = Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", CountFont, TextDark, FontWeight.SemiBold);
-        ui.tipsText = Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", BodyFont, TextDark, FontWeight.Regular);
-        ui.loading = loading;
+        var percent = Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", CountFont, TextDark, FontWeight.SemiBold);
+        var tip = Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", BodyFont, TextDark, FontWeight.Regular);
         loading.SetActive(false);
+        return new Loading(loading, fill, percent, tip);
     }
 
     // ---- pieces ----

@@ -182,23 +182,11 @@ public static class MainMenuScene
 
     private static void BuildLoading(Transform root, MainMenu menu, MainMenuUI ui)
     {
-        var loading = new GameObject("Loading", root);
-        loading.transform.sizeDelta = Canvas;
-        H.Picture("Background", loading.transform, Vector2.Zero, Canvas, "wall_cafe", Wall).raycastTarget = true; // nothing behind can be tapped
-        H.Box("Shade", loading.transform, Vector2.Zero, Canvas, H.Panel.WithAlpha(0.35f)).raycastTarget = false;
-        H.Icon("Chef", loading.transform, new Vector2(0f, 220f), 240f, "chef");
-        H.Label("Title", loading.transform, new Vector2(0f, 50f), new Vector2(1200f, 110f), "Counter Rush", 80f, H.Accent, FontWeight.SemiBold)
-            .SetOutline(Color.white, 5f);
-        H.Picture("Bar Back", loading.transform, new Vector2(0f, -110f), new Vector2(820f, 64f), "loading_bar_back", Color.FromHex("#E8C9A0"));
-        var fill = H.Picture("Bar Fill", loading.transform, new Vector2(0f, -110f), new Vector2(820f, 64f), "loading_bar_fill", H.Accent);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        menu.fillLoadingImage = fill;
-        menu.loadingStatus = H.Label("Percent", loading.transform, new Vector2(0f, -190f), new Vector2(300f, 60f), "0%", H.CountFont, H.TextDark, FontWeight.SemiBold);
-        ui.tipsText = H.Label("Tip", loading.transform, new Vector2(0f, -320f), new Vector2(1300f, 120f), "", H.BodyFont, H.TextDark, FontWeight.Regular);
-        menu.loadingScreen = loading;
-        loading.SetActive(false);
+        var loading = H.LoadingScreen(root);
+        menu.fillLoadingImage = loading.fill;
+        menu.loadingStatus = loading.percent;
+        ui.tipsText = loading.tip;
+        menu.loadingScreen = loading.screen;
     }
 
     private static void BuildOffline()

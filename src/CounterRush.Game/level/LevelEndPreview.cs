@@ -54,13 +54,10 @@ public static class LevelEndPreview
             GameConstants.totalGems, GameConstants.totalEnergy, GameConstants.levelNumber, GameConstants.coinsAndGemsAnimationPlay,
             GameConstants.isLevelUnlockThroughWV + Level, GameConstants.levelNumber + GameConstants.subLevels + Level, GameConstants.keyGot + Level,
         };
-        var kept = keys.Select(k => (key: k, had: Prefs.HasKey(k), value: Prefs.GetInt(k, 0))).ToArray();
+        var guard = canvas.AddComponent<PreviewStoreGuard>();
+        guard.keepInts(keys);
         if (failed) end.levelFailed();
         else end.levelCompleted();
-        foreach (var (key, had, value) in kept)
-        {
-            if (had) Prefs.SetInt(key, value);
-            else Prefs.DeleteKey(key);
-        }
+        guard.putBack();
     }
 }

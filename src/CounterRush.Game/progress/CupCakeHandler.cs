@@ -134,8 +134,8 @@ public class CupCakeHandler : Behaviour
         refreshUpgradeButton();
         if (isRunning)
         {
-            currentMiliSeconds = EnergyHandler.nowMilliSeconds();
-            storedMiliSeconds = EnergyHandler.readMoment(GameConstants.cupCakeMakerTimeInMiliSecondsToStore, currentMiliSeconds);
+            currentMiliSeconds = StoredMoment.now;
+            storedMiliSeconds = StoredMoment.read(GameConstants.cupCakeMakerTimeInMiliSecondsToStore, currentMiliSeconds);
             long stored = Prefs.GetInt(GameConstants.cupCakeMakerTimeToStore, 0);
             var remaining = stored - (currentMiliSeconds - storedMiliSeconds) / 1000;
             // A clock moved back lengthens the wait, but never beyond one whole delivery.
@@ -161,7 +161,7 @@ public class CupCakeHandler : Behaviour
         minForCountDown = minutes % 60;
         secForCountDown = 0;
         Prefs.SetInt(GameConstants.isTimerRunningForCupCakeMaker, 1);
-        Prefs.SetString(GameConstants.cupCakeMakerTimeInMiliSecondsToStore, EnergyHandler.moment(EnergyHandler.nowMilliSeconds()));
+        StoredMoment.write(GameConstants.cupCakeMakerTimeInMiliSecondsToStore, StoredMoment.now);
         // Stored with the moment, so a game that is killed instead of paused still counts from here.
         Prefs.SetInt(GameConstants.cupCakeMakerTimeToStore, remainingSeconds);
         showBaking(true);
@@ -190,7 +190,7 @@ public class CupCakeHandler : Behaviour
     public void saveTimer()
     {
         if (!isRunning) return;
-        Prefs.SetString(GameConstants.cupCakeMakerTimeInMiliSecondsToStore, EnergyHandler.moment(EnergyHandler.nowMilliSeconds()));
+        StoredMoment.write(GameConstants.cupCakeMakerTimeInMiliSecondsToStore, StoredMoment.now);
         Prefs.SetInt(GameConstants.cupCakeMakerTimeToStore, Math.Max(0, remainingSeconds));
     }
 

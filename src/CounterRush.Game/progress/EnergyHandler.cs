@@ -222,8 +222,8 @@ public class EnergyHandler : Behaviour
     {
         if (Prefs.GetInt(GameConstants.isTimerRunningForEnergy, 0) == 1)
         {
-            currentMiliSeconds = nowMilliSeconds();
-            storedMiliSeconds = readMoment(GameConstants.energyTimeInMiliSecondsToStore, currentMiliSeconds);
+            currentMiliSeconds = StoredMoment.now;
+            storedMiliSeconds = StoredMoment.read(GameConstants.energyTimeInMiliSecondsToStore, currentMiliSeconds);
             long storedLeft = Prefs.GetInt(GameConstants.energyTimeToStore, 0);
             minDiffForAddingEnergytime = isStartMomentKept ? minutesSinceStart() : 0;
             var left = storedLeft - (currentMiliSeconds - storedMiliSeconds) / milliSecondsPerSecond;
@@ -295,7 +295,7 @@ public class EnergyHandler : Behaviour
     /// </summary>
     public void calculateTimerForRefillEnergy()
     {
-        var now = nowMilliSeconds();
+        var now = StoredMoment.now;
         var progress = 0;
         if (Prefs.GetInt(GameConstants.isTimerRunningForEnergy, 0) == 1 && isStartMomentKept && energyRefillTimer > 0)
         {
@@ -307,7 +307,7 @@ public class EnergyHandler : Behaviour
         // The seconds carry over; between two steps of a running countdown they may already stand at -1.
         secForCountDown = Math.Max(0, secForCountDown);
         minDiffForAddingEnergytime = progress;
-        Prefs.SetString(GameConstants.energyTimeInMiliSecondsForDifference, moment(now - progress * milliSecondsPerMinute));
+        StoredMoment.write(GameConstants.energyTimeInMiliSecondsForDifference, now - progress * milliSecondsPerMinute);
         Prefs.SetInt(GameConstants.isEnergyTimeInMiliSecondsStoreForDifference, 1);
         Prefs.SetInt(GameConstants.isTimerRunningForEnergy, 1);
         Prefs.SetInt(GameConstants.lifeRestoreStatus, 0);
@@ -344,7 +344,7 @@ public class EnergyHandler : Behaviour
     public void saveEnergyValuesOnApllicationQuit()
     {
         if (Prefs.GetInt(GameConstants.isTimerRunningForEnergy, 0) != 1) return;
-        Prefs.SetString(GameConstants.energyTimeInMiliSecondsToStore, moment(nowMilliSeconds()));
+        StoredMoment.write(GameConstants.energyTimeInMiliSecondsToStore, StoredMoment.now);
         Prefs.SetInt(GameConstants.energyTimeToStore, Math.Max(0, secForCountDown + 60 * minForCountDown));
     }
 
@@ -424,8 +424,8 @@ public class EnergyHandler : Behaviour
 
     private int minutesSinceStart()
     {
-        var now = nowMilliSeconds();
-        var start = readMoment(GameConstants.energyTimeInMiliSecondsForDifference, now);
+        var now = StoredMoment.now;
+        var start = StoredMoment.read(GameConstants.energyTimeInMiliSecondsForDifference, now);
         diffMiliSecondsForAddingEnergy = now - start;
         return (int)Math.Clamp(diffMiliSecondsForAddingEnergy / milliSecondsPerMinute, int.MinValue, int.MaxValue);
     }
@@ -488,22 +488,5 @@ public class EnergyHandler : Behaviour
         if (energyRefillCoroutine is null) return;
         StopCoroutine(energyRefillCoroutine);
         energyRefillCoroutine = null;
-    }
-
-    /// <summary>The local clock in milliseconds: 100-ns ticks since year 1, divided by 10,000.</summary>
-    public static long nowMilliSeconds() => SystemClock.Now.Ticks / 10_000;
-
-    internal static string moment(long milliSeconds) => milliSeconds.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// A stored moment; one that is missing or not a number reads as <paramref name="now"/> and is
-    /// stored so, so the countdown goes on from its stored seconds instead of jumping.
-    /// </summary>
-    internal static long readMoment(string key, long now)
-    {
-        if (Prefs.HasKey(key) && long.TryParse(Prefs.GetString(key, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var stored))
-            return stored;
-        Prefs.SetString(key, moment(now));
-        return now;
     }
 }

@@ -36,8 +36,9 @@ public static class EnergyPreviewScene
     public static void Build()
     {
         if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        var keeper = new GameObject("Preview Store Keeper").AddComponent<StoreKeeper>();
-        keeper.Keep();
+        var keeper = new GameObject("Preview Store Keeper").AddComponent<PreviewStoreGuard>();
+        keeper.keepInts(IntKeys);
+        keeper.keepTexts(TextKeys);
         SetLook();
 
         var canvas = new GameObject("Canvas");
@@ -76,7 +77,7 @@ public static class EnergyPreviewScene
 
     private static void SetLook()
     {
-        var now = EnergyHandler.moment(EnergyHandler.nowMilliSeconds());
+        var now = StoredMoment.text(StoredMoment.now);
         Prefs.SetInt(GameConstants.firstTimeGiveAssets, 1);
         Prefs.SetInt(GameConstants.totalEnergy, 3);
         Prefs.SetInt(GameConstants.energyDownStatus, 5);
@@ -119,36 +120,6 @@ public static class EnergyPreviewScene
             _energy.clickOnCrossOfDialogues(_energy.energyBuyDialogue!);
             yield return new WaitForSecondsRealtime(0.6f);
             _ui.clickOnUpgradeCupCakeMaker();
-        }
-    }
-
-    /// <summary>Remembers the stored values the look changes and puts them back when the look closes.</summary>
-    private sealed class StoreKeeper : Behaviour
-    {
-        public Behaviour[] handlers = [];
-        private (string key, bool had, int value)[] _ints = [];
-        private (string key, bool had, string value)[] _texts = [];
-
-        public void Keep()
-        {
-            _ints = [.. IntKeys.Select(k => (k, Prefs.HasKey(k), Prefs.GetInt(k, 0)))];
-            _texts = [.. TextKeys.Select(k => (k, Prefs.HasKey(k), Prefs.GetString(k, "")))];
-        }
-
-        protected override void OnDisable()
-        {
-            // The handlers save as they stop; they are stopped first so that nothing writes after the put-back.
-            foreach (var h in handlers) h.enabled = false;
-            foreach (var (key, had, value) in _ints)
-            {
-                if (had) Prefs.SetInt(key, value);
-                else Prefs.DeleteKey(key);
-            }
-            foreach (var (key, had, value) in _texts)
-            {
-                if (had) Prefs.SetString(key, value);
-                else Prefs.DeleteKey(key);
-            }
         }
     }
 }

@@ -22,6 +22,10 @@ public class LevelAndUpgradeManager : Behaviour
     public UpgradeItemsManager? upgradeItemsManager;
     public CupCakeHandler? cupCakeHandler;
     public EnergyHandler? energyHandler;
+    // ---- rewards: the gifts on the path, the achievements panel and the prize wheel ----
+    public GiftManager? giftManager;
+    public AchievmentManager? achievmentManager;
+    public SpinWheel? spinWheel;
     public GameObject? loadingScreen;
     public Image? fillLoadingImage;
     public Text? LoadingText;
@@ -43,7 +47,11 @@ public class LevelAndUpgradeManager : Behaviour
             ui?.clickOnUpgradeButton(GameEconomy.instance?.gpNumber ?? 0);
         }
         levelManager?.playAnimationsOfLevel();
+        // After the path: it has just counted the keys of won levels, and the gifts keep the levels
+        // they hide out of sight until they open.
+        giftManager?.updateGiftStatus();
         ui?.updateKeys();
+        ui?.startRewardBadges();
         if (Prefs.GetInt(GameConstants.shouldAppOpenShown, 1) == 1) Prefs.SetInt(GameConstants.shouldAppOpenShown, 0);
         AdsManager.instance?.HideAllBanners();
     }
@@ -114,11 +122,11 @@ public class LevelAndUpgradeManager : Behaviour
 
     public void ShowWhyLevelCantOpen(int requiredKeys, bool isLevel) => ui?.ShowWhyLevelCantOpen(requiredKeys, isLevel);
 
-    /// <summary>Refreshes the boost panel of the target screen; the map has no boost panel yet.</summary>
-    public void updateBoosts() { }
+    /// <summary>Refreshes the boost row of the target screen.</summary>
+    public void updateBoosts() => ui?.boostManager?.updateBoosts();
 
-    /// <summary>Recommends a boost for the level ("12-2"); the map has no boost panel yet.</summary>
-    public void showRecomendBoost(string levelNumber) { }
+    /// <summary>Shows the recommendation badges of the boosts for the level ("12-2").</summary>
+    public void showRecomendBoost(string levelNumber) => ui?.boostManager?.showRecomendBoost(levelNumber);
 
     public void openShopDialogue(GameObject? lastOpenDialogue) => ui?.openShopDialogue(lastOpenDialogue);
 

@@ -122,7 +122,7 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     private Coroutine? _bob;
 
     /// <summary>Puts the pin over the next level to play and keeps it bobbing; none when there is no next level.</summary>
-    private void markNextLevel()
+    public void markNextLevel()
     {
         var pin = nextLevelMarker;
         if (pin is null) return;

@@ -33,6 +33,21 @@ public static class LevelsUpgradesScene
         (20, "Restaurant 2", 16, "chicken_leg"),
     ];
 
+    // ---- gifts: closed boxes standing in front of groups of levels ----
+    /// <summary>
+    /// Gift number (its stored flag), keys it needs and the levels it hides, in reveal order. A gift
+    /// never needs more keys than the first of its levels, so the path cannot show one of them early.
+    /// </summary>
+    public static readonly (int number, int keysRequired, int firstLevel, int lastLevel)[] Gifts =
+    [
+        (1, 8, 11, 13),
+        (2, 12, 17, 19),
+    ];
+
+    // ---- the doors to the rewards (bottom right, clear of the path's buttons) ----
+    private static readonly Vector2 WheelDoorAt = new(845f, -385f), TrophyDoorAt = new(665f, -385f);
+    private const float DoorSize = 140f, GiftSize = 230f;
+
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
     private static readonly Vector2 PathAt = new(0f, -30f), PathSize = new(1920f, 860f);
     private const float PathMargin = 420f, StopSpacing = 270f;
@@ -49,11 +64,13 @@ public static class LevelsUpgradesScene
     private static readonly Vector2 CupCakeAt = new(-760f, -360f);
     private static readonly Vector2 ScrollAt = new(120f, -505f), ScrollSize = new(900f, 22f);
 
-    private static readonly Vector2 TargetSize = new(1040f, 800f);
+    private static readonly Vector2 TargetSize = new(1040f, 1000f);
     private static readonly Vector2 DialogSize = HudBuilder.DialogSize;
     private static readonly float[] StarX = [-160f, 0f, 160f];
-    private const float StarY = 215f, StarSize = 120f;
-    private static readonly Vector2 PlayAt = new(0f, -300f), PlayAside = new(190f, -300f), UpgradeAt = new(-190f, -300f);
+    private const float StarY = 315f, StarSize = 120f;
+    private const float GoalCaptionY = 212f, GoalY = 110f, GoalTextY = -38f, CaptionY = 270f;
+    private static readonly Vector2 BoostsAt = new(0f, -190f);
+    private static readonly Vector2 PlayAt = new(0f, -400f), PlayAside = new(190f, -400f), UpgradeAt = new(-190f, -400f);
     private static readonly Vector2 BigButton = new(340f, 120f);
 
     // ---- palette ----
@@ -86,7 +103,7 @@ public static class LevelsUpgradesScene
         HudBuilder.Picture("Backdrop", root.transform, Vector2.Zero, new Vector2(1920f, 1080f), "map_cafe", Wall);
 
         // ---- the path ----
-        var levelManager = BuildPath(root.transform, hub);
+        var levelManager = BuildPath(root.transform, hub, ui);
         hub.levelManager = levelManager;
 
         // ---- the map's own pieces over the path ----
@@ -121,7 +138,11 @@ public static class LevelsUpgradesScene
         ui.textForCoins = [coinText, hutCoins];
         ui.textForGems = [gemText, hutGems];
 
-        BuildTargetScreen(layer.transform, ui);
+        // The boost dialogs get a layer of their own: the target screen hides its layer when it gives way to them.
+        var boostLayer = new GameObject("Boost Dialogs", root.transform);
+        boostLayer.transform.sizeDelta = new Vector2(1920f, 1080f);
+        HudBuilder.Box("Dim", boostLayer.transform, Vector2.Zero, new Vector2(1920f, 1080f), HudBuilder.Dim);
+        BuildTargetScreen(layer.transform, boostLayer.transform, ui);
         BuildInfo(layer.transform, ui);
         BuildNoJob(layer.transform, ui);
         BuildComingUp(layer.transform, ui);
@@ -130,6 +151,7 @@ public static class LevelsUpgradesScene
         hub.energyHandler = EnergyBuilder.Build(topBar, EnergyAt, layer.transform, ui);
         hub.cupCakeHandler = CupCakeMakerBuilder.Build(mapLayer, CupCakeAt, layer.transform, ui, hub);
         HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>());
+        BuildRewards(mapLayer, layer.transform, hub, ui);
         layer.SetActive(false);
 
         // ---- the coins-and-gems flight and the key flight ----
@@ -137,6 +159,9 @@ public static class LevelsUpgradesScene
         BuildFlight(levelManager, flying, "gem", 4, 70f, HudBuilder.GemBlue, coins: false);
         var keyTarget = keyIcon.transform;
         foreach (var button in levelManager.level) button.keyMovePosition[0] = keyTarget;
+
+        // The hint overlay over the map and its dialogs (object 0: the target screen's upgrade button).
+        TutorialBuilder.Build(root.transform, null, [ui.upgradeButton]);
 
         BuildLoading(root.transform, hub, ui);
 
@@ -146,7 +171,7 @@ public static class LevelsUpgradesScene
 
     // ---- the path ----
 
-    private static LevelManager BuildPath(Transform root, LevelAndUpgradeManager hub)
+    private static LevelManager BuildPath(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui)
     {
         var stops = Levels.Length + WorldSigns.Length;
         var width = 2f * PathMargin + (stops - 1) * StopSpacing;
@@ -213,6 +238,7 @@ public static class LevelsUpgradesScene
                 BuildWorldSign(buttons, WorldSigns[sign], at, lit.ToArray());
         }
         manager.level = levels;
+        hub.giftManager = BuildGifts(buttons, hub, ui, levels);
         var pin = HudBuilder.Icon("Next Level", buttons, Vector2.Zero, 96f, "map_pin");
         pin.gameObject.SetActive(false);
         manager.nextLevelMarker = pin.transform;
@@ -296,9 +322,128 @@ public static class LevelsUpgradesScene
         sign.partyAnimation = party;
     }
 
+    // ---- gifts ----
+
+    /// <summary>
+    /// Each gift stands on the path at the middle of the levels it hides; those levels wait hidden (and
+    /// their shadows with them) until it opens, then jump out to their own places.
+    /// </summary>
+    private static GiftManager BuildGifts(Transform buttons, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui, Level[] levels)
+    {
+        var manager = buttons.gameObject.AddComponent<GiftManager>();
+        manager.levelAndUpgradeMAnager = hub;
+        var open = Resources.LoadSprite("gift_open");
+        var gifts = new List<Gift>();
+        foreach (var (number, keysRequired, first, last) in Gifts)
+        {
+            var hidden = levels.Where(l => Level.parseNumber(l.gameObject.name) is var n && n >= first && n <= last).ToArray();
+            if (hidden.Length == 0) continue;
+
+            var ground = new GameObject($"Gift {number} Ground", buttons);
+            ground.transform.SetSiblingIndex(0); // under every button
+            var places = new Transform[hidden.Length];
+            for (var i = 0; i < hidden.Length; i++)
+            {
+                var level = hidden[i];
+                var place = new GameObject($"Place Of Level {Level.parseNumber(level.gameObject.name)}", buttons);
+                place.transform.localPosition = level.transform.localPosition;
+                places[i] = place.transform;
+                var index = level.transform.GetSiblingIndex();
+                if (index > 0 && buttons.GetChild(index - 1) is { name: "Shadow" } shadow) shadow.SetParent(ground.transform, worldPositionStays: true);
+                level.gameObject.SetActive(false);
+            }
+            ground.SetActive(false);
+
+            var middle = hidden[hidden.Length / 2].transform.localPosition;
+            var at = new Vector2(middle.X, middle.Y);
+            var go = new GameObject($"Gift {number}", buttons);
+            go.transform.localPosition = new Vector3(at, 0f);
+            go.transform.sizeDelta = new Vector2(GiftSize, GiftSize);
+            Shadow(go.transform, new Vector2(0f, -GiftSize / 2f + 10f), new Vector2(GiftSize * 0.85f, 40f));
+            var glow = HudBuilder.Picture("Glow", go.transform, new Vector2(0f, 10f), new Vector2(GiftSize * 1.35f, GiftSize * 1.35f), "glow", Color.clear);
+            glow.color = HudBuilder.CoinGold.WithAlpha(0.45f);
+            var box = HudBuilder.Picture("Box", go.transform, Vector2.Zero, new Vector2(GiftSize, GiftSize), "gift_box", HudBuilder.Accent);
+            box.raycastTarget = true;
+            var keys = keysRequired;
+            box.gameObject.AddComponent<Button>().onClick.AddListener(() => ui.giftInformationsShow(keys));
+            var pill = HudBuilder.Picture("Counter", go.transform, new Vector2(0f, -GiftSize / 2f - 20f), new Vector2(190f, 70f), "hud_pill", HudBuilder.Panel);
+            HudBuilder.Icon("Key", pill.transform, new Vector2(-62f, 0f), 58f, "key", KeyGold);
+            var counter = HudBuilder.Label("Keys", pill.transform, new Vector2(26f, 2f), new Vector2(130f, 56f), $"0/{keysRequired}", 38f, Color.white, FontWeight.SemiBold);
+            counter.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+
+            var gift = go.AddComponent<Gift>();
+            gift.giftMAnager = manager;
+            gift.levels = hidden;
+            gift.levelPositions = places;
+            gift.objectToActiveAfterOff = ground;
+            gift.keysText = counter;
+            gift.openGiftSprite = open;
+            gift.giftImage = box;
+            gift.keysRequired = keysRequired;
+            gift.giftNumber = number;
+            gifts.Add(gift);
+        }
+        manager.gift = [.. gifts];
+        return manager;
+    }
+
+    // ---- the prize wheel, the achievements and the gift information ----
+
+    private static void BuildRewards(Transform mapLayer, Transform layer, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui)
+    {
+        // The wheel's controller sleeps until the player first opens the wheel, so the map never
+        // opens it uninvited; its badge reads the stored cool-down meanwhile.
+        var wheel = SpinWheelBuilder.Build(layer, ui);
+        wheel.gameObject.SetActive(false);
+        ui.spinWheel = wheel;
+        ui.spinWheelDialogue = wheel.spinWheelDialogue;
+        hub.spinWheel = wheel;
+
+        var panel = AchievmentPanelBuilder.Build(layer, ui);
+        panel.levelAnUpgradeManager = hub;
+        ui.missionAndAchievmentDialogue = panel.gameObject;
+        hub.achievmentManager = panel;
+
+        ui.spinBadge = Door("Prize Wheel", mapLayer, WheelDoorAt, "prize_wheel", "Spin", ui.clickOnSpinButton);
+        ui.achievmentBadge = Door("Achievements", mapLayer, TrophyDoorAt, "trophy", "Awards", ui.clickOnAchievmentButton);
+
+        BuildGiftInfo(layer, ui);
+    }
+
+    /// <summary>A round door button with its icon, a caption under it and a hidden badge; returns the badge.</summary>
+    private static GameObject Door(string name, Transform parent, Vector2 at, string icon, string caption, Action action)
+    {
+        Shadow(parent, at + new Vector2(0f, -DoorSize / 2f + 6f), new Vector2(DoorSize * 0.85f, 30f));
+        var plate = HudBuilder.Picture(name, parent, at, new Vector2(DoorSize, DoorSize), "button_round", HudBuilder.Warn);
+        plate.raycastTarget = true;
+        plate.gameObject.AddComponent<Button>().onClick.AddListener(action);
+        HudBuilder.Icon("Icon", plate.transform, new Vector2(0f, 4f), DoorSize * 0.66f, icon);
+        HudBuilder.Label("Caption", plate.transform, new Vector2(0f, -DoorSize / 2f - 8f), new Vector2(DoorSize + 40f, 44f), caption, 32f, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.65f), 3f);
+        var badge = HudBuilder.Picture("Badge", plate.transform, new Vector2(DoorSize / 2f - 16f, DoorSize / 2f - 16f), new Vector2(56f, 56f), "badge_red", HudBuilder.Bad);
+        HudBuilder.Label("Mark", badge.transform, new Vector2(0f, 2f), new Vector2(52f, 52f), "!", 40f, Color.white, FontWeight.SemiBold)
+            .SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+        badge.gameObject.SetActive(false);
+        return badge.gameObject;
+    }
+
+    private static void BuildGiftInfo(Transform layer, UpgradesAndLevelUI ui)
+    {
+        var (d, _) = HudBuilder.Dialog("Gift Info Dialogue", layer, DialogSize, "A Gift Awaits!");
+        ui.giftInformationDialogue = d;
+        HudBuilder.Icon("Gift", d.transform, new Vector2(0f, 125f), 150f, "gift_box");
+        HudBuilder.Icon("Key", d.transform, new Vector2(-110f, -5f), 90f, "key", KeyGold);
+        ui.requiredKeysTextForGiftInfo = HudBuilder.Label("Keys To Go", d.transform, new Vector2(10f, -3f), new Vector2(140f, 96f), "0", 76f, HudBuilder.Accent, FontWeight.SemiBold);
+        HudBuilder.Label("Caption", d.transform, new Vector2(150f, -5f), new Vector2(200f, 60f), "to go", 38f, TextDark, FontWeight.Regular);
+        HudBuilder.Label("Text", d.transform, new Vector2(0f, -88f), new Vector2(680f, 50f), "More keys open this gift and the levels inside.", 32f, TextDark, FontWeight.Regular);
+        ui.totalKeysForGiftInfol = HudBuilder.Label("You Have", d.transform, new Vector2(0f, -140f), new Vector2(500f, 50f), "YOU HAVE: 0", 36f, Muted, FontWeight.SemiBold);
+        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -228f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
+        HudBuilder.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
+    }
+
     // ---- target screen ----
 
-    private static void BuildTargetScreen(Transform layer, UpgradesAndLevelUI ui)
+    private static void BuildTargetScreen(Transform layer, Transform boostLayer, UpgradesAndLevelUI ui)
     {
         var (d, title) = HudBuilder.Dialog("Target Screen", layer, TargetSize, "LEVEL 1 - 1");
         ui.targetScreen = d;
@@ -319,8 +464,8 @@ public static class LevelsUpgradesScene
         ui.keysOnLevelTarget = keys;
 
         // The goal: a light well with the goal's icon and number, the clock and the side rule's picture.
-        HudBuilder.Label("Goal Caption", d.transform, new Vector2(0f, 112f), new Vector2(400f, 44f), "YOUR GOAL", 30f, Muted, FontWeight.SemiBold);
-        var goal = HudBuilder.Sliced("Goal", d.transform, new Vector2(0f, 10f), new Vector2(760f, 160f));
+        HudBuilder.Label("Goal Caption", d.transform, new Vector2(0f, GoalCaptionY), new Vector2(400f, 44f), "YOUR GOAL", 30f, Muted, FontWeight.SemiBold);
+        var goal = HudBuilder.Sliced("Goal", d.transform, new Vector2(0f, GoalY), new Vector2(760f, 160f));
         goal.raycastTarget = true;
         goal.gameObject.AddComponent<Button>().onClick.AddListener(ui.clickOnShowTargetContent);
         ui.targetImage = HudBuilder.Icon("Goal Icon", goal.transform, new Vector2(-270f, 0f), 120f, "coin");
@@ -332,13 +477,16 @@ public static class LevelsUpgradesScene
         ui.sideTarget = rule.gameObject;
         ui.sideTargetImages = [null, Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
 
-        ui.notificationText = HudBuilder.Label("Goal Text", d.transform, new Vector2(0f, -138f), new Vector2(900f, 120f), "", 38f, TextDark, FontWeight.SemiBold);
+        ui.notificationText = HudBuilder.Label("Goal Text", d.transform, new Vector2(0f, GoalTextY), new Vector2(900f, 120f), "", 38f, TextDark, FontWeight.SemiBold);
 
-        var caption = HudBuilder.Sliced("Caption", d.transform, new Vector2(0f, 170f), new Vector2(760f, 130f));
+        var caption = HudBuilder.Sliced("Caption", d.transform, new Vector2(0f, CaptionY), new Vector2(760f, 130f));
         HudBuilder.Label("Text", caption.transform, Vector2.Zero, new Vector2(700f, 110f),
             "Reach the goal before the end to win this sub-level. The key sub-level gives a key!", 30f, TextDark, FontWeight.Regular);
         caption.gameObject.SetActive(false);
         ui.captionForShowTarget = caption.gameObject;
+
+        BoostPanelBuilder.Build(d.transform, BoostsAt, ui, boostLayer);
+        boostLayer.gameObject.SetActive(false);
 
         var play = HudBuilder.ActionButton("Play", d.transform, PlayAt, "button_green", "Play", ui.clickOnPlayButtonOfTargetScreen, size: BigButton);
         ui.playButton = play.gameObject;
@@ -453,24 +601,11 @@ public static class LevelsUpgradesScene
 
     private static void BuildLoading(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui)
     {
-        var loading = new GameObject("Loading", root);
-        loading.transform.sizeDelta = new Vector2(1920f, 1080f);
-        var back = HudBuilder.Picture("Background", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Wall);
-        back.raycastTarget = true; // nothing behind it can be tapped while loading
-        HudBuilder.Box("Shade", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#FFF8EE").WithAlpha(0.35f)).raycastTarget = false;
-        HudBuilder.Icon("Chef", loading.transform, new Vector2(0f, 200f), 220f, "chef");
-        HudBuilder.Label("Title", loading.transform, new Vector2(0f, 40f), new Vector2(1200f, 100f), "Counter Rush", 72f, HudBuilder.Accent, FontWeight.SemiBold)
-            .SetOutline(Color.white, 4f);
-        HudBuilder.Picture("Bar Back", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_back", Color.FromHex("#E8C9A0"));
-        var fill = HudBuilder.Picture("Bar Fill", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_fill", HudBuilder.Accent);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        hub.fillLoadingImage = fill;
-        hub.LoadingText = HudBuilder.Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", 40f, TextDark, FontWeight.SemiBold);
-        ui.tipsText = HudBuilder.Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", 36f, TextDark, FontWeight.Regular);
-        hub.loadingScreen = loading;
-        loading.SetActive(false);
+        var loading = HudBuilder.LoadingScreen(root);
+        hub.fillLoadingImage = loading.fill;
+        hub.LoadingText = loading.percent;
+        ui.tipsText = loading.tip;
+        hub.loadingScreen = loading.screen;
     }
 
     // ---- pieces ----

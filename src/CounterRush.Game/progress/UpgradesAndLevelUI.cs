@@ -163,6 +163,7 @@ public partial class UpgradesAndLevelUI : UI
             {
                 Prefs.SetInt(levelKey, 1);
                 Tutorial.instance?.typeWordOnDialogueOfCharacter(upgradeHint, 0);
+                keepHandOnUpgradeButton();
             }
             if (playButton is not null && placeOfPlayButton is not null) playButton.transform.position = placeOfPlayButton.position;
             upgradeButton?.SetActive(true);
@@ -197,17 +198,7 @@ public partial class UpgradesAndLevelUI : UI
     }
 
     /// <summary>Closes a map dialog: a pop, then it shrinks away and hides with its parent.</summary>
-    public void clickOnCrossButtonOfDialogue(GameObject dialogue)
-    {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
-        Pop(dialogue, popScale, popSeconds, closeScale, popSeconds, () =>
-        {
-            captionForShowTarget?.SetActive(false);
-            Hide(dialogue);
-            dialogue.transform.localScale = System.Numerics.Vector3.One;
-        });
-    }
+    public void clickOnCrossButtonOfDialogue(GameObject dialogue) => clickOnCrossButtonOfDialogue(dialogue, null);
 
     // ---- small dialogs ----
 
@@ -293,8 +284,15 @@ public partial class UpgradesAndLevelUI : UI
         updateKeys();
     }
 
+    /// <summary>The map's wheel button: wakes the wheel the first time, then opens its dialog.</summary>
     public void clickOnSpinButton()
     {
+        if (spinWheel is not null)
+        {
+            if (!spinWheel.gameObject.activeSelf) spinWheel.gameObject.SetActive(true);
+            spinWheel.openWheelBox();
+            return;
+        }
         if (spinWheelDialogue is not null) showDialogue(spinWheelDialogue);
     }
 

@@ -29,11 +29,11 @@ public static class UpgradesPreviewScene
 
     public static void Build()
     {
-        var kept = Demo.Select(d => (d.key, had: Prefs.HasKey(d.key), value: Prefs.GetInt(d.key, 0))).ToArray();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<PreviewStoreGuard>().keepInts(Demo.Select(d => d.key));
         foreach (var (key, value) in Demo) Prefs.SetInt(key, value);
         if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
 
-        var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
         HudBuilder.Picture("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
 
@@ -53,7 +53,6 @@ public static class UpgradesPreviewScene
 
         var walk = canvas.AddComponent<Walkthrough>();
         walk.ui = ui;
-        walk.kept = kept;
     }
 
     /// <summary>The small message dialog the map shows for locked items.</summary>
@@ -71,7 +70,6 @@ public static class UpgradesPreviewScene
     private sealed class Walkthrough : Behaviour
     {
         public UpgradesAndLevelUI ui = null!;
-        public (string key, bool had, int value)[] kept = [];
 
         protected override void Start() => StartCoroutine(walk());
 
@@ -91,15 +89,6 @@ public static class UpgradesPreviewScene
             ui.clickOnCrossButtonOfOutOfCurrencyDialogue();
             yield return new WaitForSecondsRealtime(0.5f);
             ui.clickOnArrowOfUpgrade(1);
-        }
-
-        protected override void OnDestroy()
-        {
-            foreach (var (key, had, value) in kept)
-            {
-                if (had) Prefs.SetInt(key, value);
-                else Prefs.DeleteKey(key);
-            }
         }
     }
 }

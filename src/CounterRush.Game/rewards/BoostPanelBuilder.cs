@@ -222,15 +222,16 @@ public static class BoostPanelBuilder
     private sealed class PreviewSetup : Behaviour
     {
         public BoostsManager manager = null!;
-        private (string key, bool had, int value)[] kept = [];
+        private PreviewStoreGuard _guard = null!;
 
         protected override void Awake()
         {
             var keys = new List<string> { GameConstants.levelNumber, GameConstants.totalGems };
             foreach (var k in Boosts.kinds) keys.AddRange([k.selectedKey, k.firstUseKey]);
             keys.AddRange([GameConstants.numberOfInstantCookBoosts, GameConstants.numberOfNoBurnBoosts, GameConstants.numberOfCustomerBoosts]);
-            kept = keys.Select(k => (k, Prefs.HasKey(k), Prefs.GetInt(k, 0))).ToArray();
-            foreach (var (key, _, _) in kept) Prefs.SetInt(key, 0);
+            _guard = gameObject.AddComponent<PreviewStoreGuard>();
+            _guard.keepInts(keys);
+            foreach (var key in keys) Prefs.SetInt(key, 0);
             Prefs.SetInt(GameConstants.levelNumber, 5);
             Prefs.SetInt(GameConstants.totalGems, 50);
             foreach (var k in Boosts.kinds) Prefs.SetInt(k.firstUseKey, 1);
@@ -246,11 +247,7 @@ public static class BoostPanelBuilder
             manager.showRecomendBoost("37-3");
             manager.boosts[InstantCookBoost.data.powerUpNumber]?.boostItem();
             if (manager.boosts[SaveBurnBoost.data.powerUpNumber] is { } none) manager.clickOnBoosts(none, isFirstTry: false);
-            foreach (var (key, had, value) in kept)
-            {
-                if (had) Prefs.SetInt(key, value);
-                else Prefs.DeleteKey(key);
-            }
+            _guard.putBack();
         }
     }
 }

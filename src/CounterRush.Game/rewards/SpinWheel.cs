@@ -62,6 +62,8 @@ public class SpinWheel : Behaviour
     public bool canSpin;
     private bool isWheelStoped = true;
     private bool isStartCalled;
+    /// <summary>Whether the wheel has started and knows its cool-down.</summary>
+    public bool hasStarted => isStartCalled;
     /// <summary>Cool-down seconds left, as read back from the store.</summary>
     public int storedSeconds;
 
@@ -135,7 +137,7 @@ public class SpinWheel : Behaviour
             return;
         }
         var now = SystemClock.milliseconds;
-        storedMiliSeconds = storedMoment(now);
+        storedMiliSeconds = StoredMoment.read(GameConstants.spinWheelTimeInMiliSecondsToStore, now);
         currentMiliSeconds = now;
         storedSeconds = Prefs.GetInt(GameConstants.spinWheelTimeToStore, 0);
         if (timer > 0 && storedSeconds > timer * 60)
@@ -159,15 +161,6 @@ public class SpinWheel : Behaviour
         canSpin = false;
         onGemsObject();
         restartCountDown();
-    }
-
-    /// <summary>The stored moment of the last save; a missing or unreadable one counts as now.</summary>
-    private static long storedMoment(long now)
-    {
-        var text = Prefs.GetString(GameConstants.spinWheelTimeInMiliSecondsToStore, "");
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var moment)) return moment;
-        Debug.Warn($"SpinWheel: the stored moment '{text}' is not a number; the cool-down counts from now.");
-        return now;
     }
 
     private void restartCountDown()
@@ -222,7 +215,7 @@ public class SpinWheel : Behaviour
         minForCountDown = timer % 60;
         secForCountDown = 0;
         Prefs.SetInt(GameConstants.isTimerRunningForSpinWheel, 1);
-        Prefs.SetString(GameConstants.spinWheelTimeInMiliSecondsToStore, SystemClock.milliseconds.ToString(CultureInfo.InvariantCulture));
+        StoredMoment.write(GameConstants.spinWheelTimeInMiliSecondsToStore, StoredMoment.now);
         // The whole cool-down is stored at once, so a game that is killed before its next save keeps it.
         Prefs.SetInt(GameConstants.spinWheelTimeToStore, Math.Max(0, timer) * 60);
         restartCountDown();
@@ -232,7 +225,7 @@ public class SpinWheel : Behaviour
     public void spinWheelValuesOnApllicationQuit()
     {
         if (Prefs.GetInt(GameConstants.isTimerRunningForSpinWheel, 0) != 1) return;
-        Prefs.SetString(GameConstants.spinWheelTimeInMiliSecondsToStore, SystemClock.milliseconds.ToString(CultureInfo.InvariantCulture));
+        StoredMoment.write(GameConstants.spinWheelTimeInMiliSecondsToStore, StoredMoment.now);
         Prefs.SetInt(GameConstants.spinWheelTimeToStore, Math.Max(0, hourForCountDown * 3600 + minForCountDown * 60 + secForCountDown));
     }
 
@@ -309,8 +302,14 @@ public class SpinWheel : Behaviour
     /// Closes a dialog of the wheel: a pop to 1.2, a shrink to 0.3, then the dialog and its parent
     /// hide and <paramref name="then"/> runs, so whatever opens next is never hidden with it.
     /// </summary>
-    private static void closeDialogue(GameObject dialog, Action? then)
+    private void closeDialogue(GameObject dialog, Action? then)
     {
+        // On the level map its screen closes the wheel's dialogs as it closes its own.
+        if (ui is UpgradesAndLevelUI map)
+        {
+            map.clickOnCrossButtonOfDialogue(dialog, then);
+            return;
+        }
         SoundManager.instance?.buttonSound(1f);
         SoundManager.instance?.popDownSound(1f);
         var t = dialog.transform;

@@ -1,8 +1,10 @@
+using System.Numerics;
+using CounterRush.Engine.UI;
 using CounterRush.Game;
 
 namespace CounterRush.Tests.Cafe;
 
-/// <summary>The dishes a customer asks for sit centred in the order bubble.</summary>
+/// <summary>The dishes a customer asks for sit centred in the order bubble, each clear of the others.</summary>
 public sealed class CafeOrderBubbleTests
 {
     private static List<float> ShownX(Customer c) =>
@@ -29,5 +31,42 @@ public sealed class CafeOrderBubbleTests
         two.orders[served].SetActive(false);
         cafe.host.Run(1f);
         Assert.Equal(0f, Assert.Single(ShownX(two)), 1);
+    }
+
+    /// <summary>The canvas rectangle around the shown pictures of a dish slot.</summary>
+    private static (Vector2 min, Vector2 max) DishRect(GameObject slot)
+    {
+        var pictures = slot.GetComponentsInChildren<Image>().Where(i => i.sprite is not null).Select(i => CafeRig.Rect(i.gameObject)).ToList();
+        Assert.NotEmpty(pictures);
+        return (pictures.Select(p => p.centre - p.size / 2f).Aggregate(Vector2.Min), pictures.Select(p => p.centre + p.size / 2f).Aggregate(Vector2.Max));
+    }
+
+    [Fact]
+    public void Three_dishes_get_the_wide_bubble_with_room_around_each_and_it_stays_on_the_canvas()
+    {
+        using var cafe = new CafeRig(17, 1);
+        Customer? three = null;
+        Assert.True(cafe.host.RunUntil(() => (three = cafe.Waiting().FirstOrDefault(c => ShownX(c).Count == 3)) is not null, 120f),
+            "no three-dish order in the first customers of level 17-1");
+        cafe.host.Run(1f); // the bubble has popped up and the dishes are in place
+        var box = three!.orderBox!;
+        var look = box.GetComponent<Table1_OrderBoxLook>()!;
+        Assert.True(look.isWide);
+        var (centre, size) = CafeRig.Rect(box);
+        Assert.InRange(centre.X + size.X / 2f, -960f, 960f);
+        Assert.InRange(centre.X - size.X / 2f, -960f, 960f);
+
+        var dishes = three.orders.Where(o => o.activeSelf).Select(DishRect).OrderBy(r => r.min.X).ToList();
+        for (var i = 0; i < dishes.Count; i++)
+        {
+            Assert.InRange(dishes[i].min.X, centre.X - size.X / 2f, centre.X + size.X / 2f);
+            Assert.InRange(dishes[i].max.X, centre.X - size.X / 2f, centre.X + size.X / 2f);
+            if (i > 0) Assert.True(dishes[i].min.X > dishes[i - 1].max.X, $"dish {i + 1} overlaps dish {i} in the bubble");
+        }
+
+        // One served, the two left go back to the usual bubble.
+        three.orders.First(o => o.activeSelf).SetActive(false);
+        cafe.host.Frame();
+        Assert.False(look.isWide);
     }
 }

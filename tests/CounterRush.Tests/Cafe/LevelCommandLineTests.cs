@@ -1,11 +1,15 @@
+using CounterRush.Engine.Services;
 using CounterRush.Tests.Desktop;
+using CounterRush.Tests.Store;
 using Xunit.Abstractions;
 
 namespace CounterRush.Tests.Cafe;
 
 /// <summary>
 /// <c>--level N --sub S</c> of the built program: a level the data cannot give is refused with one
-/// line and exit code 2, before any window opens. Skips itself, saying why, when the program is not built.
+/// line and exit code 2, before any window opens, storing nothing; a level it can give is started
+/// with the progress the map would offer it at. Skips itself, saying why, when the program is not
+/// built (or, for a level that opens its window, without Xvfb).
 /// </summary>
 public sealed class LevelCommandLineTests(ITestOutputHelper output) : IDisposable
 {
@@ -31,5 +35,39 @@ public sealed class LevelCommandLineTests(ITestOutputHelper output) : IDisposabl
         var line = run.stderr.Split('\n').Single(l => l.StartsWith("counter-rush: ", StringComparison.Ordinal));
         Assert.Contains(mention, line);
         Assert.DoesNotContain("Unhandled", run.stderr);
+        using var prefs = StoreFiles.Open(DataFolder.PreferencesFile(_folder));
+        Assert.False(prefs.HasKey("LevelNumber"));
+    }
+
+    [Theory]
+    [InlineData(null, 16, 15)] // a new player: the map offers level 16 once 15 is done
+    [InlineData(3, 16, 15)]
+    [InlineData(20, 16, 20)] // progress is never taken away
+    [InlineData(null, 1, 0)]
+    public void A_level_started_from_the_command_line_stores_the_progress_that_offers_it(int? stored, int level, int expected)
+    {
+        var xvfb = DesktopProgram.OnPath("xvfb-run");
+        var (program, why) = DesktopProgram.Find();
+        if (xvfb is null || program is null)
+        {
+            output.WriteLine($"SKIPPED: {(program is null ? why : "xvfb-run is not installed (apt-get install xvfb xauth)")}.");
+            return;
+        }
+        var file = DataFolder.PreferencesFile(_folder);
+        if (stored is { } before)
+        {
+            using var seed = StoreFiles.Open(file);
+            seed.SetInt("LevelNumber", before);
+        }
+        var run = DesktopProgram.Run(xvfb,
+        [
+            "-a", "-s", "-screen 0 1280x720x24", DesktopProgram.Dotnet(), program, "--level", level.ToString(), "--sub", "1",
+            "--screenshot", Path.Combine(_folder, "level.png"), "--data-dir", _folder, "--mute",
+        ]);
+        output.WriteLine(run.stderr);
+        Assert.False(run.timedOut);
+        Assert.Equal(0, run.exitCode);
+        using var prefs = StoreFiles.Open(file);
+        Assert.Equal(expected, prefs.GetInt("LevelNumber", -1));
     }
 }

@@ -34,6 +34,9 @@ public static class Restaurant1Scene
     private static readonly Vector2 BubbleAt = new(160f, 150f), BubbleSize = new(240f, 172f);
     private static readonly float[] OrderSlotX = [-70f, 0f, 70f];
     private const float OrderSlotY = 12f, OrderPictureScale = 0.26f;
+    // Three dishes: the wide bubble (same corners and tail), a little more room and smaller pictures.
+    private static readonly Vector2 WideBubbleSize = new(272f, 172f);
+    private const float WideOrderSpacing = 82f, WideOrderPictureScale = 0.23f;
     // A dish's pictures inside its slot (in picture pixels): the plate low, the main item on it, the add-ons above.
     private static readonly Vector2[] OrderLayerAt = [new(0f, -56f), new(-40f, 40f), new(40f, 40f), new(0f, 0f)];
     /// <summary>Where a paying customer's token flies: the target bar of the HUD band.</summary>
@@ -62,6 +65,7 @@ public static class Restaurant1Scene
     private const float CupcakeTrayX = 260f, CandyJarX = 460f, DustbinX = 760f;
     private static readonly Vector2 TraySize = new(184f, 110f), BottleSize = new(92f, 160f);
     private static readonly Vector2 JarSize = new(136f, 170f), BinSize = new(140f, 168f);
+    private static readonly Vector2 BuyMoreAt = new(0f, -12f), BuyMoreSize = new(76f, 76f);
 
     // Sizes of food as drawn.
     private static readonly Vector2 ChurrosOnTray = new(150f, 150f), ChurrosOnPlate = new(150f, 150f);
@@ -186,6 +190,7 @@ public static class Restaurant1Scene
         cookedPicture.raycastTarget = false;
         cookedPicture.alpha = 0f;
         cookedChild.AddComponent<FireFlicker>().enabled = false;
+        churros.gameObject.AddComponent<Table1_CookedLook>(); // copied onto every churros sent to a stove
         churros.itemManager = itemManager;
 
         var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray);
@@ -379,6 +384,14 @@ public static class Restaurant1Scene
         var boxLook = box.AddComponent<Table1_OrderBoxLook>();
         boxLook.slots = c.orders;
         boxLook.spacing = OrderSlotX[1] - OrderSlotX[0];
+        boxLook.pictureScale = OrderPictureScale;
+        boxLook.sprite = box.GetComponent<Image>()!.sprite;
+        boxLook.size = BubbleSize;
+        boxLook.homeX = BubbleAt.X;
+        boxLook.wideSprite = Load("order_bubble_wide");
+        boxLook.wideSize = WideBubbleSize;
+        boxLook.wideSpacing = WideOrderSpacing;
+        boxLook.widePictureScale = WideOrderPictureScale;
         box.SetActive(false);
 
         var barBack = Quiet(new GameObject("Patience Back", root.transform));
@@ -500,9 +513,15 @@ public static class Restaurant1Scene
         var shadow = Shade(layer, at + new Vector2(0f, -size.Y / 2f + 4f), new Vector2(size.X + 10f, 30f));
         var treat = Station<T>(name, layer, at, size, Load(station));
         ShownWith(treat, shadow.gameObject);
-        Icon("Glow", treat.transform, Vector2.Zero, size * 1.2f, "glow").GetComponent<Image>()!.color = Color.FromHex("#FFC83D").WithAlpha(0.4f);
-        if (typeof(T) == typeof(CupCakes))
-            Icon("Cupcakes On Tray", treat.transform, new Vector2(0f, 26f), new Vector2(110f, 110f), "cupcake");
+        var glow = Icon("Glow", treat.transform, Vector2.Zero, size * 1.2f, "glow");
+        glow.GetComponent<Image>()!.color = Color.FromHex("#FFC83D").WithAlpha(0.4f);
+        var look = treat.gameObject.AddComponent<Table1_TreatStockLook>();
+        look.picture = treat.GetComponent<Image>();
+        look.fullSprite = look.picture!.sprite;
+        look.emptySprite = Load(station + "_empty");
+        look.withStock = typeof(T) == typeof(CupCakes)
+            ? [glow, Icon("Cupcakes On Tray", treat.transform, new Vector2(0f, 26f), new Vector2(110f, 110f), "cupcake")]
+            : [glow];
         treat.isClickable = true;
         treat.coolCandiesManager = manager;
         treat.parent = flying;
@@ -518,7 +537,23 @@ public static class Restaurant1Scene
         label.color = Color.white;
         label.SetOutline(TextDark, 2.5f);
         treat.numberText = label;
+        if (typeof(T) == typeof(Candy)) look.whenEmpty = BuyMoreBadge(treat.transform);
         return treat;
+    }
+
+    /// <summary>A green "+" over the empty candy jar: a tap on it offers more candies.</summary>
+    private static GameObject BuyMoreBadge(Transform treat)
+    {
+        var badge = Icon("Buy More", treat, BuyMoreAt, BuyMoreSize, "badge_green");
+        var plus = new GameObject("Plus", badge.transform).AddComponent<Text>();
+        plus.transform.sizeDelta = BuyMoreSize;
+        plus.text = "+";
+        plus.fontSize = 64f;
+        plus.weight = FontWeight.SemiBold;
+        plus.color = Color.white;
+        plus.SetOutline(TextDark, 3f);
+        badge.SetActive(false);
+        return badge;
     }
 
     /// <summary>The circular timer over a station: back ring, fill ring (child 0), a clock face (child 1).</summary>
