@@ -18,6 +18,8 @@ public sealed class AutoPlayer : Behaviour
     public AutoPlaySettings settings = new();
     /// <summary>Taps made so far.</summary>
     public int taps;
+    /// <summary>Told of every tap: the canvas point and the object the bot meant (null for a monkey).</summary>
+    public Action<Vector2, GameObject?>? onTap;
     /// <summary>When false the bot only watches.</summary>
     public bool tapping = true;
 
@@ -30,6 +32,7 @@ public sealed class AutoPlayer : Behaviour
     private SeededRandom? _random;
     private GameObject? _pending;
     private float _pendingSince;
+    private float _pendingSize;
     private float _lastTap = float.NegativeInfinity;
     private float _restUntil;
 
@@ -89,12 +92,21 @@ public sealed class AutoPlayer : Behaviour
             var at = new Vector2(p.X, p.Y);
             // A hand on something that takes taps is followed; one on a picture that only tells (the
             // side rule's icon) is read, and play goes on.
-            if (TakesTaps(at)) return (at, hand);
+            // Boosts are left alone: taking one on the target screen leaves the boost layer's dim over
+            // the map, where nothing can be tapped any more.
+            if (TakesTaps(at) && GameHost.current!.HitTest(at) is { } hit && !IsBoost(hit)) return (at, hit);
         }
         var t = table;
         if (screens.Choose(t) is { } screen) return screen;
         if (t is null || _cafe is null || Time.timeScale <= 0f || t.isGameCompleted) return null;
         return _cafe.Choose();
+    }
+
+    private static bool IsBoost(GameObject o)
+    {
+        for (var up = o; up is not null; up = up.parent)
+            if (up.GetComponent<Boosts>() is not null) return true;
+        return false;
     }
 
     private static bool TakesTaps(Vector2 point)
@@ -127,19 +139,29 @@ public sealed class AutoPlayer : Behaviour
             _pending = null;
             return;
         }
-        if (_pending != c.target)
+        // The same thing, at the same size: a button still popping open is not tapped until it has settled.
+        var size = Size(c.target);
+        if (_pending != c.target || Math.Abs(size - _pendingSize) > 0.5f)
         {
             _pending = c.target;
             _pendingSince = now;
+            _pendingSize = size;
         }
         if (now - _pendingSince + 1e-4f < settings.reactionDelay || now - _lastTap + 1e-4f < settings.tapInterval) return;
         Tap(now, c.point);
-        if (settings.mode == AutoPlayMode.Player && c.target != Tutorial.instance?.hand)
+        onTap?.Invoke(c.point, c.target);
+        if (settings.mode == AutoPlayMode.Player)
         {
             _cafe?.Tapped(c.target);
             screens.Tapped(c.target);
         }
         _pending = null;
+    }
+
+    private static float Size(GameObject o)
+    {
+        var t = o.transform;
+        return Vector2.Distance(t.TransformPoint(t.rect.min), t.TransformPoint(t.rect.max));
     }
 
     private void Monkey(float now)

@@ -7,7 +7,7 @@ namespace CounterRush.Game;
 
 /// <summary>
 /// The bot's taps away from the counter, chosen from what the screen shows: on the level map the
-/// next level to play, the target screen's Upgrade (once a visit, while its recommendation marker
+/// next level to play, a boost's free first try (other boost offers are closed), the target screen's Upgrade (once a visit, while its recommendation marker
 /// shows) or Play, and in the upgrade window the recommended items it can
 /// afford, each bought with the purchase dialog's Buy; over a level its end screens (Next after a
 /// win, Replay after a loss), and No to the offers that cost gems or packs.
@@ -38,7 +38,7 @@ public sealed class ScreenAutoPlayer
 
     private (Vector2, GameObject)? LevelDialogs(Table1 table)
     {
-        if (table.uiManager is not UiMAnager ui) return null;
+        if (table.uiManager is not UiMAnager ui || ui.loading is { activeInHierarchy: true }) return null;
         if (ui.gameComplete is { } end)
         {
             if (end.isCompleteShown) return end.nextButtons[0] is { activeInHierarchy: true } next ? At(next) : null;
@@ -59,6 +59,16 @@ public sealed class ScreenAutoPlayer
             var item = ui.upgradeItemForRequest;
             if (item is not null && Affordable(item)) return Button(purchase, "Buy");
             return Close(purchase);
+        }
+        // A boost's dialog over the target screen: its free first try is taken, anything that costs is closed.
+        // While the layer shows, nothing under it is tapped: the bot waits for its dialog to settle.
+        if (hub.transform.Find("Boost Dialogs") is { } boosts && boosts.gameObject.activeInHierarchy)
+        {
+            for (var i = 0; i < boosts.childCount; i++)
+                if (boosts.GetChild(i).gameObject is { activeInHierarchy: true } dialog
+                    && (Button(dialog, "Get Free") ?? Button(dialog, "OK") ?? Close(dialog)) is { } answer)
+                    return answer;
+            return null;
         }
         foreach (var window in ui.upgradeWindows)
             if (window is { activeInHierarchy: true }) return UpgradeWindow(window);
