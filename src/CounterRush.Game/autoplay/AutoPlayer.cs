@@ -139,8 +139,9 @@ public sealed class AutoPlayer : Behaviour
             _pending = null;
             return;
         }
-        // The same thing, at the same size: a button still popping open is not tapped until it has settled.
-        var size = Size(c.target);
+        // The same thing, its dialog at the same size: a button on a dialog still popping open is not
+        // tapped until the dialog has settled (a button that pulses by itself is).
+        var size = Size(c.target.parent ?? c.target);
         if (_pending != c.target || Math.Abs(size - _pendingSize) > 0.5f)
         {
             _pending = c.target;

@@ -6,7 +6,9 @@ using CounterRush.Engine.UI;
 namespace CounterRush.Game;
 
 /// <summary>
-/// The bot's taps away from the counter, chosen from what the screen shows: on the level map the
+/// The bot's taps away from the counter, chosen from what the screen shows: Play Offline when the
+/// game finds no network; on the main menu the
+/// privacy policy's Accept and Play; on the level map the
 /// next level to play, a boost's free first try (other boost offers are closed), the target screen's Upgrade (once a visit, while its recommendation marker
 /// shows) or Play, and in the upgrade window the recommended items it can
 /// afford, each bought with the purchase dialog's Buy; over a level its end screens (Next after a
@@ -27,10 +29,15 @@ public sealed class ScreenAutoPlayer
     /// <summary>The tap the screen asks for now, or null when the counter (or nothing) is the bot's business.</summary>
     public (Vector2 point, GameObject target)? Choose(Table1? table)
     {
+        // Without a network the game asks once whether to play on offline: the bot does.
+        if (NoInternetPopup.instance is { isDestroyed: false, isShowing: true, Popup: { } offline }) return Button(offline, "Play Offline");
         if (table is not null) return LevelDialogs(table);
         foreach (var root in GameHost.current?.roots ?? [])
-            if (root.gameObject.activeInHierarchy && root.gameObject.GetComponent<LevelAndUpgradeManager>() is { isDestroyed: false } hub)
-                return Map(hub);
+        {
+            if (!root.gameObject.activeInHierarchy) continue;
+            if (root.gameObject.GetComponent<LevelAndUpgradeManager>() is { isDestroyed: false } hub) return Map(hub);
+            if (root.gameObject.GetComponent<MainMenu>() is { isDestroyed: false } menu) return MainMenu(root.gameObject, menu);
+        }
         return null;
     }
 
@@ -46,6 +53,14 @@ public sealed class ScreenAutoPlayer
         }
         return Button(ui.warningDialogue, "No") ?? Button(ui.secondChanceDialogue, "No") ?? Button(ui.rateDialogue, "Not Now")
             ?? Button(ui.buyDazllerDialogue, "Close") ?? Button(ui.shopDialogue, "Close") ?? Button(ui.pauseDialogue, "Continue");
+    }
+
+    // ---- the main menu: the privacy policy accepted, then Play ----
+
+    private static (Vector2, GameObject)? MainMenu(GameObject root, MainMenu menu)
+    {
+        if (root.GetComponent<SplashPopup>() is { PolicyPanel: { activeInHierarchy: true } policy }) return Button(policy, "Accept");
+        return menu.playButton is { interactable: true, gameObject.activeInHierarchy: true } play ? At(play.gameObject) : null;
     }
 
     // ---- the level map ----
