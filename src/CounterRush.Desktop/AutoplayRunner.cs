@@ -95,7 +95,7 @@ public static class AutoplayRunner
     {
         var last = results[^1];
         var done = results.Count;
-        var filled = BarWidth * done / total;
+        var filled = Math.Min(BarWidth, BarWidth * done / total); // a replayed sub-level counts again
         var line = $"[{new string('#', filled)}{new string('.', BarWidth - filled)}] {done,2}/{total} {last.name,-5} {last.result}";
         if (bar) Console.Error.Write("\r" + line.PadRight(BarWidth + 40));
         else Console.Error.WriteLine(line);

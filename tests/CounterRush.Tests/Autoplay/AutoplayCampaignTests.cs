@@ -26,6 +26,25 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Started_on_the_main_menu_the_bot_accepts_the_policy_finds_the_map_wins_1_1_and_goes_on_to_1_2()
+    {
+        using var host = new TestHost(resources: Resources());
+        GameScenes.RegisterAll(host.scenes);
+        host.Load(MainMenuScene.Name);
+        var bot = AutoPlayer.Start(new AutoPlaySettings());
+        var levels = new List<string>();
+        Assert.True(host.RunUntil(() =>
+        {
+            if (bot.table is { } t && (levels.Count == 0 || levels[^1] != $"{t.levelNumber}-{t.subLevelNumber + 1}")) levels.Add($"{t.levelNumber}-{t.subLevelNumber + 1}");
+            return levels.Count == 2;
+        }, 300f), $"levels seen: {string.Join(", ", levels)}; {bot.taps} taps");
+        Assert.Equal(1, host.prefs.GetInt(GameConstants.hasAgreedWithPrivacy, 0));
+        // 1-1 was won (a lost level is replayed), and the map led on to 1-2.
+        Assert.Equal(["1-1", "1-2"], levels);
+        Assert.True(host.prefs.GetInt(GameConstants.totalCoins, 0) > 0);
+    }
+
+    [Fact]
     public void The_random_tapper_wins_few_sub_levels()
     {
         // Each sub-level from a store where the levels before are won and their introductions are behind.
