@@ -35,6 +35,7 @@ public sealed class AutoPlayer : Behaviour
     private float _pendingSize;
     private float _lastTap = float.NegativeInfinity;
     private float _restUntil;
+    private Image? _randomPick;
 
     /// <summary>Starts a bot that survives scene loads.</summary>
     public static AutoPlayer Start(AutoPlaySettings settings)
@@ -116,20 +117,23 @@ public sealed class AutoPlayer : Behaviour
         return false;
     }
 
-    /// <summary>A random thing of the level that takes taps, never the pause button.</summary>
+    /// <summary>A random thing of the level that takes taps, never the pause button; kept until it is tapped.</summary>
     public (Vector2 point, GameObject target)? RandomChoice()
     {
         if (table is not { } t || Time.timeScale <= 0f || t.isGameCompleted) return null;
+        if (_randomPick is { isDestroyed: false, raycastTarget: true } kept && kept.gameObject.activeInHierarchy)
+            return (Centre(kept.transform), kept.gameObject);
         var root = t.transform.root.gameObject;
         var pause = t.uiManager?.pauseButton;
         var candidates = new List<Image>();
         foreach (var image in root.GetComponentsInChildren<Image>())
             if (image.raycastTarget && image.gameObject != pause && image.color.a > 0f) candidates.Add(image);
         if (candidates.Count == 0) return null;
-        var pick = candidates[random.Range(0, candidates.Count)];
-        var tr = pick.transform;
-        return (tr.TransformPoint((tr.rect.min + tr.rect.max) / 2f), pick.gameObject);
+        var pick = _randomPick = candidates[random.Range(0, candidates.Count)];
+        return (Centre(pick.transform), pick.gameObject);
     }
+
+    private static Vector2 Centre(Transform t) => t.TransformPoint((t.rect.min + t.rect.max) / 2f);
 
     /// <summary>Taps a choice once it has been in sight for the reaction delay and the last tap is far enough behind.</summary>
     private void Paced(float now, (Vector2 point, GameObject target)? choice)
@@ -156,6 +160,7 @@ public sealed class AutoPlayer : Behaviour
             _cafe?.Tapped(c.target);
             screens.Tapped(c.target);
         }
+        _randomPick = null;
         _pending = null;
     }
 
@@ -172,6 +177,7 @@ public sealed class AutoPlayer : Behaviour
         var point = new Vector2((r.value - 0.5f) * AutoPlaySettings.CanvasWidth, (r.value - 0.5f) * AutoPlaySettings.CanvasHeight);
         if (settings.monkeySparesPause && OnPauseButton(point)) return; // the next frame draws again
         Tap(now, point);
+        onTap?.Invoke(point, null);
         if (r.value < settings.monkeyPauseChance)
             _restUntil = now + settings.monkeyPauseMin + r.value * (settings.monkeyPauseMax - settings.monkeyPauseMin);
     }
