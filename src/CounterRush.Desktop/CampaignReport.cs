@@ -68,7 +68,7 @@ public static class CampaignReport
         {
             var target = $"{r.targetKind} {r.target}";
             var margin = string.Create(c, $"{r.margin:+0;-0;0} ({r.marginPercent:+0;-0;0}%)");
-            var result = r.result + (r.upgradesBought.Count > 0 ? $" (after {r.upgradesBought.Count} upgrades)" : "");
+            var result = r.result + (r.upgradesBought.Count switch { 0 => "", 1 => " (after 1 upgrade)", var n => $" (after {n} upgrades)" });
             b.AppendLine(string.Create(c, $"{r.level,5}  {r.sub,3}  {target,-12}  {r.reached,7}  {margin,-14}  {r.coinsEarned,5}  {r.customersAngry,5}  {r.itemsBurnt,5}  {result}"));
         }
         return b.ToString();
