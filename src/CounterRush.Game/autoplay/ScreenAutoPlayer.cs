@@ -7,12 +7,12 @@ namespace CounterRush.Game;
 
 /// <summary>
 /// The bot's taps away from the counter, chosen from what the screen shows: Play Offline when the
-/// game finds no network; on the main menu the
-/// privacy policy's Accept and Play; on the level map the
-/// next level to play, a boost's free first try (other boost offers are closed), the target screen's Upgrade (once a visit, while its recommendation marker
-/// shows) or Play, and in the upgrade window the recommended items it can
-/// afford, each bought with the purchase dialog's Buy; over a level its end screens (Next after a
-/// win, Replay after a loss), and No to the offers that cost gems or packs.
+/// game finds no network; on the main menu the privacy policy's Accept, then Play; on the level map
+/// the next level to play, the target screen's Upgrade (once a visit, while its recommendation
+/// marker shows) or Play, in the upgrade window the recommended items the wallet pays for, each
+/// bought with the purchase dialog's Buy, and a boost dialog's free first try (others are closed);
+/// over a level its end screens (Next after a win, Replay after a loss), and No to the offers that
+/// cost gems or packs. A dialog's buttons are tapped only once it has settled from its pop.
 /// </summary>
 public sealed class ScreenAutoPlayer
 {
