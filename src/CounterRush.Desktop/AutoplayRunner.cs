@@ -54,6 +54,7 @@ public static class AutoplayRunner
                 results.Add(r);
                 Progress(results, total, bar);
             }
+            campaign.bot.screens.buysUpgrades = !options.noUpgrades;
             if (settings.mode == AutoPlayMode.Player) campaign.PlayThroughMap(options.levelsTo, Add);
             else
             {
@@ -78,7 +79,7 @@ public static class AutoplayRunner
         var won = results.Count(r => r.won);
         var finished = results.Where(r => r.won).Select(r => (r.level, r.sub)).Distinct().Count();
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
+        Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps{(options.noUpgrades ? ", no upgrades" : "")}): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
         if (settings.mode == AutoPlayMode.Player && finished < total)
             Console.WriteLine($"  stopped after {finished} of {total} sub-levels: {(results.Count > 0 && !results[^1].won ? $"{results[^1].name} was lost {Campaign.Tries} times" : "the bot found nothing more to tap")}");
         foreach (var lost in results.Where(r => !r.won))

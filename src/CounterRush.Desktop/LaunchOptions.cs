@@ -37,6 +37,8 @@ public sealed record LaunchOptions
     public string? report { get; init; }
     public CounterRush.Game.AutoPlayMode bot { get; init; } = CounterRush.Game.AutoPlayMode.Player;
     public float? tapInterval { get; init; }
+    /// <summary>The headless player bot buys no upgrades.</summary>
+    public bool noUpgrades { get; init; }
     public float? reactionDelay { get; init; }
 
     /// <summary>The bot's settings the command line asked for.</summary>
@@ -85,6 +87,7 @@ public sealed record LaunchOptions
                                   monkey (random points anywhere, 20 a second, with pauses).
           --tap-interval S        Seconds between the bot's taps (default 0.35).
           --reaction-delay S      Seconds a tap must be in sight before the bot makes it (default 0.2).
+          --no-upgrades           With --headless: the player bot buys no upgrades.
 
         Keys: Escape = back, F11 = full screen. Closing the window quits.
         """;
@@ -249,6 +252,9 @@ public sealed record LaunchOptions
                     else error = $"--bot is player, random or monkey, not '{v}'.";
                     break;
                 }
+                case "--no-upgrades":
+                    o = o with { noUpgrades = Flag() };
+                    break;
                 case "--tap-interval":
                     o = o with { tapInterval = Seconds(arg, Value(), ref error) };
                     break;
@@ -269,7 +275,7 @@ public sealed record LaunchOptions
         if (o.level is not null && !sceneGiven) o = o with { scene = LevelScene };
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
         if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
-        if (!o.headless && (o.report is not null || levelsGiven)) return (null, "--levels and --report go with --autoplay --headless.");
+        if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
         if (!o.autoplay && (o.bot != CounterRush.Game.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))
             return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
         if (o.autoplay && (o.benchmarkFrames is not null || o.exportSoundsDir is not null)) return (null, "--autoplay cannot go with --benchmark-frames or --export-sounds.");

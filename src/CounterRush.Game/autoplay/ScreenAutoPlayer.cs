@@ -19,6 +19,9 @@ public sealed class ScreenAutoPlayer
     /// <summary>The last level the bot plays on the map; it taps no level after it.</summary>
     public int lastLevel = 20;
 
+    /// <summary>When false the bot never opens the upgrade window: a player who buys nothing.</summary>
+    public bool buysUpgrades = true;
+
     /// <summary>Upgrade steps bought so far, as "item name step".</summary>
     public readonly List<string> bought = [];
 
@@ -92,7 +95,7 @@ public sealed class ScreenAutoPlayer
         if (ui.targetScreen is { activeInHierarchy: true } target)
         {
             // The Upgrade button shows from a certain level on; before that there is only Play.
-            if (!_upgradesLookedAt && hub.isAnyRecomendationAvailabe() && Button(target, "Upgrade") is { } upgrade) return upgrade;
+            if (buysUpgrades && !_upgradesLookedAt && hub.isAnyRecomendationAvailabe() && Button(target, "Upgrade") is { } upgrade) return upgrade;
             return Button(target, "Play");
         }
         return NextLevel(hub);
