@@ -63,7 +63,7 @@ public sealed class AutoPlayer : Behaviour
                 if (root.gameObject.GetComponentInChildren<Table1>() is { isDestroyed: false } found)
                 {
                     _table = found;
-                    _cafe = new CafeAutoPlayer(found);
+                    _cafe = new CafeAutoPlayer(found, 2.5f * Math.Max(settings.tapInterval, settings.reactionDelay));
                     break;
                 }
             return _table;

@@ -25,7 +25,16 @@ public sealed class CafeAutoPlayer
     private readonly Table1 _table;
     private readonly Dictionary<Item, float> _lastAdOnTap = [];
 
-    public CafeAutoPlayer(Table1 table) => _table = table;
+    private readonly float _adOnRetrySeconds;
+
+    /// <param name="adOnRetrySeconds">Game seconds before the same topping is tapped again; a bot slower than
+    /// <see cref="AdOnRetrySeconds"/> between taps waits longer, or it would only ever retry the topping a
+    /// plate refuses.</param>
+    public CafeAutoPlayer(Table1 table, float adOnRetrySeconds = AdOnRetrySeconds)
+    {
+        _table = table;
+        _adOnRetrySeconds = Math.Max(AdOnRetrySeconds, adOnRetrySeconds);
+    }
 
     /// <summary>The level this player drives.</summary>
     public Table1 table => _table;
@@ -169,7 +178,7 @@ public sealed class CafeAutoPlayer
     }
 
     private bool CoolingDown(Item item) =>
-        _lastAdOnTap.TryGetValue(item, out var at) && Time.time - at < AdOnRetrySeconds && Time.time >= at;
+        _lastAdOnTap.TryGetValue(item, out var at) && Time.time - at < _adOnRetrySeconds && Time.time >= at;
 
     private static Vector2 Centre(Transform t) => t.TransformPoint((t.rect.min + t.rect.max) / 2f);
 }
