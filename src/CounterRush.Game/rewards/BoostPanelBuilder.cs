@@ -21,8 +21,8 @@ public static class BoostPanelBuilder
     public static readonly Vector2 RibbonAt = new(0f, 80f);
     public static readonly Vector2 RibbonSize = new(150f, 42f);
     /// <summary>The top of a boost's name under its button; a long name takes a second line below.</summary>
-    public static readonly Vector2 NameAt = new(0f, -80f);
-    public static readonly Vector2 NameSize = new(CardSpacing, 72f);
+    public static readonly Vector2 NameAt = new(0f, -72f);
+    public static readonly Vector2 NameSize = new(CardSpacing, 68f);
     public static readonly Vector2 DialogSize = new(780f, 620f);
     public const float SlotIconSize = 84f;
     /// <summary>Where running boosts' icons sit in a level: a column at the left edge under the coins, clear of customers and their orders, one slot per boost (canvas coordinates).</summary>
