@@ -67,7 +67,7 @@ public partial class UpgradesAndLevelUI : UI
 
     // ---- back key ----
 
-    /// <summary>The map's dialog layers, bottom to top; the back key closes the dialog on top through its "Close" button.</summary>
+    /// <summary>The map's dialog layers, bottom to top; the back key closes the dialog on top through its "Close" button (the upgrade window's "Continue").</summary>
     public Transform[] backKeyLayers = [];
     /// <summary>While any of these shows (the loading screen, the hint overlay), the back key does nothing.</summary>
     public GameObject?[] backKeyBlockers = [];
@@ -96,13 +96,14 @@ public partial class UpgradesAndLevelUI : UI
             anyOpen = true;
             // Children draw over their parent and later siblings over earlier ones, so the last close button found is the topmost.
             foreach (var button in layer.gameObject.GetComponentsInChildren<Button>())
-                if (button.gameObject.name == closeButtonName && button.interactable) top = button;
+                if (closeButtonNames.Contains(button.gameObject.name) && button.interactable) top = button;
         }
         if (top is not null) top.onClick.Invoke();
         else if (!anyOpen) goToMainMenu();
     }
 
-    public const string closeButtonName = "Close";
+    /// <summary>The names of the buttons that close a map dialog.</summary>
+    public static readonly string[] closeButtonNames = ["Close", "Continue"];
 
     // ---- volume bars ----
 

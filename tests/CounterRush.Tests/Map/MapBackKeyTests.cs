@@ -11,17 +11,23 @@ public sealed class MapBackKeyTests
     [InlineData("Map/Prize Wheel")]
     [InlineData("Map/Achievements")]
     [InlineData("level 1")]
+    [InlineData("upgrade window")]
     public void The_back_key_closes_the_open_dialog_and_stays_on_the_map(string opener)
     {
         using var map = new MapRig();
         var ui = map.ui;
         if (opener == "level 1") map.TapLevel(1);
+        else if (opener == "upgrade window")
+        {
+            ui.openUpgradeWindow();
+            map.host.Run(0.5f);
+        }
         else
         {
             map.host.Tap(map.root.transform.Find(opener)!.gameObject);
             map.host.Run(0.5f);
         }
-        var open = new[] { ui.settingsDialogue, ui.shopDialogue, ui.spinWheelDialogue, ui.missionAndAchievmentDialogue, ui.targetScreen }
+        var open = new[] { ui.settingsDialogue, ui.shopDialogue, ui.spinWheelDialogue, ui.missionAndAchievmentDialogue, ui.targetScreen, ui.upgradeWindows[0] }
             .Single(map.Showing);
 
         map.host.Back();
