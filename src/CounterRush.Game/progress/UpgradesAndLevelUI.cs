@@ -186,12 +186,13 @@ public partial class UpgradesAndLevelUI : UI
         if (targetLTime > 0)
         {
             timer?.SetActive(true);
-            timerTextForNotification = " in " + targetLTime.ToString(CultureInfo.InvariantCulture) + " seconds, " + ruleText;
+            timerTextForNotification = " in " + targetLTime.ToString(CultureInfo.InvariantCulture) + " seconds" + (ruleText.Length > 0 ? ", " + ruleText : ".");
         }
         else
         {
             timer?.SetActive(false);
-            timerTextForNotification = "." + ruleText;
+            // The rule is a sentence of its own after the goal's full stop.
+            timerTextForNotification = ruleText.Length > 0 ? ". " + ruleText : ".";
         }
 
         var upgradesOffered = levelNumber >= firstLevelWithUpgrades && !(hub?.checkIsAllItemsUpgraded() ?? true);
