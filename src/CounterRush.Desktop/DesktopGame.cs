@@ -82,7 +82,7 @@ public sealed class DesktopGame
                 random = new SeededRandom(seed),
                 audio = audio,
                 network = new DesktopNetwork(),
-                urls = new DesktopUrlOpener(_log),
+                urls = new DesktopUrlOpener(_log, toast),
                 toast = toast,
                 analytics = analytics,
                 ads = ads,

@@ -5,9 +5,10 @@ namespace CounterRush.Desktop.Platform;
 
 /// <summary>
 /// Opens web and mail links with the desktop's own handler. The link is passed as one argument,
-/// never through a shell, and only http, https and mailto links are opened.
+/// never through a shell, and only http, https and mailto links are opened. When the desktop has
+/// nothing to open a link with, the player is told so and given the address.
 /// </summary>
-public sealed class DesktopUrlOpener(ILog log) : IUrlOpener
+public sealed class DesktopUrlOpener(ILog log, IToast? toast = null) : IUrlOpener
 {
     public void Open(string url)
     {
@@ -31,6 +32,7 @@ public sealed class DesktopUrlOpener(ILog log) : IUrlOpener
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             log.Warn($"Could not open '{url}': {e.Message}");
+            toast?.Show("Couldn't open the link. Visit " + uri.AbsoluteUri, true);
         }
     }
 }

@@ -290,8 +290,8 @@ public static class HudBuilder
             for (var i = 0; i < items.Length; i++)
             {
                 var counter = ShopCounters[p][i];
-                var at = new Vector2(-440f + (i % 5) * 220f, items.Length > 3 ? 0f : 0f);
-                if (items.Length <= 3) at = new Vector2(-300f + i * 300f, 0f);
+                // Up to three cards stand wide apart, centred on the page; more share a tighter row.
+                var at = items.Length > 3 ? new Vector2(-440f + (i % 5) * 220f, 0f) : new Vector2((i - (items.Length - 1) / 2f) * 300f, 0f);
                 ShopItem(buttons, shop, page.transform, at, items[i].icon, items[i].name, counter);
             }
         }

@@ -81,10 +81,17 @@ public class UiMAnager : UI
     /// <summary>
     /// The back key opens the exit dialog, unless the level's end is pending, the level is being
     /// evaluated or over, or another dialog is up (leaving from under the warning would lose it).
+    /// Pressed again while the pause or exit dialog shows, it answers it the safe way: back to the level.
     /// </summary>
     protected override void Update()
     {
-        if (!Input.GetBackKeyDown() || table.isAllCustomerGone || isEscapedPressed || exitDialogue is null) return;
+        if (!Input.GetBackKeyDown() || table.isAllCustomerGone || exitDialogue is null) return;
+        if (isEscapedPressed)
+        {
+            var open = exitDialogue.activeInHierarchy ? exitDialogue : pauseDialogue is { activeInHierarchy: true } ? pauseDialogue : null;
+            if (open is not null) clickOnContineuButton(open);
+            return;
+        }
         if (table.isGameCompleted || isAnyDialogueOpen) return;
         isEscapedPressed = true;
         AdsManager.instance?.ShowMREC();

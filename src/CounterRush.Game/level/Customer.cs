@@ -120,6 +120,8 @@ public class Customer : Behaviour
     {
         stopAllMotion();
         resetThing();
+        // A figure back from a visit of the restaurant's introduction must not keep its endless patience.
+        noAngryMode = customerManager is { isHappyCustomerPowerUpOn: true };
         visitNumber++;
         if (positionsOfCustomer.Length > 1) transform.position = positionsOfCustomer[1].position;
         showFigure(true);

@@ -301,9 +301,13 @@ public class CustomerManager : Behaviour
 
     // ---- Boosts and refills ----
 
+    /// <summary>The happy-customer boost is on: every visit of the level keeps its patience.</summary>
+    public bool isHappyCustomerPowerUpOn;
+
     /// <summary>No customer loses patience for the rest of the level.</summary>
     public virtual void activeHappyCustomerPowerUp()
     {
+        isHappyCustomerPowerUpOn = true;
         foreach (var figure in figures()) figure.noAngryMode = true;
         refreshWaiting();
     }

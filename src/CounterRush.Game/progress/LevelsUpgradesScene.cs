@@ -161,9 +161,11 @@ public static class LevelsUpgradesScene
         foreach (var button in levelManager.level) button.keyMovePosition[0] = keyTarget;
 
         // The hint overlay over the map and its dialogs (object 0: the target screen's upgrade button).
-        TutorialBuilder.Build(root.transform, null, [ui.upgradeButton]);
+        var hint = TutorialBuilder.Build(root.transform, null, [ui.upgradeButton]);
 
         BuildLoading(root.transform, hub, ui);
+        ui.backKeyLayers = [layer.transform, boostLayer.transform];
+        ui.backKeyBlockers = [hub.loadingScreen, hint.hand, hint.bgForTutorial];
 
         root.SetActive(true);
         levelManager.syncContent();

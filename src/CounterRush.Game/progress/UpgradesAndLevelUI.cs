@@ -65,6 +65,46 @@ public partial class UpgradesAndLevelUI : UI
     public GameObject? spinWheelDialogue;
     public GameObject? settingsDialogue;
 
+    // ---- back key ----
+
+    /// <summary>The map's dialog layers, bottom to top; the back key closes the dialog on top through its "Close" button (the upgrade window's "Continue").</summary>
+    public Transform[] backKeyLayers = [];
+    /// <summary>While any of these shows (the loading screen, the hint overlay), the back key does nothing.</summary>
+    public GameObject?[] backKeyBlockers = [];
+
+    protected override void Update()
+    {
+        base.Update();
+        if (exitDialogue is null && Input.GetBackKeyDown()) clickOnBackKey();
+    }
+
+    /// <summary>
+    /// The back key on the map: closes the dialog on top as its close button would; with no dialog
+    /// open, goes back to the main menu. A dialog on top without a close button keeps the key from
+    /// reaching anything under it.
+    /// </summary>
+    public void clickOnBackKey()
+    {
+        if (NoInternetPopup.instance is { isShowing: true }) return;
+        foreach (var blocker in backKeyBlockers)
+            if (blocker is { activeInHierarchy: true }) return;
+        Button? top = null;
+        var anyOpen = false;
+        foreach (var layer in backKeyLayers)
+        {
+            if (!layer.gameObject.activeInHierarchy) continue;
+            anyOpen = true;
+            // Children draw over their parent and later siblings over earlier ones, so the last close button found is the topmost.
+            foreach (var button in layer.gameObject.GetComponentsInChildren<Button>())
+                if (closeButtonNames.Contains(button.gameObject.name) && button.interactable) top = button;
+        }
+        if (top is not null) top.onClick.Invoke();
+        else if (!anyOpen) goToMainMenu();
+    }
+
+    /// <summary>The names of the buttons that close a map dialog.</summary>
+    public static readonly string[] closeButtonNames = ["Close", "Continue"];
+
     // ---- volume bars ----
 
     public Image? sound;
@@ -146,12 +186,13 @@ public partial class UpgradesAndLevelUI : UI
         if (targetLTime > 0)
         {
             timer?.SetActive(true);
-            timerTextForNotification = " in " + targetLTime.ToString(CultureInfo.InvariantCulture) + " seconds, " + ruleText;
+            timerTextForNotification = " in " + targetLTime.ToString(CultureInfo.InvariantCulture) + " seconds" + (ruleText.Length > 0 ? ", " + ruleText : ".");
         }
         else
         {
             timer?.SetActive(false);
-            timerTextForNotification = "." + ruleText;
+            // The rule is a sentence of its own after the goal's full stop.
+            timerTextForNotification = ruleText.Length > 0 ? ". " + ruleText : ".";
         }
 
         var upgradesOffered = levelNumber >= firstLevelWithUpgrades && !(hub?.checkIsAllItemsUpgraded() ?? true);

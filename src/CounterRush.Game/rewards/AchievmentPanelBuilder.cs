@@ -62,9 +62,10 @@ public static class AchievmentPanelBuilder
 
     // ---- Layout (canvas pixels, y up) ----
 
-    public static readonly Vector2 DialogSize = new(1500f, 980f);
-    public static readonly Vector2 ListAt = new(-14f, -62f);
-    public static readonly Vector2 ListSize = new(1380f, 780f);
+    /// <summary>Short enough to leave the coin and gem counts above it in sight.</summary>
+    public static readonly Vector2 DialogSize = new(1500f, 880f);
+    public static readonly Vector2 ListAt = new(-14f, -52f);
+    public static readonly Vector2 ListSize = new(1380f, 700f);
     public static readonly Vector2 RowSize = new(1340f, 150f);
     public const float RowPitch = 162f;
     public const float ScrollbarWidth = 22f;

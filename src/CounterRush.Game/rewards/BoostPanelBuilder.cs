@@ -19,8 +19,10 @@ public static class BoostPanelBuilder
     public const float BadgeSize = 58f;
     public static readonly Vector2 BadgeAt = new(50f, -48f);
     public static readonly Vector2 RibbonAt = new(0f, 80f);
-    public static readonly Vector2 RibbonSize = new(138f, 38f);
-    public static readonly Vector2 NameAt = new(0f, -100f);
+    public static readonly Vector2 RibbonSize = new(150f, 42f);
+    /// <summary>The top of a boost's name under its button; a long name takes a second line below.</summary>
+    public static readonly Vector2 NameAt = new(0f, -72f);
+    public static readonly Vector2 NameSize = new(CardSpacing, 68f);
     public static readonly Vector2 DialogSize = new(780f, 620f);
     public const float SlotIconSize = 84f;
     /// <summary>Where running boosts' icons sit in a level: a column at the left edge under the coins, clear of customers and their orders, one slot per boost (canvas coordinates).</summary>
@@ -108,12 +110,13 @@ public static class BoostPanelBuilder
         boost.lockSign = HudBuilder.Icon("Lock", go.transform, new Vector2(0f, -6f), 72f, "lock").gameObject;
 
         var ribbon = HudBuilder.Picture("Recommended", go.transform, RibbonAt, RibbonSize, "button_orange", RibbonColor);
-        HudBuilder.Label("Text", ribbon.transform, new Vector2(0f, 2f), RibbonSize - new Vector2(12f, 6f), "Recommended", 20f, Color.white, FontWeight.SemiBold)
+        HudBuilder.Label("Text", ribbon.transform, new Vector2(0f, 2f), RibbonSize - new Vector2(12f, 6f), "Top pick", 28f, Color.white, FontWeight.SemiBold)
             .SetOutline(HudBuilder.TextDark.WithAlpha(0.5f), 1.5f);
         ribbon.gameObject.SetActive(false);
         boost.Recomended = ribbon.gameObject;
 
-        HudBuilder.Label("Name", go.transform, NameAt, new Vector2(CardSpacing, 40f), card.name, 24f, HudBuilder.TextDark, FontWeight.SemiBold);
+        HudBuilder.Label("Name", go.transform, NameAt - new Vector2(0f, NameSize.Y / 2f), NameSize, card.name, 28f, HudBuilder.TextDark, FontWeight.SemiBold)
+            .alignment = TextAnchor.UpperCenter;
 
         go.AddComponent<Button>().onClick.AddListener(boost.clickOnBoost);
         return boost;

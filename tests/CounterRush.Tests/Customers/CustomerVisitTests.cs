@@ -202,6 +202,19 @@ public class CustomerVisitTests
         Assert.Equal(rig.figures[0].positionsOfCustomer[1].position, walking.transform.position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_figure_back_for_a_new_visit_loses_patience_again_unless_the_happy_boost_is_on(bool happyBoost)
+    {
+        using var rig = new CustomersRig();
+        if (happyBoost) rig.manager.activeHappyCustomerPowerUp();
+        foreach (var figure in rig.figures) figure.noAngryMode = true; // as the introduction's visits leave them
+        var c = rig.Send("T1_A1");
+        Assert.Equal(!happyBoost, rig.host.RunUntil(() => c.isAngery, 40f));
+        Assert.Equal(happyBoost, c.noAngryMode);
+    }
+
     [Fact]
     public void On_the_restaurant_introduction_level_the_bar_stays_full_and_the_dishes_go_to_the_tutorial()
     {

@@ -164,6 +164,28 @@ public sealed class PauseAndExitTests
     }
 
     [Theory]
+    [InlineData("pause")]
+    [InlineData("back")]
+    public void The_back_key_pressed_again_closes_the_pause_or_exit_dialog_and_play_goes_on(string openedBy)
+    {
+        using var rig = Level();
+        rig.host.Run(4f);
+        if (openedBy == "pause") rig.host.Tap(rig.hud.pause.gameObject);
+        else rig.host.Back();
+        rig.Settle();
+        var open = openedBy == "pause" ? rig.ui.pauseDialogue! : rig.ui.exitDialogue!;
+        Assert.True(open.activeInHierarchy);
+
+        rig.host.Back();
+        rig.Settle();
+
+        Assert.False(open.activeInHierarchy);
+        Assert.False(rig.ui.exitDialogue!.activeInHierarchy);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(rig.ui.isEscapedPressed);
+    }
+
+    [Theory]
     [InlineData(false, false, 4)] // nowhere to go yet: the player stays and keeps the energy
     [InlineData(true, false, 3)]
     [InlineData(true, true, 4)] // unlimited energy

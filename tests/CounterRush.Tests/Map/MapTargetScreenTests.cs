@@ -15,6 +15,8 @@ public sealed class MapTargetScreenTests
     [Theory]
     [InlineData(7, 2, 250, 0, 0, 120, 2, 2, "LEVEL 7 - 3", "Earn 250 coins in 120 seconds, No Item should BURN!", 0, true)]
     [InlineData(4, 0, 0, 12, 0, 0, 0, 1, "LEVEL 4 - 1", "Serve 12 dishes.", 1, false)]
+    [InlineData(11, 0, 48, 0, 0, 0, 2, 1, "LEVEL 11 - 1", "Earn 48 coins. No Item should BURN!", 0, false)]
+    [InlineData(5, 0, 0, 8, 0, 60, 0, 1, "LEVEL 5 - 1", "Serve 8 dishes in 60 seconds.", 1, true)]
     [InlineData(12, 1, 0, 0, 9, 90, 1, 0, "LEVEL 12 - 2", "Get 9 thumbs up in 90 seconds, No Customer should get ANGRY!", 2, true)]
     public void The_screen_states_the_level_its_goal_the_clock_and_the_side_rule(int level, int sub, int coins, int dishes, int likes,
         int time, int side, int key, string title, string goal, int icon, bool clock)
