@@ -487,7 +487,7 @@ public static class LevelsUpgradesScene
         caption.gameObject.SetActive(false);
         ui.captionForShowTarget = caption.gameObject;
 
-        BoostPanelBuilder.Build(d.transform, BoostsAt, ui, boostLayer);
+        BoostPanelBuilder.Build(d.transform, BoostsAt, ui, boostLayer, ownsDialogLayer: true);
         boostLayer.gameObject.SetActive(false);
 
         var play = HudBuilder.ActionButton("Play", d.transform, PlayAt, "button_green", "Play", ui.clickOnPlayButtonOfTargetScreen, size: BigButton);

@@ -49,16 +49,18 @@ public static class BoostPanelBuilder
     /// Builds the row centred at <paramref name="at"/> under <paramref name="parent"/>, its dialogs under
     /// <paramref name="dialogLayer"/> and the icon slots under <paramref name="slotLayer"/> (the parent
     /// when none) at <paramref name="slots"/> (canvas coordinates; a level's column by default).
+    /// A dialog layer of their own (<paramref name="ownsDialogLayer"/>) is hidden again whenever a boost dialog closes.
     /// Sets <c>ui.boostManager</c> and returns the manager.
     /// </summary>
     public static BoostsManager Build(Transform parent, Vector2 at, UI ui, Transform dialogLayer,
-        Transform? slotLayer = null, Vector2[]? slots = null)
+        Transform? slotLayer = null, Vector2[]? slots = null, bool ownsDialogLayer = false)
     {
         var row = new GameObject("Boosts", parent);
         row.transform.localPosition = new Vector3(at, 0f);
         row.transform.sizeDelta = new Vector2(CardSpacing * Cards.Length, CardSize + 80f);
         var manager = row.AddComponent<BoostsManager>();
         manager.ui = ui;
+        manager.ownsDialogLayer = ownsDialogLayer;
         ui.boostManager = manager;
 
         for (var i = 0; i < Cards.Length; i++)

@@ -182,6 +182,12 @@ public class BoostsManager : Behaviour
         item.boostItem();
     }
 
+    /// <summary>
+    /// The boost dialogs stand on a layer of their own (the map's, whose target screen hides its own
+    /// layer when it gives way to them): closing one hides that layer too, or its dim would stay over the screen.
+    /// </summary>
+    public bool ownsDialogLayer;
+
     /// <summary>Closes a boost dialog; back to the target screen when it was completed or crossed out.</summary>
     public void clickOnCrossButtn(GameObject dialogue)
     {
@@ -193,6 +199,7 @@ public class BoostsManager : Behaviour
             dialogue.SetActive(false);
             getFreeButton?.SetActive(false);
             priceText?.gameObject.SetActive(false);
+            if (ownsDialogLayer) dialogue.transform.parent?.gameObject.SetActive(false);
             if (okStatus == 1 || shouldTargetScreenShow)
             {
                 shouldTargetScreenShow = false;
