@@ -140,6 +140,10 @@ public sealed class SpinWheelTests
         w.host.Run(SpinWheel.spinSeconds + 2 * Frame);
         Assert.False(w.wheel.isSpinning);
         Assert.Equal(angle, w.wheel.wheel!.localRotation);
+        // The pointer stands over the hub, straight up: the prize picture won is the one under it.
+        var hub = w.wheel.wheel.position;
+        var top = Enumerable.Range(0, 8).MaxBy(i => w.wheel.wheel.Find($"Prize {i}")!.position.Y - hub.Y);
+        Assert.Equal(segment, top);
         Assert.False(w.wheel.ClaimingPanel!.activeInHierarchy);
 
         w.RunToPrize();
