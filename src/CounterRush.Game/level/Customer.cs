@@ -100,6 +100,7 @@ public class Customer : Behaviour
 
     /// <summary>Set once the customer has started paying, so a visit pays once.</summary>
     public bool isPaying;
+    private bool _orderBoxClosing;
 
     /// <summary>Counts the visits of this figure, so a dish still flying to an ended visit is not paid by the next one.</summary>
     public int visitNumber;
@@ -304,6 +305,7 @@ public class Customer : Behaviour
             loadOrders();
             return;
         }
+        _orderBoxClosing = false;
         orderBox.SetActive(true);
         Tweens.Sequence(orderBox)
             .Append(orderBox.transform.ScaleTo(1f, 0.2f))
@@ -415,6 +417,8 @@ public class Customer : Behaviour
             coinsCollectText?.gameObject.SetActive(true);
         }
         if (targetedNumber == 2 && !isAngery) AchievmentAndMissionHandler.addToCounter(GameConstants.First_Rate_Chef, 1);
+        // Everything ordered was handed over: nothing is left to show in the bubble while the customer pays.
+        if (!isTimeOut) closeOrderBox();
 
         if (coinsCollectText is not null && textPositions.Length > 1)
         {
@@ -454,6 +458,24 @@ public class Customer : Behaviour
         }
     }
 
+    /// <summary>The order bubble pops away, once, however often it is asked.</summary>
+    private void closeOrderBox()
+    {
+        if (orderBox is null || !orderBox.activeSelf || _orderBoxClosing) return;
+        _orderBoxClosing = true;
+        var box = orderBox;
+        Tweens.Kill(box);
+        Tweens.Kill(box.transform);
+        Tweens.Sequence(box)
+            .Append(box.transform.ScaleTo(1f, 0.2f))
+            .Append(box.transform.ScaleTo(0.3f, 0.2f))
+            .AppendCallback(() =>
+            {
+                box.SetActive(false);
+                _orderBoxClosing = false;
+            });
+    }
+
     /// <summary>Closes the order, frees the counter place, tells the controller and walks off.</summary>
     public virtual void quitCustomer()
     {
@@ -466,16 +488,7 @@ public class Customer : Behaviour
         coinsText?.gameObject.SetActive(false);
         offPatienceBar();
 
-        if (orderBox is not null && orderBox.activeSelf)
-        {
-            var box = orderBox;
-            Tweens.Kill(box);
-            Tweens.Kill(box.transform);
-            Tweens.Sequence(box)
-                .Append(box.transform.ScaleTo(1f, 0.2f))
-                .Append(box.transform.ScaleTo(0.3f, 0.2f))
-                .AppendCallback(() => box.SetActive(false));
-        }
+        closeOrderBox();
 
         if (customerStayPosition is { } place)
         {

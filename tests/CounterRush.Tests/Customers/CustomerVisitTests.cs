@@ -38,6 +38,18 @@ public class CustomerVisitTests
     }
 
     [Fact]
+    public void A_customer_served_in_full_closes_the_order_bubble_while_paying()
+    {
+        using var rig = new CustomersRig(customerTime: 30);
+        var c = rig.Send("T1_A1");
+        rig.Serve("T1_A1");
+        Assert.True(rig.host.RunUntil(() => c.isPaying, 5f));
+        rig.host.Run(0.45f); // the bubble's pop away, while the token is still on its way
+        Assert.False(c.orderBox!.activeSelf);
+        Assert.Empty(rig.table.reports);
+    }
+
+    [Fact]
     public void A_customer_whose_patience_runs_out_pays_for_what_it_got_and_walks_off_angry()
     {
         using var rig = new CustomersRig(customerTime: 30);
