@@ -248,8 +248,9 @@ public static class HudBuilder
     /// <summary>
     /// The shop dialog with its four pages under <paramref name="layer"/>, wired to <paramref name="ui"/>;
     /// its buttons go into <paramref name="buttons"/> as shop.tab0..3, shop.buy0..8 and shop.close.
+    /// It first shows <paramref name="firstPage"/>: a level's helpers unless told otherwise.
     /// </summary>
-    public static Shop BuildShop(Transform layer, UI ui, IDictionary<string, Button> buttons)
+    public static Shop BuildShop(Transform layer, UI ui, IDictionary<string, Button> buttons, int firstPage = UiMAnager.shopPageFromLevel)
     {
         var (d, _) = Dialog("Shop Dialogue", layer, ShopSize, "Shop");
         ui.shopDialogue = d;
@@ -300,7 +301,7 @@ public static class HudBuilder
         buttons["shop.close"] = CloseButton(d.transform, ShopSize, ui.clickOnCrossButtonOfShop);
         for (var p = 0; p < pages.Length; p++)
         {
-            var selected = p == UiMAnager.shopPageFromLevel;
+            var selected = p == firstPage;
             pages[p].SetActive(selected);
             tabs[p].sprite = shop.whiteAndBlackSprites[selected ? 0 : 1] ?? tabs[p].sprite;
         }

@@ -150,7 +150,7 @@ public static class LevelsUpgradesScene
         hub.upgradeItemsManager = UpgradeWindowBuilder.Build(layer.transform, ui, hub);
         hub.energyHandler = EnergyBuilder.Build(topBar, EnergyAt, layer.transform, ui);
         hub.cupCakeHandler = CupCakeMakerBuilder.Build(mapLayer, CupCakeAt, layer.transform, ui, hub);
-        HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>());
+        HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>(), firstPage: 0); // the map's shop opens on the boosts
         BuildRewards(mapLayer, layer.transform, hub, ui);
         layer.SetActive(false);
 
