@@ -255,10 +255,13 @@ public partial class UpgradesAndLevelUI
     /// <summary>The pop, then the dialog (and its dimmed parent when asked) and the three parts are hidden.</summary>
     public void closeDialogueOfUpgradeDialogue(GameObject dialogue)
     {
+        // A second tap while it closes would restart the pop: quick taps could keep it open for good.
+        if (!_closingUpgradeDialogues.Add(dialogue)) return;
         SoundManager.instance?.buttonSound(1f);
         SoundManager.instance?.popDownSound(1f);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () =>
         {
+            _closingUpgradeDialogues.Remove(dialogue);
             if (shouldParentOff)
             {
                 shouldParentOff = false;
@@ -284,8 +287,11 @@ public partial class UpgradesAndLevelUI
     /// <summary>Whether any upgrade item recommends itself; the upgrade button's marker asks.</summary>
     public bool isAnyRecommendationAvailable() => levelAndUpgradeManager?.isAnyRecomendationAvailabe() ?? false;
 
+    private readonly HashSet<GameObject> _closingUpgradeDialogues = [];
+
     private void openUpgradeDialogue(GameObject dialogue)
     {
+        _closingUpgradeDialogues.Remove(dialogue); // opening again cancels a close under way
         Show(dialogue);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, null);
     }

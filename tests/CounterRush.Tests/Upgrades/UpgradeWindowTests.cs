@@ -130,6 +130,29 @@ public sealed class UpgradeWindowTests
     }
 
     [Fact]
+    public void Quick_taps_on_the_purchase_dialogs_close_button_close_it_once()
+    {
+        using var rig = new UpgradeRig(levelNumber: 3, coins: 2000);
+        rig.layer.SetActive(true);
+        rig.Open();
+        rig.Tap(rig.Item<Table1_ChurrosUpgrade>());
+        Assert.True(rig.purchase.activeSelf);
+
+        var close = rig.purchase.transform.Find("Close")!.gameObject;
+        for (var i = 0; i < 3; i++)
+        {
+            rig.host.Tap(close);
+            rig.host.Run(0.15f);
+        }
+        rig.host.Run(0.2f); // 0.65 s after the first tap: its 0.4 s pop is over, though the last tap was 0.35 s ago
+        Assert.False(rig.purchase.activeSelf);
+        Assert.True(rig.ui.upgradeWindows[0]!.activeInHierarchy);
+
+        rig.Tap(rig.Item<Table1_ChurrosUpgrade>()); // and it opens again as usual
+        Assert.True(rig.purchase.activeSelf);
+    }
+
+    [Fact]
     public void A_machine_hands_its_product_picture_to_the_coin_item_of_the_product()
     {
         using var rig = new UpgradeRig(levelNumber: 6, arrange: () => Prefs.SetInt(K.upgradeTable1CoffeeMachine, 1));
