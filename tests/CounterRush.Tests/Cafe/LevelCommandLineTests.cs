@@ -46,27 +46,16 @@ public sealed class LevelCommandLineTests(ITestOutputHelper output) : IDisposabl
     [InlineData(null, 1, 0)]
     public void A_level_started_from_the_command_line_stores_the_progress_that_offers_it(int? stored, int level, int expected)
     {
-        var xvfb = DesktopProgram.OnPath("xvfb-run");
-        var (program, why) = DesktopProgram.Find();
-        if (xvfb is null || program is null)
-        {
-            output.WriteLine($"SKIPPED: {(program is null ? why : "xvfb-run is not installed (apt-get install xvfb xauth)")}.");
-            return;
-        }
         var file = DataFolder.PreferencesFile(_folder);
         if (stored is { } before)
         {
             using var seed = StoreFiles.Open(file);
             seed.SetInt("LevelNumber", before);
         }
-        var run = DesktopProgram.Run(xvfb,
+        if (DesktopProgram.RunInVirtualScreen(output,
         [
-            "-a", "-s", "-screen 0 1280x720x24", DesktopProgram.Dotnet(), program, "--level", level.ToString(), "--sub", "1",
-            "--screenshot", Path.Combine(_folder, "level.png"), "--data-dir", _folder, "--mute",
-        ]);
-        output.WriteLine(run.stderr);
-        Assert.False(run.timedOut);
-        Assert.Equal(0, run.exitCode);
+            "--level", level.ToString(), "--sub", "1", "--screenshot", Path.Combine(_folder, "level.png"), "--data-dir", _folder, "--mute",
+        ]) is null) return;
         using var prefs = StoreFiles.Open(file);
         Assert.Equal(expected, prefs.GetInt("LevelNumber", -1));
     }

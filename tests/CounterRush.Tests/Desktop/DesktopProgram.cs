@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace CounterRush.Tests.Desktop;
 
@@ -39,6 +40,31 @@ internal static class DesktopProgram
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
     public sealed record Result(int exitCode, string stdout, string stderr, bool timedOut);
+
+    /// <summary>
+    /// Starts the built program in a virtual 1920x1080 X screen with <paramref name="programArgs"/> and
+    /// writes its log to <paramref name="output"/>; null, after one SKIPPED line, where xvfb-run or the
+    /// build is missing. A run that did not exit in time or exited with an error fails the test.
+    /// </summary>
+    public static Result? RunInVirtualScreen(ITestOutputHelper output, IEnumerable<string> programArgs)
+    {
+        if (OnPath("xvfb-run") is not { } xvfb)
+        {
+            output.WriteLine("SKIPPED: xvfb-run is not installed (apt-get install xvfb xauth), so no window can open here.");
+            return null;
+        }
+        var (program, why) = Find();
+        if (program is null)
+        {
+            output.WriteLine($"SKIPPED: {why}.");
+            return null;
+        }
+        var run = Run(xvfb, ["-a", "-s", "-screen 0 1920x1080x24", Dotnet(), program, .. programArgs]);
+        output.WriteLine(run.stderr);
+        Assert.False(run.timedOut, $"the program did not exit within {Patience.TotalSeconds} s");
+        Assert.Equal(0, run.exitCode);
+        return run;
+    }
 
     /// <summary>Runs <paramref name="program"/> with <paramref name="args"/>, at most <see cref="Patience"/>; a run that hangs is killed.</summary>
     public static Result Run(string program, IEnumerable<string> args)

@@ -25,28 +25,11 @@ public sealed partial class FrameBenchmarkEndToEndTests(ITestOutputHelper output
     [Fact]
     public void Benchmark_under_xvfb_prints_the_percentiles_of_a_busy_level_and_exits_0()
     {
-        var xvfb = DesktopProgram.OnPath("xvfb-run");
-        if (xvfb is null)
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed (apt-get install xvfb xauth), so no window can open here.");
-            return;
-        }
-        var (program, why) = DesktopProgram.Find();
-        if (program is null)
-        {
-            output.WriteLine($"SKIPPED: {why}.");
-            return;
-        }
-
-        var run = DesktopProgram.Run(xvfb,
+        if (DesktopProgram.RunInVirtualScreen(output,
         [
-            "-a", "-s", "-screen 0 1920x1080x24", DesktopProgram.Dotnet(), program,
             "--size", "960x540", "--benchmark-frames", "30", "--seed", "5", "--data-dir", Path.Combine(_folder, "data"),
-        ]);
+        ]) is not { } run) return;
         output.WriteLine(run.stdout);
-        output.WriteLine(run.stderr);
-        Assert.False(run.timedOut, $"the program did not exit within {DesktopProgram.Patience.TotalSeconds} s");
-        Assert.Equal(0, run.exitCode);
         Assert.Contains("benchmark: 30 frames at 960x540, level 12-1", run.stdout);
 
         // One line per percentile, in order, each a time; p50 and p99 also give the frame rate it means.

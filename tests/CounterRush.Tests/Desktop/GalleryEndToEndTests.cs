@@ -30,28 +30,11 @@ public sealed class GalleryEndToEndTests(ITestOutputHelper output) : IDisposable
     public void Gallery_screenshot_under_xvfb_has_the_window_size_and_real_content(string size, int width, int height,
         (int x, int y, int colour, string what)[] probes)
     {
-        var xvfb = DesktopProgram.OnPath("xvfb-run");
-        if (xvfb is null)
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed (apt-get install xvfb xauth), so no window can open here.");
-            return;
-        }
-        var (program, why) = DesktopProgram.Find();
-        if (program is null)
-        {
-            output.WriteLine($"SKIPPED: {why}.");
-            return;
-        }
-
         var png = Path.Combine(_folder, $"gallery-{size}.png");
-        var run = DesktopProgram.Run(xvfb,
+        if (DesktopProgram.RunInVirtualScreen(output,
         [
-            "-a", "-s", "-screen 0 1920x1080x24", DesktopProgram.Dotnet(), program,
             "--scene", "gallery", "--size", size, "--screenshot", png, "--after", "1", "--data-dir", Path.Combine(_folder, "data"), "--mute",
-        ]);
-        output.WriteLine(run.stderr);
-        Assert.False(run.timedOut, $"the program did not exit within {DesktopProgram.Patience.TotalSeconds} s");
-        Assert.Equal(0, run.exitCode);
+        ]) is null) return;
         Assert.True(File.Exists(png), $"no screenshot at {png}");
 
         var picture = PngPixels.Read(png);

@@ -25,10 +25,9 @@ public sealed class MainMenuEndToEndTests(ITestOutputHelper output) : IDisposabl
     [InlineData(true, 5.0, "menu, play lit")]
     public void Menu_first_screen_under_xvfb(bool consentStored, double after, string what)
     {
-        if (Tools() is not var (xvfb, program)) return;
         var data = DataDir(consentStored);
         var png = Path.Combine(_folder, "menu.png");
-        Run(xvfb, program, data, ["--screenshot", png, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        if (!Run(data, ["--screenshot", png, "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)])) return;
 
         var picture = PngPixels.Read(png);
         Assert.True(picture.DistinctColours() > 2000, $"{what}: only {picture.DistinctColours()} distinct colours");
@@ -48,9 +47,8 @@ public sealed class MainMenuEndToEndTests(ITestOutputHelper output) : IDisposabl
     [InlineData(true)]
     public void Level_start_is_recorded_only_after_consent(bool consentStored)
     {
-        if (Tools() is not var (xvfb, program)) return;
         var data = DataDir(consentStored);
-        Run(xvfb, program, data, ["--level", "2", "--screenshot", Path.Combine(_folder, "level.png"), "--after", "0.5"]);
+        if (!Run(data, ["--level", "2", "--screenshot", Path.Combine(_folder, "level.png"), "--after", "0.5"])) return;
 
         var diary = Path.Combine(data, "analytics.log");
         if (!consentStored)
@@ -60,23 +58,6 @@ public sealed class MainMenuEndToEndTests(ITestOutputHelper output) : IDisposabl
         }
         var lines = File.ReadAllLines(diary);
         Assert.Contains(lines, l => l.Contains("\"event\":\"Started\"", StringComparison.Ordinal) && l.Contains("\"Level\":\"2-1\"", StringComparison.Ordinal));
-    }
-
-    private (string xvfb, string program)? Tools()
-    {
-        var xvfb = DesktopProgram.OnPath("xvfb-run");
-        if (xvfb is null)
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed (apt-get install xvfb xauth), so no window can open here.");
-            return null;
-        }
-        var (program, why) = DesktopProgram.Find();
-        if (program is null)
-        {
-            output.WriteLine($"SKIPPED: {why}.");
-            return null;
-        }
-        return (xvfb, program);
     }
 
     private string DataDir(bool consentStored)
@@ -91,17 +72,9 @@ public sealed class MainMenuEndToEndTests(ITestOutputHelper output) : IDisposabl
         return data;
     }
 
-    private void Run(string xvfb, string program, string data, string[] extra)
-    {
-        var run = DesktopProgram.Run(xvfb,
-        [
-            "-a", "-s", "-screen 0 1920x1080x24", DesktopProgram.Dotnet(), program,
-            "--size", "1280x720", "--data-dir", data, "--mute", .. extra,
-        ]);
-        output.WriteLine(run.stderr);
-        Assert.False(run.timedOut, $"the program did not exit within {DesktopProgram.Patience.TotalSeconds} s");
-        Assert.Equal(0, run.exitCode);
-    }
+    /// <summary>Runs the program in a 1280x720 window; false when it cannot run here (the test then skips).</summary>
+    private bool Run(string data, string[] extra) =>
+        DesktopProgram.RunInVirtualScreen(output, ["--size", "1280x720", "--data-dir", data, "--mute", .. extra]) is not null;
 
     private static bool Near(int actual, int expected, int tolerance)
     {

@@ -17,29 +17,12 @@ public sealed class MapEndToEndTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void The_map_opens_from_the_command_line_with_level_1_waiting_on_its_orange_stone()
     {
-        var xvfb = DesktopProgram.OnPath("xvfb-run");
-        if (xvfb is null)
-        {
-            output.WriteLine("SKIPPED: xvfb-run is not installed (apt-get install xvfb xauth), so no window can open here.");
-            return;
-        }
-        var (program, why) = DesktopProgram.Find();
-        if (program is null)
-        {
-            output.WriteLine($"SKIPPED: {why}.");
-            return;
-        }
-
         var png = Path.Combine(_folder, "map.png");
-        var run = DesktopProgram.Run(xvfb,
+        if (DesktopProgram.RunInVirtualScreen(output,
         [
-            "-a", "-s", "-screen 0 1920x1080x24", DesktopProgram.Dotnet(), program,
             "--scene", LevelsUpgradesScene.Name, "--size", "1280x720", "--screenshot", png, "--after", "1",
             "--data-dir", Path.Combine(_folder, "data"), "--mute",
-        ]);
-        output.WriteLine(run.stderr);
-        Assert.False(run.timedOut, $"the program did not exit within {DesktopProgram.Patience.TotalSeconds} s");
-        Assert.Equal(0, run.exitCode);
+        ]) is null) return;
         var picture = PngPixels.Read(png);
         Assert.True(picture.DistinctColours() > 2000, $"only {picture.DistinctColours()} distinct colours: the frame looks blank");
         // Level 1 sits at the left of the path, canvas (-540, 10): in a 1280x720 window, about (280, 353).
