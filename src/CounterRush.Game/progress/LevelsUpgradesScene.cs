@@ -527,24 +527,22 @@ public static class LevelsUpgradesScene
         HudBuilder.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
     }
 
-    private static void BuildNoJob(Transform layer, UpgradesAndLevelUI ui)
-    {
-        var (d, _) = HudBuilder.Dialog("No Job Dialogue", layer, DialogSize, "All Done Here!");
-        ui.noJobAvaiableDialogue = d;
-        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "trophy");
-        HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 140f),
-            "You have played all three parts of this level. The next level is waiting!", 34f, TextDark, FontWeight.Regular);
-        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", ui.clickOnOkbuttonOfFindJob);
-    }
+    private static void BuildNoJob(Transform layer, UpgradesAndLevelUI ui) =>
+        ui.noJobAvaiableDialogue = MessageDialog("No Job Dialogue", layer, "All Done Here!", "trophy",
+            "You have played all three parts of this level. The next level is waiting!", _ => ui.clickOnOkbuttonOfFindJob());
 
-    private static void BuildComingUp(Transform layer, UpgradesAndLevelUI ui)
+    private static void BuildComingUp(Transform layer, UpgradesAndLevelUI ui) =>
+        ui.comingUpDialogue = MessageDialog("Coming Up Dialogue", layer, "Coming Soon", "hourglass",
+            "New restaurants are being built. Come back soon for more levels!", ui.clickOnCrossButtonOfDialogue);
+
+    /// <summary>A dialog with a title, a picture, a line of text and an OK button that hands the dialog to <paramref name="ok"/>.</summary>
+    private static GameObject MessageDialog(string name, Transform layer, string title, string icon, string text, Action<GameObject> ok)
     {
-        var (d, _) = HudBuilder.Dialog("Coming Up Dialogue", layer, DialogSize, "Coming Soon");
-        ui.comingUpDialogue = d;
-        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "hourglass");
-        HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 140f),
-            "New restaurants are being built. Come back soon for more levels!", 34f, TextDark, FontWeight.Regular);
-        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
+        var (d, _) = HudBuilder.Dialog(name, layer, DialogSize, title);
+        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, icon);
+        HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 140f), text, 34f, TextDark, FontWeight.Regular);
+        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => ok(d));
+        return d;
     }
 
     private static void BuildSettings(Transform layer, UpgradesAndLevelUI ui)
