@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using CounterRush.Engine;
-using CounterRush.Engine.Hosting;
-using CounterRush.Game;
 using CounterRush.Tests.Kitchen;
 
 namespace CounterRush.Benchmarks;

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using CounterRush.Engine;
-using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Rendering;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CounterRush.Engine.Content;
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Progress;
 
 namespace CounterRush.Benchmarks;
 

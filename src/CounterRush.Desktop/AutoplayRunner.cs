@@ -3,7 +3,10 @@ using System.Globalization;
 using CounterRush.Engine;
 using CounterRush.Engine.Content;
 using CounterRush.Engine.Services;
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Desktop;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using CounterRush.Engine.Services;
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
 
 namespace CounterRush.Desktop;
 

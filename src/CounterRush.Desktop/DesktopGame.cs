@@ -9,7 +9,12 @@ using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Rendering;
 using CounterRush.Engine.Services;
 using CounterRush.Game;
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Frontend.Audio;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 using Raylib_cs;
 
 namespace CounterRush.Desktop;

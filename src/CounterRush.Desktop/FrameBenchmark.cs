@@ -6,7 +6,8 @@ using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Rendering;
 using CounterRush.Engine.Services;
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Restaurants.Restaurant1;
 using Raylib_cs;
 
 namespace CounterRush.Desktop;

@@ -5,9 +5,9 @@ namespace CounterRush.Desktop;
 /// <summary>What the command line asked for. Parsed once at start; the program and (later) the game read it.</summary>
 public sealed record LaunchOptions
 {
-    public const string DefaultScene = CounterRush.Game.MainMenuScene.Name;
+    public const string DefaultScene = CounterRush.Game.Frontend.MainMenuScene.Name;
     /// <summary>The scene a --level starts in.</summary>
-    public const string LevelScene = CounterRush.Game.Restaurant1Scene.Name;
+    public const string LevelScene = CounterRush.Game.Restaurants.Restaurant1.Restaurant1Scene.Name;
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
@@ -35,18 +35,18 @@ public sealed record LaunchOptions
     public int levelsTo { get; init; } = 20;
     /// <summary>The campaign's report: FILE.json, FILE.txt and FILE.png.</summary>
     public string? report { get; init; }
-    public CounterRush.Game.AutoPlayMode bot { get; init; } = CounterRush.Game.AutoPlayMode.Player;
+    public CounterRush.Game.Autoplay.AutoPlayMode bot { get; init; } = CounterRush.Game.Autoplay.AutoPlayMode.Player;
     public float? tapInterval { get; init; }
     /// <summary>The headless player bot buys no upgrades.</summary>
     public bool noUpgrades { get; init; }
     public float? reactionDelay { get; init; }
 
     /// <summary>The bot's settings the command line asked for.</summary>
-    public CounterRush.Game.AutoPlaySettings autoPlaySettings
+    public CounterRush.Game.Autoplay.AutoPlaySettings autoPlaySettings
     {
         get
         {
-            var s = new CounterRush.Game.AutoPlaySettings { mode = bot, seed = seed ?? 1 };
+            var s = new CounterRush.Game.Autoplay.AutoPlaySettings { mode = bot, seed = seed ?? 1 };
             if (tapInterval is { } t) s = s with { tapInterval = t };
             if (reactionDelay is { } r) s = s with { reactionDelay = r };
             return s;
@@ -248,7 +248,7 @@ public sealed record LaunchOptions
                 {
                     var v = Value();
                     if (error is not null) break;
-                    if (v is "player" or "random" or "monkey") o = o with { bot = Enum.Parse<CounterRush.Game.AutoPlayMode>(v, ignoreCase: true) };
+                    if (v is "player" or "random" or "monkey") o = o with { bot = Enum.Parse<CounterRush.Game.Autoplay.AutoPlayMode>(v, ignoreCase: true) };
                     else error = $"--bot is player, random or monkey, not '{v}'.";
                     break;
                 }
@@ -276,7 +276,7 @@ public sealed record LaunchOptions
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
         if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
         if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
-        if (!o.autoplay && (o.bot != CounterRush.Game.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))
+        if (!o.autoplay && (o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))
             return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
         if (o.autoplay && (o.benchmarkFrames is not null || o.exportSoundsDir is not null)) return (null, "--autoplay cannot go with --benchmark-frames or --export-sounds.");
         if (o.headless && (o.screenshot is not null || o.level is not null)) return (null, "--headless plays --levels A-B without a window: no --screenshot or --level.");

@@ -1,4 +1,4 @@
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
 using ScottPlot;
 
 namespace CounterRush.Desktop;

@@ -1,5 +1,8 @@
 using CounterRush.Engine;
 using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Rewards;
 
 namespace CounterRush.Game;
 
@@ -16,8 +19,8 @@ public static class GameScenes
         (Gallery, GalleryScene.Build),
         (Restaurant1Scene.Name, Restaurant1Scene.Build),
         (LevelsUpgradesScene.Name, LevelsUpgradesScene.Build),
-        (LevelEndPreview, CounterRush.Game.LevelEndPreview.BuildComplete),
-        (LevelFailPreview, CounterRush.Game.LevelEndPreview.BuildFailed),
+        (LevelEndPreview, CounterRush.Game.Levels.LevelEndPreview.BuildComplete),
+        (LevelFailPreview, CounterRush.Game.Levels.LevelEndPreview.BuildFailed),
         (HudPreviewScene.Name, HudPreviewScene.Build),
         (BoostPanelBuilder.PreviewScene, BoostPanelBuilder.BuildPreview),
         (EnergyPreviewScene.Name, EnergyPreviewScene.Build),

@@ -1,5 +1,3 @@
-using CounterRush.Engine.Hosting;
-
 namespace CounterRush.Engine;
 
 /// <summary>The platform's ad network; only the game's ad manager should reach for it.</summary>

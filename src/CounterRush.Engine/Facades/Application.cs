@@ -1,5 +1,3 @@
-using CounterRush.Engine.Hosting;
-
 namespace CounterRush.Engine;
 
 /// <summary>The program itself: its names, links out, quitting.</summary>

@@ -1,5 +1,4 @@
 using CounterRush.Engine.Audio;
-using CounterRush.Engine.Hosting;
 
 namespace CounterRush.Engine;
 

@@ -1,4 +1,3 @@
-using CounterRush.Engine.Hosting;
 using CounterRush.Engine.UI;
 
 namespace CounterRush.Engine;

@@ -1,5 +1,3 @@
-using CounterRush.Engine.Hosting;
-
 namespace CounterRush.Engine;
 
 /// <summary>The running host's seeded random numbers.</summary>

@@ -1,5 +1,3 @@
-using CounterRush.Engine.Hosting;
-
 namespace CounterRush.Engine;
 
 /// <summary>The wall clock in local time; <see cref="ticks"/> counts 100-ns steps as the stored moments do.</summary>

@@ -1,5 +1,3 @@
-using CounterRush.Engine.Hosting;
-
 namespace CounterRush.Engine;
 
 /// <summary>Short messages over the game that go away by themselves.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CounterRush.Engine.Hosting;
 
 namespace CounterRush.Engine;
 

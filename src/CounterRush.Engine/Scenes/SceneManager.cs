@@ -1,5 +1,3 @@
-using CounterRush.Engine.Hosting;
-
 namespace CounterRush.Engine;
 
 /// <summary>

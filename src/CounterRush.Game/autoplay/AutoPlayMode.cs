@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Autoplay;
 
 /// <summary>How the bot chooses its taps.</summary>
 public enum AutoPlayMode

@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Autoplay;
 
 /// <summary>
 /// The bot's pace, in seconds of real (unscaled) time, like a person's: the defaults are a capable

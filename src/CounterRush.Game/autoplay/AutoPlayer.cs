@@ -3,8 +3,11 @@ using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Services;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Autoplay;
 
 /// <summary>
 /// The autoplay bot: a long-lived object that looks at what is on the screen each frame and taps

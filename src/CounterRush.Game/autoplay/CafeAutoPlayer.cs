@@ -1,7 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Restaurants.Restaurant1;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Autoplay;
 
 /// <summary>
 /// A scripted player for the dessert café: it looks at the counter and names the one tap

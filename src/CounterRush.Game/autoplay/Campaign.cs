@@ -1,8 +1,11 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Services;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Autoplay;
 
 /// <summary>
 /// The bot's run through the café's levels on the headless host, from a fresh store: each sub-level

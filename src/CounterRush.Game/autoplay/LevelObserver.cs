@@ -1,4 +1,7 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants.Restaurant1;
+namespace CounterRush.Game.Autoplay;
 
 /// <summary>
 /// Watches a café level frame by frame as a player watches it, and counts what the level's own

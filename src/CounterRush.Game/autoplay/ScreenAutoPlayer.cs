@@ -2,8 +2,11 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Autoplay;
 
 /// <summary>
 /// The bot's taps away from the counter, chosen from what the screen shows: Play Offline when the

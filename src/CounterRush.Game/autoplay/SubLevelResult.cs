@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Autoplay;
 
 /// <summary>How one sub-level went for the bot.</summary>
 public sealed record SubLevelResult

@@ -1,8 +1,9 @@
 using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>The attention marker on the target screen's upgrade button: shown and bouncing while an upgrade is recommended.</summary>
 public class ExclaimationAnimationHandler : Behaviour

@@ -1,6 +1,10 @@
 using CounterRush.Engine;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Services;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>The long-lived single instances every scene needs, made by whichever scene comes up first.</summary>
 public static class GameSingletons

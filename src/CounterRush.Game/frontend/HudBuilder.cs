@@ -2,8 +2,11 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Services;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// Builds a level's HUD under a canvas for a level controller: the top band with coins, gems and the

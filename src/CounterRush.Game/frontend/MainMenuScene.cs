@@ -1,9 +1,10 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
-using H = CounterRush.Game.HudBuilder;
+using CounterRush.Game.Services;
+using H = CounterRush.Game.Frontend.HudBuilder;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// The main menu, as a floor plan: the café wall with the chef behind a counter of treats, the

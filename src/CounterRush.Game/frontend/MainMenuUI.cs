@@ -2,8 +2,9 @@ using System.Collections;
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
+using CounterRush.Game.Services;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// The main menu's screen controller: the settings button that fans out a row of small buttons,

@@ -1,8 +1,9 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Tweening;
+using CounterRush.Game.Services;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// The offline guard: it lives across scenes and, whenever a scene starts more than

@@ -1,6 +1,6 @@
 using CounterRush.Engine;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// Keeps a preview scene from changing a player's game: it remembers the stored values the preview

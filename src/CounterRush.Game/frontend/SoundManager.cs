@@ -1,8 +1,9 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Audio;
 using CounterRush.Game.Frontend.Audio;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// The one place that plays sound: one looping music track at a time and overlapping one-shot cues

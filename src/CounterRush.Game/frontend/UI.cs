@@ -2,8 +2,12 @@ using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Services;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// Common base of the screen controllers: the coin and gem displays, the pop animation of dialogs,

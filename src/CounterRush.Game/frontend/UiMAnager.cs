@@ -3,8 +3,11 @@ using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Services;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// The in-level HUD controller: holds the level's clock, target bar, combo and end screens, forwards

@@ -1,8 +1,9 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// An ingredient that needs no cooking (fruit, sauce, vegetables): tapping it sends a copy of it

@@ -1,8 +1,11 @@
 using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// The candy treat: from level 16 on, a tap while customers wait calms them all; with no candies

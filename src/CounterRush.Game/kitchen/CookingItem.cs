@@ -1,9 +1,11 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
-using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// A raw item that must be cooked. The one on the counter never changes; tapping it sends a copy to a

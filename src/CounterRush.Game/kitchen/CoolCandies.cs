@@ -1,8 +1,9 @@
 using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// A treat on the counter with a stored stock (candy, cupcake): a tap sends a copy of it to the

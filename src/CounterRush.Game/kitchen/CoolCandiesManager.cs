@@ -1,6 +1,7 @@
 using CounterRush.Engine;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>The counter's treats (candy and cupcake); they reach the customers through the level controller.</summary>
 public class CoolCandiesManager : Behaviour

@@ -1,8 +1,12 @@
 using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// The cupcake treat: a tap hands a cupcake from the stock to the waiting customer with the least

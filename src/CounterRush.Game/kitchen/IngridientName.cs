@@ -1,6 +1,6 @@
 using CounterRush.Engine;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// Label on one picture place of a customer's order slot: the ingredient key whose picture is

@@ -1,7 +1,7 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// An ingredient with upgradeable looks: its raw picture and its picture on a plate follow the stored

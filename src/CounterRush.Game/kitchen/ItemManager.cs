@@ -1,6 +1,7 @@
 using CounterRush.Engine;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// The restaurant's ingredients and raw items reach the rest of the kitchen through this manager and

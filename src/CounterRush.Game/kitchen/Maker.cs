@@ -2,7 +2,7 @@ using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// A counter machine that produces finished items on a timer: a drink machine pours by itself, a

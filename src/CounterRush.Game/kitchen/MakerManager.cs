@@ -1,6 +1,7 @@
 using CounterRush.Engine;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// The counter's machines: drink machines and batch makers. Fans the level's calls out to every

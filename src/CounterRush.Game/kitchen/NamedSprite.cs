@@ -1,6 +1,6 @@
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// One entry of a restaurant's order-picture list: a picture and the ingredient key it stands for.

@@ -1,7 +1,8 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// Chooses, when a level starts, which look of each ingredient the order pictures show, from the

@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// The sprite files that show each ingredient in order pictures, one per upgrade step (0, 1, 2).

@@ -1,7 +1,9 @@
 using CounterRush.Engine;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants.Restaurant3;
+using K = CounterRush.Game.Progress.GameConstants;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// Owns the restaurant's plates and routes each cooked item, add-on or bun to the first plate in

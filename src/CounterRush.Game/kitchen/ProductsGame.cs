@@ -1,8 +1,9 @@
 using System.Collections.ObjectModel;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// The dish catalogue: what every dish of the four restaurants is made of, which dish a plate's

@@ -1,7 +1,7 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// A place on the counter where one finished machine item waits to be served. It is taken when an

@@ -1,6 +1,7 @@
 using CounterRush.Engine;
+using CounterRush.Game.Restaurants.Restaurant1;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// Owns the holders where finished machine items wait to be served and routes each finished item

@@ -1,7 +1,7 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// A finished machine item (coffee, cupcake, ...): a servable item whose dish is its single

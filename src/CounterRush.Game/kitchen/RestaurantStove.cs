@@ -1,7 +1,6 @@
-using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// What the four restaurants' stoves share: they report burnt food to their manager, their timer

@@ -1,6 +1,8 @@
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// The unlock rule every kitchen station follows: shown when its stored unlock flag is 1, it is

@@ -2,8 +2,10 @@ using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// A stove cooks one item at a time: a cook timer turns it cooked, then (unless burning is off) a burn

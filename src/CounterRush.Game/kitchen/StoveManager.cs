@@ -1,6 +1,8 @@
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// Owns the restaurant's stoves: picks the stove for a raw item (the first in <see cref="stoves"/>

@@ -1,7 +1,7 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// An ingredient station the player taps: it knows its ingredient key, the coins it adds to a plate,

@@ -2,8 +2,9 @@ using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>A decorative coin pickup: it drops in with a sound and is collected by one tap. No counter changes.</summary>
 public class CoinsAnimation : Behaviour, ITapHandler

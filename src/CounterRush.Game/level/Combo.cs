@@ -1,8 +1,9 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// Counts quick consecutive deliveries: each delivery inside the draining ring's window lights one

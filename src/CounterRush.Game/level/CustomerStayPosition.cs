@@ -1,6 +1,6 @@
 using CounterRush.Engine;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// One place at the counter where a customer stands while ordering. It has no behaviour of its

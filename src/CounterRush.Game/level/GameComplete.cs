@@ -4,8 +4,11 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Services;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// The two end screens of a level — complete, with its reward count-up, and failed, with the target

@@ -2,7 +2,7 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>Small makers of the HUD and end-screen pieces: boxes, pictures, labels, buttons and panels in the game's palette.</summary>
 public static class HudKit

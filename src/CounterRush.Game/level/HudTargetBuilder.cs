@@ -1,8 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>The level's running measures as the HUD shows them: the clock or customer counter, the target bar and the combo ring.</summary>
 public sealed record HudTargets(TimerOrCustomer timer, TargetedScript target, Combo combo);

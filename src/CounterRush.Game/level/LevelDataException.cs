@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// A level that cannot be played because its data in "GameData" is missing or broken. The message

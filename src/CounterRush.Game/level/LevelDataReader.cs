@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// Reads the level data tree by position and by name with the strict conversions the level record

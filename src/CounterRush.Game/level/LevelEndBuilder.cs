@@ -2,8 +2,10 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Services;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// Builds the level-complete and level-failed dialogs under a given parent (the HUD canvas), each

@@ -1,8 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// A look at the level-end screens without playing: the café wall, a HUD band with the clock, target

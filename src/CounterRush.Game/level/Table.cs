@@ -1,8 +1,13 @@
 using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Services;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// The level controller of a restaurant scene. When the scene starts it takes the level parameters

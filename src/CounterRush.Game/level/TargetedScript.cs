@@ -3,8 +3,10 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>The HUD's main target: its icon, the count reached over the total, the progress bar and the side-rule icon.</summary>
 public class TargetedScript : Behaviour

@@ -1,8 +1,9 @@
 using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Levels;
 
 /// <summary>
 /// The HUD counter: a countdown clock in a timed level, or the number of customers still to come in a

@@ -1,6 +1,6 @@
 using CounterRush.Engine;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The achievement counters. Each lives in the preference store under its display name (read with

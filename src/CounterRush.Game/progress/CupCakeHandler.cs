@@ -3,8 +3,9 @@ using System.Globalization;
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The level map's cupcake maker: a real-time producer that keeps counting while the game is closed.

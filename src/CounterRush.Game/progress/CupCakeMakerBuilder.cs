@@ -1,9 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
-using static CounterRush.Game.HudBuilder;
+using static CounterRush.Game.Frontend.HudBuilder;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>Builds the map's cupcake maker and its two purchase dialogs.</summary>
 public static class CupCakeMakerBuilder

@@ -1,9 +1,10 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
-using static CounterRush.Game.HudBuilder;
+using CounterRush.Game.Services;
+using static CounterRush.Game.Frontend.HudBuilder;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>Builds the energy pill of the map's top bar and the energy dialog.</summary>
 public static class EnergyBuilder

@@ -2,9 +2,10 @@ using System.Collections;
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
-using static CounterRush.Game.HudBuilder;
+using CounterRush.Game.Frontend;
+using static CounterRush.Game.Frontend.HudBuilder;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// A look at the map's energy bar and cupcake maker without the rest of the map: 3 of 5 energy

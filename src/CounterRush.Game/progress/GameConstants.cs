@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The names under which progress lives in the preference store, the ingredient keys of the dish

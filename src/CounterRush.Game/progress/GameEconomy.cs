@@ -1,7 +1,8 @@
-using CounterRush.Engine;
 using System.Text.Json;
+using CounterRush.Engine;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The player's stock (coins, gems, energy, cupcakes, candies, boosts), the two volumes, the price

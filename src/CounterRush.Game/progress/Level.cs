@@ -4,8 +4,10 @@ using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// One level button of the map's path. Its number comes from the object's name ("Level 7" is level 7);

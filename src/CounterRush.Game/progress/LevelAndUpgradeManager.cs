@@ -2,8 +2,11 @@ using System.Collections;
 using System.Globalization;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Services;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The level map's hub: links the screen, the path, the upgrades, energy and the cupcake maker,

@@ -4,8 +4,9 @@ using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The map's path of level buttons: draws them from the store, scrolls to the next level, plays the

@@ -2,8 +2,12 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The level map, as a floor plan: a warm café backdrop, a winding path of level buttons that scrolls

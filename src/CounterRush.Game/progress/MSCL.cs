@@ -3,7 +3,7 @@ using System.Globalization;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// A sign on the map: either a decoration that loops its frames, or a world sign that opens the next

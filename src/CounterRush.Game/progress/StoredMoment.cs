@@ -1,7 +1,7 @@
 using System.Globalization;
 using CounterRush.Engine;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// Moments of the real-time countdowns that outlive the game (energy, the cupcake maker, the prize

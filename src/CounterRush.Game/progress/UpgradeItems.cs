@@ -1,8 +1,9 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// One upgrade item of the upgrade window: a tappable card with two purchasable steps. Its state is

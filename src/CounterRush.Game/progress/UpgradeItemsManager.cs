@@ -1,6 +1,7 @@
 using CounterRush.Engine;
+using CounterRush.Game.Kitchen;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>Every upgrade item of the four restaurants, answering the screen's questions about them.</summary>
 public class UpgradeItemsManager : Behaviour

@@ -2,8 +2,13 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Restaurants.Restaurant2;
+using CounterRush.Game.Restaurants.Restaurant3;
+using CounterRush.Game.Restaurants.Restaurant4;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// Builds the upgrade windows of the level map, one per restaurant, with their item cards on pages,

@@ -1,8 +1,9 @@
 using System.Globalization;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>The level map's cupcake-maker purchases: more cupcakes per delivery, an instant delivery.</summary>
 public partial class UpgradesAndLevelUI

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The level map's doors to its rewards: the prize wheel and the achievements panel, each with a small

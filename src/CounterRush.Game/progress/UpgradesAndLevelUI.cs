@@ -1,9 +1,10 @@
 using System.Globalization;
 using CounterRush.Engine;
-using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The level map's screen controller. This file holds the target screen, the map's small dialogs and

@@ -1,8 +1,10 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Restaurants.Restaurant1;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// A look at the café's upgrade window without the level map, over a plain wall: a player at level

@@ -1,8 +1,10 @@
 using System.Globalization;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// One entry of the achievements panel: a counter with tiers. It shows the current tier's description,

@@ -1,6 +1,8 @@
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// The achievements panel: its entries in panel order. Opening the panel refreshes every entry;

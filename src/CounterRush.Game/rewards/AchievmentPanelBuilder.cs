@@ -1,8 +1,11 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// Builds the achievements panel under a screen's dialog layer: one entry per counter the game raises,

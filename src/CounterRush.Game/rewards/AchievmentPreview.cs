@@ -1,7 +1,9 @@
 using System.Collections;
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// A look at the achievements panel without the level map: a few counters part-way, some tiers ready

@@ -2,7 +2,7 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// The scrolling list of the achievements panel. It lays the content's children out top to bottom in

@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>Finished plates and drinks serve themselves for the rest of the level.</summary>
 public class AutoServeCustomerBoost : Boosts

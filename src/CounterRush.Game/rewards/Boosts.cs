@@ -1,7 +1,10 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// One boost button of the target screen or the pause dialog. Tapping it selects the boost for the

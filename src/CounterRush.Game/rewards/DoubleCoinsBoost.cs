@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>Every customer pays twice the coins for the rest of the level.</summary>
 public class DoubleCoinsBoost : Boosts

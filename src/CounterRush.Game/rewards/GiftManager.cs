@@ -1,6 +1,7 @@
 using CounterRush.Engine;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// The level map's gifts: reads the keys held and the levels done and brings every gift up to date,

@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>Stoves and machines finish at once for the rest of the level.</summary>
 public class InstantCookBoost : Boosts

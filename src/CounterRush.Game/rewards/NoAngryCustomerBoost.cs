@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>No customer loses patience for the rest of the level.</summary>
 public class NoAngryCustomerBoost : Boosts

@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>Nothing burns on the stoves for the rest of the level.</summary>
 public class SaveBurnBoost : Boosts

@@ -1,8 +1,10 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// The in-game side of the shop: packs of boosts and level aids bought with gems, the shop's pages,

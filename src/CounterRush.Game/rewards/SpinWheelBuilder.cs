@@ -2,8 +2,10 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Rewards;
 
 /// <summary>
 /// Builds the prize wheel's dialog and its claim panel under a screen's dialog layer and the wheel's

@@ -1,6 +1,7 @@
 using CounterRush.Engine;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Services;
 
 /// <summary>
 /// The ad service's settings and stored choices: whether ads may show, the player's privacy

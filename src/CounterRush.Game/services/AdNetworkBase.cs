@@ -1,6 +1,7 @@
 using CounterRush.Engine;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Services;
 
 /// <summary>
 /// What the ad manager needs of an advertising network: it loads and shows banners, medium

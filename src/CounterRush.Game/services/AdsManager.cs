@@ -1,7 +1,7 @@
 using System.Collections;
 using CounterRush.Engine;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Services;
 
 /// <summary>
 /// The game's one front to the advertising network: banners, medium rectangles, interstitials,

@@ -1,6 +1,6 @@
 using CounterRush.Engine;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Services;
 
 /// <summary>The ad network of the platform the game runs on (the engine's <see cref="Ads.network"/>).</summary>
 public class PlatformAdNetwork : AdNetworkBase

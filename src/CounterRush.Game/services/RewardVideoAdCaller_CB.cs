@@ -1,7 +1,7 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Services;
 
 /// <summary>
 /// A rewarded-video button of the level's dialogs: offline it says so in the HUD's message text and

@@ -1,7 +1,8 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Services;
 
 /// <summary>
 /// A "watch a video" button's action: asks the ad manager for a rewarded video and, once the

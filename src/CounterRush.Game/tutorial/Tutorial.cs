@@ -2,8 +2,12 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Tutorials;
 
 /// <summary>
 /// The scene's hint overlay: a pointing hand that pulses over one station at a time and a highlight

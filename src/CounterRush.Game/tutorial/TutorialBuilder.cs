@@ -1,8 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Tutorials;
 
 /// <summary>
 /// Lays the hint overlay over a canvas: the highlight backdrop and the pointing hand in one layer

@@ -2,7 +2,7 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Tutorials;
 
 /// <summary>
 /// The highlight backdrop: the screen dimmed around a window over the pointed object, the window

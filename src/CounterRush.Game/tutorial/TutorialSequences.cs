@@ -1,6 +1,6 @@
-using K = CounterRush.Game.GameConstants;
+using K = CounterRush.Game.Progress.GameConstants;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Tutorials;
 
 /// <summary>
 /// The hint sequences of the four restaurants, by dish ID. Each step names the stored flag that

@@ -1,4 +1,3 @@
-using CounterRush.Engine.Audio;
 using CounterRush.Game.Frontend.Audio;
 using static CounterRush.Tests.Audio.AudioMeasure;
 

@@ -1,4 +1,4 @@
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
 using CounterRush.Tests.Cafe;
 
 namespace CounterRush.Tests.Autoplay;

@@ -1,5 +1,8 @@
 using CounterRush.Engine.Content;
 using CounterRush.Game;
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 using CounterRush.Tests.Cafe;
 using Xunit.Abstractions;
 

@@ -1,4 +1,5 @@
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Restaurants.Restaurant1;
 using CounterRush.Tests.Cafe;
 
 namespace CounterRush.Tests.Autoplay;

@@ -1,5 +1,7 @@
 using CounterRush.Engine.Content;
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 using CounterRush.Tests.Cafe;
 using Xunit.Abstractions;
 

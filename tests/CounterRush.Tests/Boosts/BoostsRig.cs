@@ -1,6 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine.Content;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Tests.Boosting;
 

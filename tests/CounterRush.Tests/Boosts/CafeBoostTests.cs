@@ -1,5 +1,10 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Tutorials;
 using CounterRush.Tests.Cafe;
 
 namespace CounterRush.Tests.Boosting;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants.Kit;
 
 namespace CounterRush.Tests.Cafe;
 
@@ -50,7 +51,7 @@ public sealed class CafeOrderBubbleTests
             "no three-dish order in the first customers of level 17-1");
         cafe.host.Run(1f); // the bubble has popped up and the dishes are in place
         var box = three!.orderBox!;
-        var look = box.GetComponent<Table1_OrderBoxLook>()!;
+        var look = box.GetComponent<OrderBoxLook>()!;
         Assert.True(look.isWide);
         var (centre, size) = CafeRig.Rect(box);
         Assert.InRange(centre.X + size.X / 2f, -960f, 960f);

@@ -1,5 +1,7 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants.Kit;
+using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Tests.Cafe;
 
@@ -106,18 +108,18 @@ public sealed class CafePlayTests
         var customer = cafe.Waiting()[0];
         var bar = customer.patienceBar!;
         host.Frame();
-        Assert.Equal(Table1_PatienceBarLook.calm, bar.color);
+        Assert.Equal(PatienceBarLook.calm, bar.color);
         Assert.Equal("face_happy", customer.face!.sprite!.name);
         Assert.True(host.RunUntil(() => customer.isAngery, 60f));
         host.Frame();
-        Assert.Equal(Table1_PatienceBarLook.hurry, bar.color);
+        Assert.Equal(PatienceBarLook.hurry, bar.color);
         Assert.Equal("face_worried", customer.face.sprite!.name);
         var heights = new List<float>();
         for (var i = 0; i < 30; i++) { host.Frame(); heights.Add(bar.transform.localScale.Y); }
         Assert.True(heights.Max() - heights.Min() > 0.02f, "the impatient bar pulses");
-        Assert.True(host.RunUntil(() => bar.fillAmount <= Table1_PatienceBarLook.lastPart, 60f));
+        Assert.True(host.RunUntil(() => bar.fillAmount <= PatienceBarLook.lastPart, 60f));
         host.Frame();
-        Assert.Equal(Table1_PatienceBarLook.bad, bar.color);
+        Assert.Equal(PatienceBarLook.bad, bar.color);
     }
 
     [Fact]

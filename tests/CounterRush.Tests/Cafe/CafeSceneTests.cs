@@ -1,7 +1,9 @@
-using System.Numerics;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants.Restaurant1;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Cafe;
 

@@ -1,6 +1,9 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Kit;
+using CounterRush.Game.Restaurants.Restaurant1;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Cafe;
 
@@ -48,7 +51,7 @@ public sealed class CafeStationLookTests
             Prefs.SetInt(K.totalCupCakes, treat == "cupcakes" ? stock : 5);
         });
         CoolCandies station = treat == "candy" ? cafe.Shown<Candy>().Single() : cafe.Shown<CupCakes>().Single();
-        var look = station.GetComponent<Table1_TreatStockLook>()!;
+        var look = station.GetComponent<TreatStockLook>()!;
         var empty = stock == 0;
         Assert.Equal(empty, look.showsEmpty);
         Assert.Equal(empty, look.withStock.All(o => !o.activeSelf));
@@ -84,8 +87,8 @@ public sealed class CafeStationLookTests
         var jar = cafe.Shown<Candy>().Single();
         host.Tap(jar.gameObject);
         host.Frame();
-        Assert.True(jar.GetComponent<Table1_TreatStockLook>()!.showsEmpty);
-        var thrown = cafe.root.GetComponentsInChildren<Table1_TreatStockLook>()
+        Assert.True(jar.GetComponent<TreatStockLook>()!.showsEmpty);
+        var thrown = cafe.root.GetComponentsInChildren<TreatStockLook>()
             .Where(l => l.GetComponent<CoolCandies>() is not { enabled: true }).ToList();
         Assert.NotEmpty(thrown);
         foreach (var copy in thrown)

@@ -1,6 +1,7 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Restaurants.Restaurant1;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Cafe;
 

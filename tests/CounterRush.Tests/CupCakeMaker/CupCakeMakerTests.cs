@@ -1,6 +1,5 @@
-using CounterRush.Game;
 using CounterRush.Tests.Energy;
-using K = CounterRush.Game.GameConstants;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.CupCakeMaker;
 

@@ -1,4 +1,4 @@
-using CounterRush.Game;
+using CounterRush.Game.Levels;
 using CounterRush.Tests.Kitchen;
 
 namespace CounterRush.Tests.CustomerVisits;

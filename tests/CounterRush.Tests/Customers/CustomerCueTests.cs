@@ -1,6 +1,6 @@
 using CounterRush.Engine.Audio;
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Frontend;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.CustomerVisits;
 

@@ -1,5 +1,6 @@
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.CustomerVisits;
 

@@ -1,6 +1,6 @@
-using CounterRush.Engine.Effects;
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.CustomerVisits;
 

@@ -1,11 +1,14 @@
 using System.Numerics;
 using CounterRush.Engine.Content;
-using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 using CounterRush.Tests.Kitchen;
 using CounterRush.Tests.LevelController;
-using K = CounterRush.Game.GameConstants;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.CustomerVisits;
 

@@ -1,5 +1,6 @@
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Energy;
 

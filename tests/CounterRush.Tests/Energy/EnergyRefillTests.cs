@@ -1,5 +1,5 @@
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Progress;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Energy;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
-using CounterRush.Engine.Audio;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Services;
 
 namespace CounterRush.Tests.Energy;
 

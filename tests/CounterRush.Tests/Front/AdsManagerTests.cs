@@ -1,5 +1,8 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Services;
 
 namespace CounterRush.Tests.Front;
 

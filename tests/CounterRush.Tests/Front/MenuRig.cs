@@ -1,6 +1,8 @@
 using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
 using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Services;
 using CounterRush.Tests.Cafe;
 
 namespace CounterRush.Tests.Front;

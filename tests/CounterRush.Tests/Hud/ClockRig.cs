@@ -1,5 +1,6 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Levels;
 
 namespace CounterRush.Tests.Hud;
 

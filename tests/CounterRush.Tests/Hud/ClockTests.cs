@@ -1,4 +1,4 @@
-using CounterRush.Game;
+using CounterRush.Game.Levels;
 
 namespace CounterRush.Tests.Hud;
 

@@ -1,6 +1,7 @@
 using CounterRush.Engine.Audio;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Levels;
 
 namespace CounterRush.Tests.Hud;
 

@@ -1,5 +1,3 @@
-using CounterRush.Game;
-
 namespace CounterRush.Tests.Hud;
 
 public class ComboTests

@@ -1,4 +1,5 @@
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 using CounterRush.Tests.LevelController;
 
 namespace CounterRush.Tests.Hud;

@@ -1,6 +1,11 @@
 using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Services;
 using CounterRush.Tests.LevelController;
 
 namespace CounterRush.Tests.Hud;

@@ -1,4 +1,6 @@
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
 using CounterRush.Tests.LevelController;
 
 namespace CounterRush.Tests.Hud;

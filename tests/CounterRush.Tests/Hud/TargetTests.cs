@@ -1,4 +1,5 @@
-using CounterRush.Game;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Tests.Hud;
 

@@ -1,4 +1,5 @@
-using CounterRush.Game;
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Levels;
 
 namespace CounterRush.Tests.Kitchen;
 

@@ -1,7 +1,12 @@
 using System.Reflection;
 using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Restaurants.Restaurant2;
+using CounterRush.Game.Restaurants.Restaurant3;
+using CounterRush.Game.Restaurants.Restaurant4;
 
 namespace CounterRush.Tests.Kitchen;
 

@@ -1,5 +1,5 @@
 using CounterRush.Engine.Content;
-using CounterRush.Game;
+using CounterRush.Game.Kitchen;
 
 namespace CounterRush.Tests.Kitchen;
 

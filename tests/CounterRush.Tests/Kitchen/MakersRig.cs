@@ -1,9 +1,14 @@
 using System.Numerics;
-using CounterRush.Engine.Audio;
 using CounterRush.Engine.Content;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Services;
+using CounterRush.Game.Tutorials;
 using CounterRush.Tests.LevelController;
 
 namespace CounterRush.Tests.Kitchen;

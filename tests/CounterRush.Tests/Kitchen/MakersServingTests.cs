@@ -1,6 +1,6 @@
 using System.Numerics;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Restaurants.Restaurant1;
 using CounterRush.Tests.CustomerVisits;
 
 namespace CounterRush.Tests.Kitchen;

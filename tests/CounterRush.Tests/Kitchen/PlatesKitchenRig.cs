@@ -1,9 +1,13 @@
 using System.Numerics;
 using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 using CounterRush.Tests.LevelController;
-using K = CounterRush.Game.GameConstants;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Kitchen;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Restaurants.Restaurant3;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Kitchen;
 

@@ -1,6 +1,6 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Kitchen;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Kitchen;
 

@@ -1,13 +1,16 @@
 using System.Numerics;
-using CounterRush.Engine;
 using CounterRush.Engine.Audio;
 using CounterRush.Engine.Content;
 using CounterRush.Engine.Effects;
-using CounterRush.Engine.Hosting;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Services;
 using CounterRush.Tests.LevelController;
-using K = CounterRush.Game.GameConstants;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Kitchen;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Tests.Kitchen;
 

@@ -1,5 +1,6 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
 
 namespace CounterRush.Tests.Kitchen;
 

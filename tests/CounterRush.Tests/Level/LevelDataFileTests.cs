@@ -1,5 +1,8 @@
 using CounterRush.Engine.Content;
-using CounterRush.Game;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Tests.LevelData;
 

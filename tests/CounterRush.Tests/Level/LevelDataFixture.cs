@@ -1,6 +1,6 @@
 using CounterRush.Engine.Content;
 using CounterRush.Engine.Services;
-using CounterRush.Game;
+using CounterRush.Game.Progress;
 
 namespace CounterRush.Tests.LevelData;
 

@@ -1,4 +1,5 @@
-using CounterRush.Game;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
 using static CounterRush.Tests.LevelData.LevelDataFixture;
 
 namespace CounterRush.Tests.LevelData;

@@ -1,7 +1,13 @@
 using CounterRush.Engine.Audio;
 using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant2;
+using CounterRush.Game.Services;
+using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Tests.LevelController;
 

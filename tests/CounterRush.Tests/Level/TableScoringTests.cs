@@ -1,5 +1,3 @@
-using CounterRush.Game;
-
 namespace CounterRush.Tests.LevelController;
 
 /// <summary>Scoring leaving customers, the final evaluation, the rate-dialog counter and the side rule.</summary>

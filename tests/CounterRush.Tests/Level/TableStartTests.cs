@@ -1,6 +1,5 @@
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
 
 namespace CounterRush.Tests.LevelController;
 

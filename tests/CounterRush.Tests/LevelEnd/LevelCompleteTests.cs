@@ -1,5 +1,5 @@
 using CounterRush.Engine.Audio;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Tests.LevelEnd;
 

@@ -1,4 +1,5 @@
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
 namespace CounterRush.Tests.Map;
 

@@ -1,5 +1,3 @@
-using CounterRush.Game;
-
 namespace CounterRush.Tests.Map;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using CounterRush.Game;
+using CounterRush.Game.Progress;
 using CounterRush.Tests.Desktop;
 using Xunit.Abstractions;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
 
 namespace CounterRush.Tests.Map;
 

@@ -1,5 +1,7 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Tests.Map;
 

@@ -1,5 +1,5 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Tests.Map;
 

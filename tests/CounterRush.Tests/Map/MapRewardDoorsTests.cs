@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
+using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Tests.Map;
 

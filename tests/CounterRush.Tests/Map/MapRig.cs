@@ -1,6 +1,7 @@
 using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
 using CounterRush.Game;
+using CounterRush.Game.Progress;
 using CounterRush.Tests.Cafe;
 
 namespace CounterRush.Tests.Map;

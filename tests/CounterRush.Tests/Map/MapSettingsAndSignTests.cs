@@ -1,5 +1,5 @@
-using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
 namespace CounterRush.Tests.Map;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using CounterRush.Game;
+using CounterRush.Game.Progress;
 
 namespace CounterRush.Tests.Progress;
 

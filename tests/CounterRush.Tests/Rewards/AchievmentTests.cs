@@ -1,5 +1,6 @@
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Rewards;
 
 namespace CounterRush.Tests.Rewards;
 

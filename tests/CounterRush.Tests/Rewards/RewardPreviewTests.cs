@@ -1,5 +1,6 @@
 using CounterRush.Engine.Content;
 using CounterRush.Game;
+using CounterRush.Game.Rewards;
 
 namespace CounterRush.Tests.Rewards;
 

@@ -1,5 +1,6 @@
 using CounterRush.Engine.Content;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
 
 namespace CounterRush.Tests.Rewards;
 

@@ -1,4 +1,4 @@
-using CounterRush.Game;
+using CounterRush.Game.Rewards;
 
 namespace CounterRush.Tests.Rewards;
 

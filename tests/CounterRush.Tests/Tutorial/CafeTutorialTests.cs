@@ -1,6 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Tutorials;
 using CounterRush.Tests.Cafe;
 
 namespace CounterRush.Tests.Tutorials;
@@ -14,7 +17,7 @@ public sealed class CafeTutorialTests
     /// <summary>The station the café's hand points at, or null while no hint shows.</summary>
     private static GameObject? Pointed(CafeRig cafe)
     {
-        var tutorial = Game.Tutorial.instance!;
+        var tutorial = Tutorial.instance!;
         if (!tutorial.hand!.activeInHierarchy) return null;
         var at = new Vector2(tutorial.hand.transform.position.X, tutorial.hand.transform.position.Y);
         return tutorial.objectsForTutorial.Single(o => o is not null && Vector2.Distance(CafeRig.Rect(o).centre, at) < 0.5f);
@@ -41,7 +44,7 @@ public sealed class CafeTutorialTests
                 foreach (var step in TutorialSequences.table1[dish]) Prefs.SetInt(step.flag, 1);
         });
         var host = cafe.host;
-        var tutorial = Game.Tutorial.instance!;
+        var tutorial = Tutorial.instance!;
         Assert.Same(cafe.root, tutorial.transform.parent!.gameObject);
         Assert.Equal(cafe.root.transform.childCount - 1, tutorial.transform.GetSiblingIndex()); // over the counter and the HUD
         // The lock: no station of the hints takes taps before a hint points at it.
@@ -80,7 +83,7 @@ public sealed class CafeTutorialTests
         using var cafe = new CafeRig(11, 1);
         var host = cafe.host;
         var ui = (UiMAnager)cafe.table.uiManager;
-        var overlay = Game.Tutorial.instance!.overlay!;
+        var overlay = Tutorial.instance!.overlay!;
         Assert.Equal("Side Rule", Pointed(cafe)?.name);
         host.Run(4f); // the clock runs: the level can be paused
 
@@ -111,6 +114,6 @@ public sealed class CafeTutorialTests
         Assert.NotEqual(treat, Pointed(cafe)?.name);
         RunTo(delay + 2f * TestHost.FrameSeconds);
         Assert.Equal(treat, Pointed(cafe)?.name);
-        Assert.True(Game.Tutorial.instance!.bgForTutorial!.activeInHierarchy);
+        Assert.True(Tutorial.instance!.bgForTutorial!.activeInHierarchy);
     }
 }

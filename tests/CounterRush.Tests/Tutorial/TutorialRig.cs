@@ -2,7 +2,9 @@ using System.Numerics;
 using CounterRush.Engine.Audio;
 using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
-using CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 using CounterRush.Tests.Cafe;
 
 namespace CounterRush.Tests.Tutorials;
@@ -16,7 +18,7 @@ public sealed class TutorialRig : IDisposable
     public const int Stations = 16;
 
     public readonly TestHost host;
-    public readonly Game.Tutorial tutorial;
+    public readonly Tutorial tutorial;
     public readonly GameObject[] stations;
 
     public TutorialRig(int restaurant = 0, Action? arrange = null)

@@ -1,7 +1,8 @@
 using System.Numerics;
-using CounterRush.Engine.UI;
 using CounterRush.Engine.Tweening;
-using CounterRush.Game;
+using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Tutorials;
 using CounterRush.Tests.Cafe;
 using CounterRush.Tests.Engine;
 
@@ -127,12 +128,12 @@ public sealed class TutorialTests
 
         station.transform.localPosition += new Vector3(200f, 50f, 0f); // the station moves
         var scales = new List<float>();
-        for (var t = 0f; t < 2f * Game.Tutorial.pulseSeconds + 4f * TestHost.FrameSeconds; t += TestHost.FrameSeconds)
+        for (var t = 0f; t < 2f * Tutorial.pulseSeconds + 4f * TestHost.FrameSeconds; t += TestHost.FrameSeconds)
         {
             rig.host.Frame();
             scales.Add(rig.hand.transform.localScale.X);
         }
-        Assert.Equal(Game.Tutorial.pulseScale, scales.Max(), 0.01f);
+        Assert.Equal(Tutorial.pulseScale, scales.Max(), 0.01f);
         Assert.Equal(1f, scales.Skip(scales.Count / 2).Min(), 0.01f); // and back
         // At the top of the pulse the hand caught up with its station.
         Assert.Equal(CafeRig.Rect(station).centre, new Vector2(rig.hand.transform.position.X, rig.hand.transform.position.Y));

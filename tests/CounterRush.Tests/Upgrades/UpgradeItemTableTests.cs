@@ -1,4 +1,8 @@
-using CounterRush.Game;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Restaurants.Restaurant2;
+using CounterRush.Game.Restaurants.Restaurant3;
+using CounterRush.Game.Restaurants.Restaurant4;
 
 namespace CounterRush.Tests.Upgrades;
 

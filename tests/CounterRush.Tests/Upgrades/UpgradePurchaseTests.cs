@@ -1,6 +1,10 @@
 using CounterRush.Engine.UI;
 using CounterRush.Game;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Restaurants.Restaurant2;
+using CounterRush.Game.Restaurants.Restaurant4;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Upgrades;
 

@@ -1,7 +1,8 @@
 using CounterRush.Engine.Content;
 using CounterRush.Game;
+using CounterRush.Game.Progress;
 using CounterRush.Tests.Cafe;
-using K = CounterRush.Game.GameConstants;
+using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Upgrades;
 

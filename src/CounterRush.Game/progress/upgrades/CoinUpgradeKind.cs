@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// An item whose steps raise the coin value of a machine's product; its step count is stored under

@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>A machine: each step adds a holder and shortens its making time.</summary>
 public sealed class MachineUpgradeKind(string stepKey, Func<GameEconomy, int> timer, Action<GameEconomy, int> setTimer) : UpgradeKind(stepKey)

@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>An item whose steps raise the coin value of an ingredient or dish.</summary>
 public class PriceUpgradeKind(string stepKey, Func<GameEconomy, int> price, Action<GameEconomy, int> setPrice) : UpgradeKind(stepKey)

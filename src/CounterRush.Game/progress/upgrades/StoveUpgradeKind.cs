@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// A stove, fryer or pan: each step adds a slot, shortens the cooking time by the step's change and

@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// What one kind of upgrade item changes when a step is bought, and where its step count is stored.

@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Progress;
 
 /// <summary>
 /// The two purchasable steps of one upgrade item: what they change, from which level the item is

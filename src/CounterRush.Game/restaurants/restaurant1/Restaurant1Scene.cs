@@ -1,11 +1,16 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Game.Frontend.Audio;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
-using K = CounterRush.Game.GameConstants;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Frontend.Audio;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants.Kit;
+using CounterRush.Game.Tutorials;
+using K = CounterRush.Game.Progress.GameConstants;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>
 /// The dessert café, as a floor plan: the wall, the counter, four places for customers and a crowd
@@ -79,7 +84,7 @@ public static class Restaurant1Scene
     private static readonly Color Wall = Color.FromHex("#FBE3C8");
     private static readonly Color CounterTop = Color.FromHex("#D9A066");
     private static readonly Color CounterFront = Color.FromHex("#B9783F");
-    private static readonly Color Calm = Table1_PatienceBarLook.calm;
+    private static readonly Color Calm = PatienceBarLook.calm;
     private static readonly Color TextDark = Color.FromHex("#4A2F1B");
     private static readonly Color Shadow = new(0.29f, 0.18f, 0.11f, 0.30f);
     private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
@@ -190,7 +195,7 @@ public static class Restaurant1Scene
         cookedPicture.raycastTarget = false;
         cookedPicture.alpha = 0f;
         cookedChild.AddComponent<FireFlicker>().enabled = false;
-        churros.gameObject.AddComponent<Table1_CookedLook>(); // copied onto every churros sent to a stove
+        churros.gameObject.AddComponent<CookedLook>(); // copied onto every churros sent to a stove
         churros.itemManager = itemManager;
 
         var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray);
@@ -381,7 +386,7 @@ public static class Restaurant1Scene
             slot.SetActive(false);
             c.orders[s] = slot;
         }
-        var boxLook = box.AddComponent<Table1_OrderBoxLook>();
+        var boxLook = box.AddComponent<OrderBoxLook>();
         boxLook.slots = c.orders;
         boxLook.spacing = OrderSlotX[1] - OrderSlotX[0];
         boxLook.pictureScale = OrderPictureScale;
@@ -408,7 +413,7 @@ public static class Restaurant1Scene
         c.patienceBar = bar;
         c.patienceBars = bars;
         bar.gameObject.SetActive(false);
-        var look = bar.gameObject.AddComponent<Table1_PatienceBarLook>();
+        var look = bar.gameObject.AddComponent<PatienceBarLook>();
         look.back = barBack.gameObject;
         look.impatient = bars[1];
         barBack.gameObject.SetActive(false);
@@ -515,7 +520,7 @@ public static class Restaurant1Scene
         ShownWith(treat, shadow.gameObject);
         var glow = Icon("Glow", treat.transform, Vector2.Zero, size * 1.2f, "glow");
         glow.GetComponent<Image>()!.color = Color.FromHex("#FFC83D").WithAlpha(0.4f);
-        var look = treat.gameObject.AddComponent<Table1_TreatStockLook>();
+        var look = treat.gameObject.AddComponent<TreatStockLook>();
         look.picture = treat.GetComponent<Image>();
         look.fullSprite = look.picture!.sprite;
         look.emptySprite = Load(station + "_empty");
@@ -575,7 +580,7 @@ public static class Restaurant1Scene
         var face = Quiet(new GameObject("Clock", timer.transform));
         face.transform.sizeDelta = new Vector2(52f, 52f);
         face.sprite = Load("stopwatch");
-        timer.AddComponent<Table1_TimerLook>().fill = fill;
+        timer.AddComponent<TimerLook>().fill = fill;
         timer.SetActive(false);
         return timer;
     }
@@ -584,7 +589,7 @@ public static class Restaurant1Scene
     {
         var puff = Icon(name, stove, new Vector2(0f, 96f), new Vector2(120f, 120f), "smoke_puff");
         puff.GetComponent<Image>()!.color = colour;
-        puff.AddComponent<Table1_SmokeDrift>();
+        puff.AddComponent<SmokeDrift>();
         puff.SetActive(false);
         return puff;
     }
@@ -594,7 +599,7 @@ public static class Restaurant1Scene
     /// <summary>A shadow drawn under a station that can hide (it is not the station's child, so it stays under it).</summary>
     private static void ShownWith(Behaviour station, GameObject companion)
     {
-        station.gameObject.AddComponent<Table1_ShownWith>().companions = [companion];
+        station.gameObject.AddComponent<ShownWith>().companions = [companion];
         companion.SetActive(false);
     }
 

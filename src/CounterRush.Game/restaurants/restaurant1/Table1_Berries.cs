@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The berries: the other fruit of a churros plate; sauce 2 follows them.</summary>
 public class Table1_Berries : Table1_AdOns

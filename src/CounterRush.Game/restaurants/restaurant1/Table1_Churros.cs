@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The raw churros: fried on a churros stove, its looks and price follow its upgrade.</summary>
 public class Table1_Churros : Table1_CookingItem

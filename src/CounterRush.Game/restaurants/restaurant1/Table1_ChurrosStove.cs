@@ -1,7 +1,10 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>
 /// A churros stove: usable from its stored stove number on (its padlock then hidden); the stove

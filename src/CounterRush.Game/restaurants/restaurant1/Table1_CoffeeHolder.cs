@@ -1,7 +1,9 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>A coffee holder: usable (and shown) from its stored coffee-machine number; grows the coffee on its way in.</summary>
 public class Table1_CoffeeHolder : Table1_ReadyToServeItemHolder

@@ -1,8 +1,11 @@
 using System.Collections;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>
 /// The dessert café's coffee machine: from its stored coffee-machine number on it pours one coffee

@@ -1,7 +1,11 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The dessert café's cupcake: item of the cupcake oven, served from a cupcake holder.</summary>
 public class Table1_CupCake : ReadyToServeItems

@@ -1,7 +1,10 @@
 using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>A cupcake holder: usable from its stored cupcake-oven number; tells the tutorial when a cupcake comes in.</summary>
 public class Table1_CupcakeHolder : Table1_ReadyToServeItemHolder

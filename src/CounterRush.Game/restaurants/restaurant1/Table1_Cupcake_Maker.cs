@@ -1,7 +1,11 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>
 /// The dessert café's cupcake oven: a tap bakes one batch of stored oven number + 1 cupcakes behind

@@ -1,4 +1,4 @@
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>
 /// Facts about restaurant 1 that the level data and the restaurant scene must agree on: which

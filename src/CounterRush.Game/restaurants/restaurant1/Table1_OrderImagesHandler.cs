@@ -1,7 +1,8 @@
-using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The dessert cafe's order pictures: each ingredient's look follows its upgrade step.</summary>
 public class Table1_OrderImagesHandler : OrderImagesHandler

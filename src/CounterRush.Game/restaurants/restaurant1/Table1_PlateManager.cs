@@ -1,6 +1,8 @@
-using CounterRush.Engine;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Tutorials;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The dessert café's plate manager: the shared routing, and the hint that follows food onto a plate.</summary>
 public class Table1_PlateManager : PlateManager

@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>Sauce 1: goes on a churros plate that holds strawberries.</summary>
 public class Table1_Sauce_1 : Table1_AdOns

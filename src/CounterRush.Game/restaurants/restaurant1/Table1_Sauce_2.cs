@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>Sauce 2: goes on a churros plate that holds berries.</summary>
 public class Table1_Sauce_2 : Table1_AdOns

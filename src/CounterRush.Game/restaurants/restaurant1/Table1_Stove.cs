@@ -1,7 +1,9 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The stoves of the dessert café: a boiling sound as the churros land, and a picture per upgrade step.</summary>
 public class Table1_Stove : RestaurantStove

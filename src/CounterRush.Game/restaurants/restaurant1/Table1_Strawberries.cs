@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Progress;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The strawberries: first fruit of a churros plate; sauce 1 follows them.</summary>
 public class Table1_Strawberries : Table1_AdOns

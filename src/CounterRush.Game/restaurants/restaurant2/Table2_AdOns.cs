@@ -1,6 +1,7 @@
 using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant2;
 
 /// <summary>The add-ons of the fried-chicken restaurant: tapped while clickable, a copy under the ingredient goes to the plates.</summary>
 public class Table2_AdOns : AdOns

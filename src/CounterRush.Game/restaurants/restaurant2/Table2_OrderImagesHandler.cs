@@ -1,7 +1,8 @@
-using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant2;
 
 /// <summary>The fried-chicken restaurant's order pictures: each ingredient's look follows its upgrade step.</summary>
 public class Table2_OrderImagesHandler : OrderImagesHandler

@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Levels;
+namespace CounterRush.Game.Restaurants.Restaurant3;
 
 /// <summary>The burger restaurant's level controller: its machines offer their items before the plates and holders.</summary>
 public class Table3 : Table

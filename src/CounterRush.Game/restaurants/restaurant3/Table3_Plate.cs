@@ -1,7 +1,7 @@
 using CounterRush.Engine;
-using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant3;
 
 /// <summary>The plates of the burger and hot-dog restaurant: dish IDs come from its recipes; taps go through its plate manager.</summary>
 public class Table3_Plate : Plate

@@ -1,4 +1,6 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+namespace CounterRush.Game.Restaurants.Restaurant3;
 
 /// <summary>The stoves of the burger and hot-dog restaurant: patties and sausages land with a grilling sound.</summary>
 public class Table3_Stove : RestaurantStove

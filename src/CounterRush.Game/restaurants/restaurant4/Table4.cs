@@ -1,4 +1,5 @@
-namespace CounterRush.Game;
+using CounterRush.Game.Levels;
+namespace CounterRush.Game.Restaurants.Restaurant4;
 
 /// <summary>
 /// The breakfast restaurant's level controller: the orange juicers offer their juice before the

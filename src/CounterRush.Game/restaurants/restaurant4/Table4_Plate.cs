@@ -1,7 +1,6 @@
-using CounterRush.Engine;
-using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
 
-namespace CounterRush.Game;
+namespace CounterRush.Game.Restaurants.Restaurant4;
 
 /// <summary>The plates of the breakfast restaurant: dish IDs come from its recipes; taps go through its plate manager.</summary>
 public class Table4_Plate : Plate

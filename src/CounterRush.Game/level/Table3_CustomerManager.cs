@@ -1,6 +1,0 @@
-namespace CounterRush.Game;
-
-/// <summary>The customer manager of restaurant 3's scene; it behaves exactly as the shared one.</summary>
-public class Table3_CustomerManager : CustomerManager
-{
-}

@@ -1,9 +1,0 @@
-namespace CounterRush.Game;
-
-/// <summary>Tomatoes pay 3 more coins per step.</summary>
-public class Table_3_Tomato_Upgrade : Table_3_Upgrades
-{
-    public override UpgradeSteps steps { get; } = new(
-        new PriceUpgradeKind(GameConstants.upgradeTable3Tomato, e => e.PRICE_OF_TABLE_3_TOMATO, (e, v) => e.PRICE_OF_TABLE_3_TOMATO = v),
-        50, (2600, 3600), (3, 3));
-}
