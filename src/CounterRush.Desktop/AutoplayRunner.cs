@@ -40,7 +40,7 @@ public static class AutoplayRunner
             {
                 var economy = GameEconomy.instance!;
                 economy.initializeData(options.levelsTo, 1);
-                if (economy.gpNumber != Table1_Layout.restaurantNumber)
+                if (economy.gpNumber != Restaurant1Definition.definition.number)
                 {
                     Console.Error.WriteLine($"counter-rush: level {options.levelsTo} belongs to restaurant {economy.gpNumber + 1}; the bot plays the café's levels.");
                     return 2;

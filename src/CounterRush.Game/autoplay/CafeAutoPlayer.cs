@@ -137,7 +137,7 @@ public sealed class CafeAutoPlayer
         {
             if (!c.isWaiting || c.isPaying) continue;
             foreach (var id in c.orderID)
-                if (catalogue.getIngridientsList(id, Table1_Layout.restaurantNumber) is { } keys) yield return keys;
+                if (catalogue.getIngridientsList(id, Restaurant1Definition.definition.number) is { } keys) yield return keys;
         }
     }
 

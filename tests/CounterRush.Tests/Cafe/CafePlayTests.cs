@@ -149,7 +149,7 @@ public sealed class CafeEveryLevelTests
     public static TheoryData<int, int> SubLevels()
     {
         var all = new TheoryData<int, int>();
-        for (var level = Table1_Layout.firstLevel; level <= Table1_Layout.lastLevel; level++)
+        for (var level = Restaurant1Definition.definition.firstLevel; level <= Restaurant1Definition.definition.lastLevel; level++)
             for (var sub = 1; sub <= 3; sub++) all.Add(level, sub);
         return all;
     }

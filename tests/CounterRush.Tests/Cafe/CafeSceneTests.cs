@@ -27,9 +27,9 @@ public sealed class CafeSceneTests
         Assert.True(cafe.All<Customer>().Count >= 5);
         Assert.Contains(cafe.All<Customer>(), c => c.isMan);
         Assert.Contains(cafe.All<Customer>(), c => !c.isMan);
-        Assert.Equal(Table1_Layout.unlockItemsbyLevel, table.unlockItemsbyLevel.Select(s => s.name));
-        Assert.Equal(Table1_Layout.tutorialLevel, table.tutorialLevel);
-        Assert.Equal(Table1_Layout.unlockItemTutorialLevels, table.unlockItemTutorialLevels);
+        Assert.Equal(Restaurant1Definition.definition.layout.unlockItemsbyLevel, table.unlockItemsbyLevel.Select(s => s.name));
+        Assert.Equal(Restaurant1Definition.definition.tutorialLevel, table.tutorialLevel);
+        Assert.Equal(Restaurant1Definition.definition.layout.unlockItemTutorialLevels, table.unlockItemTutorialLevels);
         Assert.Equal(Restaurant1Scene.Name, table.levelSceneName);
         // One HUD: its clock, target bar, combo and level end are the ones the level controller talks to.
         var ui = Assert.IsAssignableFrom<UiMAnager>(table.uiManager);

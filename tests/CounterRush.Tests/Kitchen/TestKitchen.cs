@@ -95,7 +95,7 @@ public sealed class TestKitchen : IDisposable
         scene.SetActive(false); // wired first, as a loaded scene is, then woken
         var root = scene.transform;
         table = new GameObject("Table", root).AddComponent<Table1>();
-        table.tutorialLevel = Table1_Layout.tutorialLevel;
+        table.tutorialLevel = Restaurant1Definition.definition.tutorialLevel;
         T Manager<T>(string name) where T : Behaviour, new() => new GameObject(name, root).AddComponent<T>();
         table.plateManager = plateManager = Manager<PlateManager>("PlateManager");
         table.stoveManager = stoveManager = Manager<StoveManager>("StoveManager");

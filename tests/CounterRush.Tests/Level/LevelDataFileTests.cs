@@ -27,11 +27,11 @@ public sealed class LevelDataFileTests : IDisposable
     {
         Assert.Null(_economy.levelDataLoadError);
         var table = LevelDataReader.At(_economy.orderData!.Value, 0, "the data");
-        Assert.Equal(Table1_Layout.lastLevel + 1, LevelDataReader.Count(table, "the level table"));
+        Assert.Equal(Restaurant1Definition.definition.lastLevel + 1, LevelDataReader.Count(table, "the level table"));
         Assert.Equal(0, LevelDataReader.Count(LevelDataReader.At(table, 0, "the level table"), "the placeholder"));
 
         var keys = new List<string>();
-        for (var level = Table1_Layout.firstLevel; level <= Table1_Layout.lastLevel; level++)
+        for (var level = Restaurant1Definition.definition.firstLevel; level <= Restaurant1Definition.definition.lastLevel; level++)
         {
             Assert.Equal(3, LevelDataReader.Count(LevelDataReader.At(table, level, "the level table"), $"level {level}"));
             var withKey = Enumerable.Range(1, 3).Where(sub => Load(level, sub).targetKeys == 1).ToList();
@@ -46,13 +46,13 @@ public sealed class LevelDataFileTests : IDisposable
     {
         var faults = new List<string>();
         var ordered = new HashSet<string>();
-        for (var level = Table1_Layout.firstLevel; level <= Table1_Layout.lastLevel; level++)
+        for (var level = Restaurant1Definition.definition.firstLevel; level <= Restaurant1Definition.definition.lastLevel; level++)
         for (var sub = 1; sub <= 3; sub++)
         {
             var e = Load(level, sub);
             void Fault(string what) => faults.Add($"level {level}, sub-level {sub}: {what}");
 
-            if (e.gpNumber != Table1_Layout.restaurantNumber) Fault($"GP_NO {e.gpNumber}");
+            if (e.gpNumber != Restaurant1Definition.definition.number) Fault($"GP_NO {e.gpNumber}");
             if (e.sideTarget is < 0 or > 3) Fault($"side rule {e.sideTarget}");
             if (e.targetKeys is not (0 or 1)) Fault($"Review {e.targetKeys}");
             if (e.targetCustomerTime <= 0) Fault($"Customer Time {e.targetCustomerTime}");
@@ -64,11 +64,11 @@ public sealed class LevelDataFileTests : IDisposable
             foreach (var customer in e.levelDataList)
             {
                 dishes += customer.Count;
-                if (customer.Count is < 1 or > Table1_Layout.orderSlots) Fault($"an order of {customer.Count} dishes");
+                if (customer.Count < 1 || customer.Count > Restaurant1Definition.definition.layout.orderSlots) Fault($"an order of {customer.Count} dishes");
                 foreach (var dish in customer)
                 {
                     ordered.Add(dish);
-                    var from = Table1_Layout.firstLevelOfDish(dish);
+                    var from = Restaurant1Definition.definition.layout.firstLevelOfDish(dish);
                     if (from < 0) Fault($"{dish} is not a dish of restaurant 1");
                     else if (_catalogue.getIngridientsList(dish, e.gpNumber) is null) Fault($"{dish} has no recipe in the catalogue of restaurant {e.gpNumber + 1}");
                     else if (from > level) Fault($"{dish} ordered before level {from}");
@@ -78,22 +78,22 @@ public sealed class LevelDataFileTests : IDisposable
             if (e.targetThumbsUp > e.levelDataList.Count) Fault($"like target {e.targetThumbsUp} of {e.levelDataList.Count} customers");
 
             // Each station is on from its own level; positions name stations of the scene's list.
-            var expected = Enumerable.Range(0, Table1_Layout.unlockItemsbyLevel.Length)
-                .Where(p => Table1_Layout.unlockItemLevels[p] <= level);
-            if (e.unlockItemNumbers.Any(p => p < 0 || p >= Table1_Layout.unlockItemsbyLevel.Length) || !e.unlockItemNumbers.SequenceEqual(expected))
+            var expected = Enumerable.Range(0, Restaurant1Definition.definition.layout.unlockItemsbyLevel.Length)
+                .Where(p => Restaurant1Definition.definition.layout.unlockItemLevels[p] <= level);
+            if (e.unlockItemNumbers.Any(p => p < 0 || p >= Restaurant1Definition.definition.layout.unlockItemsbyLevel.Length) || !e.unlockItemNumbers.SequenceEqual(expected))
                 Fault($"Unlock Items [{string.Join(", ", e.unlockItemNumbers)}]");
 
             // A level that brings a station teaches it alone first: its first sub-level orders only the new dish.
-            if (sub == 1 && Table1_Layout.unlockItemTutorialLevels.Contains(level))
+            if (sub == 1 && Restaurant1Definition.definition.layout.unlockItemTutorialLevels.Contains(level))
             {
                 if (e.levelDataList[0].Count != 1) Fault("the first customer of an introduction orders more than the new dish");
-                if (e.levelDataList.SelectMany(c => c).Any(d => Table1_Layout.firstLevelOfDish(d) != level))
+                if (e.levelDataList.SelectMany(c => c).Any(d => Restaurant1Definition.definition.layout.firstLevelOfDish(d) != level))
                     Fault("an introduction also orders older dishes");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.Equal(Table1_Layout.dishes.Order(), ordered.Order());
+        Assert.Equal(Restaurant1Definition.definition.layout.dishes.Order(), ordered.Order());
         Assert.DoesNotContain(_host.log.lines, l => l.StartsWith("[error]"));
     }
 
@@ -102,11 +102,11 @@ public sealed class LevelDataFileTests : IDisposable
     {
         Assert.Equal(["T1_A2"], Load(1, 1).levelDataList[0]);
         var withSideRule = new List<int>();
-        for (var level = Table1_Layout.firstLevel; level <= Table1_Layout.lastLevel; level++)
+        for (var level = Restaurant1Definition.definition.firstLevel; level <= Restaurant1Definition.definition.lastLevel; level++)
             if (Enumerable.Range(1, 3).Any(sub => Load(level, sub).sideTarget != 0)) withSideRule.Add(level);
 
-        Assert.True(withSideRule.Min() > (Table1_Layout.firstLevel + Table1_Layout.lastLevel) / 2, $"side rules at {withSideRule.Min()}");
-        var rules = Enumerable.Range(Table1_Layout.firstLevel, Table1_Layout.lastLevel - Table1_Layout.firstLevel + 1)
+        Assert.True(withSideRule.Min() > (Restaurant1Definition.definition.firstLevel + Restaurant1Definition.definition.lastLevel) / 2, $"side rules at {withSideRule.Min()}");
+        var rules = Enumerable.Range(Restaurant1Definition.definition.firstLevel, Restaurant1Definition.definition.lastLevel - Restaurant1Definition.definition.firstLevel + 1)
             .SelectMany(level => Enumerable.Range(1, 3).Select(sub => Load(level, sub).sideTarget)).ToHashSet();
         Assert.Equal([0, 1, 2, 3], rules.Order());
     }

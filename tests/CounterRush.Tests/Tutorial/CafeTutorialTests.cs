@@ -40,7 +40,7 @@ public sealed class CafeTutorialTests
             Prefs.SetInt("LevelNumber", level - 1);
             if (level == 1) return;
             Prefs.SetInt("IsTutorialPlayedForCupcakeUse", 1);
-            foreach (var dish in Table1_Layout.dishes.Where(d => Table1_Layout.firstLevelOfDish(d) < level && TutorialSequences.table1.ContainsKey(d)))
+            foreach (var dish in Restaurant1Definition.definition.layout.dishes.Where(d => Restaurant1Definition.definition.layout.firstLevelOfDish(d) < level && TutorialSequences.table1.ContainsKey(d)))
                 foreach (var step in TutorialSequences.table1[dish]) Prefs.SetInt(step.flag, 1);
         });
         var host = cafe.host;

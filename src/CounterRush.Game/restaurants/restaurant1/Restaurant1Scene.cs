@@ -112,8 +112,8 @@ public static class Restaurant1Scene
 
         // ---- level controller and managers ----
         var table = Manager<Table1>(root, "Table");
-        table.tutorialLevel = Table1_Layout.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. Table1_Layout.unlockItemTutorialLevels];
+        table.tutorialLevel = Restaurant1Definition.definition.tutorialLevel;
+        table.unlockItemTutorialLevels = [.. Restaurant1Definition.definition.layout.unlockItemTutorialLevels];
         table.levelSceneName = Name;
         var plateManager = table.plateManager = Manager<Table1_PlateManager>(root, "PlateManager");
         var stoveManager = table.stoveManager = Manager<Table1_StoveManager>(root, "StoveManager");
@@ -289,11 +289,11 @@ public static class Restaurant1Scene
             ["Sauce 1"] = sauce1.gameObject,
             ["Sauce 2"] = sauce2.gameObject,
         };
-        table.unlockItemsbyLevel = Table1_Layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < Table1_Layout.unlockItemsbyLevel.Length; i++)
+        table.unlockItemsbyLevel = Restaurant1Definition.definition.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
+        for (var i = 0; i < Restaurant1Definition.definition.layout.unlockItemsbyLevel.Length; i++)
         {
             var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = Table1_Layout.unlockItemLevels[i];
+            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = Restaurant1Definition.definition.layout.unlockItemLevels[i];
             station.SetActive(false);
         }
 

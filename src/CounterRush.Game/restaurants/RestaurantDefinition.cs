@@ -1,0 +1,34 @@
+namespace CounterRush.Game.Restaurants;
+
+/// <summary>
+/// What one restaurant is, said once: its number in the level data ("GP_NO"), its scene, the
+/// levels it covers and its introductory level, and the facts of its counter. Shared code asks
+/// the registry for a restaurant's definition and never names the restaurant itself.
+/// </summary>
+public sealed record RestaurantDefinition
+{
+    /// <summary>"GP_NO" of its levels: 0 for the first restaurant.</summary>
+    public required int number { get; init; }
+
+    /// <summary>The restaurant's name as players read it.</summary>
+    public required string title { get; init; }
+
+    /// <summary>The scene name the level map loads for its levels.</summary>
+    public required string sceneName { get; init; }
+
+    /// <summary>Builds the scene; null while the restaurant's counter is not built yet.</summary>
+    public Action? build { get; init; }
+
+    public required int firstLevel { get; init; }
+    public required int lastLevel { get; init; }
+
+    /// <summary>The introductory level: one customer at a time on its first sub-level, nothing burns.</summary>
+    public required int tutorialLevel { get; init; }
+
+    public required RestaurantLayout layout { get; init; }
+
+    /// <summary>Whether its scene can be played.</summary>
+    public bool isBuilt => build is not null;
+
+    public bool covers(int level) => level >= firstLevel && level <= lastLevel;
+}

@@ -1,0 +1,24 @@
+namespace CounterRush.Game.Restaurants.Restaurant3;
+
+/// <summary>The diner: burgers, hot dogs, fries and cola; levels 41-80. Its counter is not built yet.</summary>
+public static class Restaurant3Definition
+{
+    public static readonly RestaurantDefinition definition = new()
+    {
+        number = 2,
+        title = "Burger Diner",
+        sceneName = "Restaurant3",
+        firstLevel = 41,
+        lastLevel = 80,
+        tutorialLevel = 41,
+        layout = new RestaurantLayout
+        {
+            orderSlots = 3,
+            unlockItemsbyLevel = [],
+            unlockItemLevels = [],
+            unlockItemTutorialLevels = [],
+            dishes = ["T3_A1", "T3_C1", "T3_B1", "T3_A2", "T3_B2", "T3_D1", "T3_A3", "T3_A4"],
+            dishFirstLevels = [41, 41, 44, 50, 55, 60, 66, 66],
+        },
+    };
+}
