@@ -41,6 +41,15 @@ public class Plate : OrderServingScript
     /// <summary>Refreshes lock, key and looks from the stored unlocks.</summary>
     public virtual void upgradeItems() { }
 
+    /// <summary>Whether the plate takes a bun before its main item (the burger and hot-dog plates do).</summary>
+    public virtual bool takesBun => false;
+
+    /// <summary>Whether a bun lies on the plate; a plate that takes no bun never has one.</summary>
+    public virtual bool hasBun => false;
+
+    /// <summary>Both halves of a bun land on the plate; only a plate that takes a bun is given one.</summary>
+    public virtual void placeBunInPlate(GameObject[] buns) { }
+
     /// <summary>A cooked item leaves its stove and becomes the plate's main item.</summary>
     public virtual void placeMainItemInPlate(CookingItem item) => placeMainItem(item, appendPlateKey: true);
 

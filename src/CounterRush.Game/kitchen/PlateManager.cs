@@ -1,6 +1,5 @@
 using CounterRush.Engine;
 using CounterRush.Game.Levels;
-using CounterRush.Game.Restaurants.Restaurant3;
 using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Game.Kitchen;
@@ -110,9 +109,9 @@ public class PlateManager : Behaviour
         {
             foreach (var plate in plates)
             {
-                if (plate is not Table3_Plate bunPlate || bunPlate.isLocked || bunPlate.nameOfItem != plateKey) continue;
-                if (bunPlate.isBunPlaced || bunPlate.isMainItemPlaced) continue;
-                bunPlate.placeBunInPlate(items);
+                if (plate is null || !plate.takesBun || plate.isLocked || plate.nameOfItem != plateKey) continue;
+                if (plate.hasBun || plate.isMainItemPlaced) continue;
+                plate.placeBunInPlate(items);
                 return;
             }
         }
@@ -136,5 +135,5 @@ public class PlateManager : Behaviour
 
     private static void placeMain(Plate plate, Item item) => plate.placeMainItemInPlate((CookingItem)item);
 
-    private static bool bunPlaced(Plate plate) => plate is Table3_Plate { isBunPlaced: true };
+    private static bool bunPlaced(Plate plate) => plate.hasBun;
 }

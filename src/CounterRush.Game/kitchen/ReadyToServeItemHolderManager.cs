@@ -1,11 +1,11 @@
 using CounterRush.Engine;
-using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Game.Kitchen;
 
 /// <summary>
 /// Owns the holders where finished machine items wait to be served and routes each finished item
-/// to the first free holder of its kind, in scene order.
+/// to the first free holder of its kind, in scene order. Which holder is of which kind is the
+/// restaurant's to say (<see cref="holdsKind"/>).
 /// </summary>
 public class ReadyToServeItemHolderManager : Behaviour
 {
@@ -42,11 +42,9 @@ public class ReadyToServeItemHolderManager : Behaviour
     /// <summary>A filled glass needs nothing from the holders; the hook exists for the restaurants.</summary>
     public virtual void glassFilled() { }
 
-    /// <summary>Which holder takes which item: each machine item has its own kind of holder.</summary>
-    public static bool holdsKind(ReadyToServeItemHolder holder, ReadyToServeItems item) => item switch
-    {
-        Table1_Coffee => holder is Table1_CoffeeHolder,
-        Table1_CupCake => holder is Table1_CupcakeHolder,
-        _ => false,
-    };
+    /// <summary>
+    /// Which holder takes which item. A counter with one kind of machine item lets every holder take
+    /// it; a restaurant with several kinds gives each kind its own holders.
+    /// </summary>
+    public virtual bool holdsKind(ReadyToServeItemHolder holder, ReadyToServeItems item) => true;
 }

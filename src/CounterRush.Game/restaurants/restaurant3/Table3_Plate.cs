@@ -11,6 +11,10 @@ public class Table3_Plate : Plate
     /// <summary>Whether the bun lies on the plate; the main item goes on top of it.</summary>
     public bool isBunPlaced;
 
+    public override bool takesBun => true;
+
+    public override bool hasBun => isBunPlaced;
+
     public override void findId() =>
         idOfProduct = ProductsGame.instance?.findIdsOfTable3(orderNames) ?? ProductsGame.garbage;
 
@@ -21,7 +25,7 @@ public class Table3_Plate : Plate
     /// Both halves of a bun land on the plate: the plate's own key is added, then each half in turn
     /// goes to the plate and is added to the dish.
     /// </summary>
-    public virtual void placeBunInPlate(GameObject[] buns)
+    public override void placeBunInPlate(GameObject[] buns)
     {
         isBunPlaced = true;
         orderNames.Add(nameOfItem);
