@@ -226,6 +226,15 @@ public class UpgradeItems : Behaviour
 
     // ---- machines and the coin items of their products ----
 
+    /// <summary>
+    /// A machine's card shows its product: <paramref name="shown"/> is the picture beside the machine,
+    /// <paramref name="pictures"/> the product's pictures, one per level. The other items show none.
+    /// </summary>
+    public virtual void showProduct(Image shown, Sprite?[] pictures) { }
+
+    /// <summary>A machine finds, among the items of its window, the item that upgrades its product's coins; the other items link nothing.</summary>
+    public virtual void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) { }
+
     /// <summary>A machine's picture of its product, shown on its card; null for the other items.</summary>
     protected virtual Image? productPicture => null;
 

@@ -3,10 +3,7 @@ using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
-using CounterRush.Game.Restaurants.Restaurant1;
-using CounterRush.Game.Restaurants.Restaurant2;
-using CounterRush.Game.Restaurants.Restaurant3;
-using CounterRush.Game.Restaurants.Restaurant4;
+using CounterRush.Game.Restaurants;
 
 namespace CounterRush.Game.Progress;
 
@@ -48,89 +45,6 @@ public static class UpgradeWindowBuilder
     private static readonly Color LockedWash = Color.FromHex("#EADAC4");
     private static readonly Color Dim = Color.FromHex("#2A1A0E").WithAlpha(0.45f);
 
-    /// <summary>One restaurant's window: its title, header band, accent and items in the order shown.</summary>
-    private sealed record Restaurant(string title, string header, Color accent, Card[] cards);
-
-    /// <summary>One item card: how to add the item, its name and its pictures per level; machines add their product.</summary>
-    private sealed record Card(Func<GameObject, UpgradeItems> add, string name, string[] looks, string? product = null);
-
-    private static Card C<T>(string name, params string[] looks) where T : UpgradeItems, new() => new(go => go.AddComponent<T>(), name, looks);
-
-    private static Card M<T>(string name, string product, params string[] looks) where T : UpgradeItems, new() =>
-        new(go => go.AddComponent<T>(), name, looks, product);
-
-    private static string[] Station(string name) => [name, name + "_silver", name + "_gold"];
-
-    private static readonly string[] Plates = ["plate", "plate_blue", "plate_gold"];
-
-    /// <summary>The equipment first: the tutorial's first purchases sit on the first page.</summary>
-    private static readonly Restaurant[] Restaurants =
-    [
-        new("Café Upgrades", "panel_header_cafe", Color.FromHex("#E85D75"),
-        [
-            C<Table1_Churros_PlatesUpgrade>("Churros Plates", Plates),
-            C<Table1_Churros_StoveUpgrade>("Churros Stove", Station("stove")),
-            M<Table1_Coffe_MachineUpgrade>("Coffee Machine", "coffee_cup", Station("coffee_machine")),
-            M<Table1_Cupcake_MakerUpgrade>("Cupcake Oven", "cupcake", Station("cupcake_oven")),
-            C<Table1_ChurrosUpgrade>("Churros", "churros"),
-            C<Table1_StrawberriesUpgrade>("Strawberries", "strawberry"),
-            C<Table1_BerriesUpgrade>("Blueberries", "blueberries"),
-            C<Table1_Sauce_1Upgrade>("Chocolate Sauce", "sauce_bottle_chocolate"),
-            C<Table1_Sauce_2Upgrade>("Caramel Sauce", "sauce_bottle_caramel"),
-            C<Table1_Coffee_CoinsUpgrade>("Coffee", "coffee_cup"),
-            C<Table1_Cupcake_CoinsUpgrade>("Cupcakes", "cupcake"),
-        ]),
-        new("Chicken Upgrades", "panel_header_chicken", Color.FromHex("#F2994A"),
-        [
-            C<Table_2_Chicken_Plate_Upgrade>("Chicken Plates", Plates),
-            C<Table_2_Chicken_Fryer_Upgrade>("Chicken Fryer", Station("fryer")),
-            M<Table_2_Juice_Machine_Upgrade>("Juice Machine", "juice_glass", Station("juice_machine")),
-            C<Table_2_Chicken_Upgrade>("Chicken", "chicken_leg"),
-            C<Table_2_Tomato_Upgrade>("Tomatoes", "tomato"),
-            C<Table_2_Lettuce_Upgrade>("Lettuce", "lettuce"),
-            C<Table_2_Sauce_1_Upgrade>("Hot Sauce", "sauce_bottle_hot"),
-            C<Table_2_Sauce_2_Upgrade>("Garlic Sauce", "sauce_bottle_garlic"),
-            C<Table_2_Juice_Coins_Upgrade>("Juice", "juice_glass"),
-        ]),
-        new("Burger Upgrades", "panel_header_burgers", Color.FromHex("#3B82F6"),
-        [
-            C<Table_3_PattyBun_Plate_Upgrade>("Burger Plates", Plates),
-            C<Table_3_HotDogBun_Plate_Upgrade>("Hot Dog Plates", Plates),
-            C<Table_3_Patty_Fryer_Upgrade>("Patty Grill", Station("griddle")),
-            C<Table_3_Sausages_Fryer_Upgrade>("Sausage Pan", Station("pan")),
-            M<Table_3_Cola_Machine_Upgrade>("Cola Machine", "cola", Station("cola_machine")),
-            M<Table_3_Fryer_Upgrade>("Fries Fryer", "french_fries", Station("fryer")),
-            C<Table_3_Patty_Upgrade>("Patties", "patty"),
-            C<Table_3_Patty_Bun_Upgrade>("Burger Buns", "burger_bun"),
-            C<Table_3_Sausages_Upgrade>("Sausages", "sausage"),
-            C<Table_3_HotDog_Bun_Upgrade>("Hot Dog Buns", "hot_dog"),
-            C<Table_3_Tomato_Upgrade>("Tomatoes", "tomato"),
-            C<Table_3_Hot_Sauce_Upgrade>("Hot Sauce", "sauce_bottle_hot"),
-            C<Table_3_Cheese_Upgrade>("Cheese", "cheese"),
-            C<Table_3_Cola_Glass_Coins_Upgrade>("Cola", "cola"),
-            C<Table_3_Fries_Coins_Upgrade>("Fries", "french_fries"),
-        ]),
-        new("Breakfast Upgrades", "panel_header_breakfast", Color.FromHex("#5BB85B"),
-        [
-            C<Table_4_Egg_Plate_Upgrade>("Egg Plates", Plates),
-            C<Table_4_French_Toast_Plate_Upgrade>("Toast Plates", Plates),
-            C<Table_4_Egg_Pan_Upgrade>("Egg Pan", Station("pan")),
-            C<Table_4_French_Toast_Skillet_Upgrade>("Toast Skillet", Station("griddle")),
-            M<Table_4_Bread_Toaster_Upgrade>("Bread Toaster", "bread", Station("toaster")),
-            M<Table_4_Orange_Juicer_Upgrade>("Orange Juicer", "orange_juice", Station("orange_juicer")),
-            M<Table_4_VegiCup_Maker_Upgrade>("Veggie Cup Maker", "veggie_cup", Station("oven")),
-            C<Table_4_Bread_Upgrade>("Bread", "bread"),
-            C<Table_4_Egg_Upgrade>("Eggs", "fried_egg"),
-            C<Table_4_French_Toast_Upgrade>("French Toast", "french_toast"),
-            C<Table_4_Banana_Upgrade>("Bananas", "banana"),
-            C<Table_4_Maple_Syrup_Upgrade>("Maple Syrup", "sauce_bottle_maple"),
-            C<Table_4_Bacon_Upgrade>("Bacon", "bacon"),
-            C<Table_4_Avacado_Upgrade>("Avocado", "avocado"),
-            C<Table_4_Orange_Juice_Coins_Upgrade>("Orange Juice", "orange_juice"),
-            C<Table_4_Vegi_Cup_Coins_Upgrade>("Veggie Cups", "veggie_cup"),
-        ]),
-    ];
-
     public static UpgradeItemsManager Build(Transform dialogLayer, UpgradesAndLevelUI ui, LevelAndUpgradeManager hub)
     {
         var manager = new GameObject("Upgrade Items", dialogLayer).AddComponent<UpgradeItemsManager>();
@@ -139,14 +53,16 @@ public static class UpgradeWindowBuilder
         hub.ui ??= ui;
         ui.levelAndUpgradeManager ??= hub;
 
+        // One window per restaurant, in the registry's order; each restaurant says what its window shows.
+        var restaurants = RestaurantRegistry.all;
         var items = new List<UpgradeItems>();
-        var windows = new GameObject?[Restaurants.Length];
+        var windows = new GameObject?[restaurants.Length];
         var parts = new List<GameObject?>();
         var coins = new List<Text?>();
         var gems = new List<Text?>();
-        for (var r = 0; r < Restaurants.Length; r++)
+        for (var r = 0; r < restaurants.Length; r++)
         {
-            var window = BuildWindow(dialogLayer, ui, manager, r, Restaurants[r], items, parts, out var coinText, out var gemText);
+            var window = BuildWindow(dialogLayer, ui, manager, r, restaurants[r].upgradeWindow, items, parts, out var coinText, out var gemText);
             windows[r] = window;
             coins.Add(coinText);
             gems.Add(gemText);
@@ -170,7 +86,7 @@ public static class UpgradeWindowBuilder
 
     // ---- the windows ----
 
-    private static GameObject BuildWindow(Transform layer, UpgradesAndLevelUI ui, UpgradeItemsManager manager, int number, Restaurant restaurant,
+    private static GameObject BuildWindow(Transform layer, UpgradesAndLevelUI ui, UpgradeItemsManager manager, int number, UpgradeWindowContent restaurant,
         List<UpgradeItems> items, List<GameObject?> parts, out Text coinText, out Text gemText)
     {
         var window = Panel($"Upgrade Window {number + 1}", layer, WindowAt, WindowSize);
@@ -178,7 +94,7 @@ public static class UpgradeWindowBuilder
         var firstPart = parts.Count;
 
         // The pages come first: the window's first child is its first page.
-        var built = new List<(UpgradeItems item, Card card)>();
+        var built = new List<UpgradeItems>();
         for (var p = 0; p < pageCount; p++)
         {
             var page = new GameObject($"Page {p + 1}", window.transform);
@@ -193,7 +109,7 @@ public static class UpgradeWindowBuilder
                 var card = restaurant.cards[index];
                 var item = BuildCard(page.transform, at, card, manager, number);
                 items.Add(item);
-                built.Add((item, card));
+                built.Add(item);
             }
             if (p > 0) Arrow(page.transform, -1, "arrow_left", ui, firstPart + p - 1);
             if (p < pageCount - 1) Arrow(page.transform, 1, "arrow_right", ui, firstPart + p + 1);
@@ -202,7 +118,8 @@ public static class UpgradeWindowBuilder
                     $"{p + 1}/{pageCount}", 30f, TextDark, FontWeight.SemiBold);
             page.SetActive(p == 0);
         }
-        LinkMachines(built);
+        // Each machine to the item that upgrades its product's coins.
+        foreach (var item in built) item.linkProductCoins(built);
 
         var header = Header(window.transform, WindowSize, restaurant.header, restaurant.accent, restaurant.title);
         coinText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 300f, 4f), "coin", HudBuilder.CoinGold);
@@ -223,7 +140,7 @@ public static class UpgradeWindowBuilder
     /// the current look, its second child the hint marker; then the name, pips, price, locked look,
     /// and a clear pad that makes the whole card tappable.
     /// </summary>
-    private static UpgradeItems BuildCard(Transform page, Vector2 at, Card card, UpgradeItemsManager manager, int tableNumber)
+    private static UpgradeItems BuildCard(Transform page, Vector2 at, UpgradeCard card, UpgradeItemsManager manager, int tableNumber)
     {
         var panel = HudBuilder.Sliced($"Card {card.name}", page, at, CardSize);
         panel.raycastTarget = false;
@@ -272,7 +189,7 @@ public static class UpgradeWindowBuilder
         {
             var shown = HudBuilder.Picture("Product", spot.transform, ProductAt, new Vector2(Product, Product), product, TextDark);
             // Card-sized: the coin item of the product shows them as its own pictures.
-            LinkProduct(item, shown, [Sized(product, Picture), Sized(product, Picture), Sized(product, Picture)]);
+            item.showProduct(shown, [Sized(product, Picture), Sized(product, Picture), Sized(product, Picture)]);
         }
 
         // Level pips: empty stars behind, the filled ones are the first children of the finish image.
@@ -309,41 +226,6 @@ public static class UpgradeWindowBuilder
         // Taps anywhere on the card reach the item's button.
         HudBuilder.Box("Tap Pad", spot.transform, new Vector2(0f, -PictureY), CardSize, Color.clear).raycastTarget = true;
         return item;
-    }
-
-    private static void LinkProduct(UpgradeItems item, Image shown, Sprite?[] pictures)
-    {
-        switch (item)
-        {
-            case Table1_Coffe_MachineUpgrade m: m.upgradedCups = shown; m.upgradedCupsImages = pictures; break;
-            case Table1_Cupcake_MakerUpgrade m: m.upgradedCupcakes = shown; m.upgradedCupcakesImages = pictures; break;
-            case Table_2_Juice_Machine_Upgrade m: m.upgradedGlasses = shown; m.upgradedGlassesImages = pictures; break;
-            case Table_3_Cola_Machine_Upgrade m: m.upgradedGlasses = shown; m.upgradedGlassesImages = pictures; break;
-            case Table_3_Fryer_Upgrade m: m.upgradedFries = shown; m.upgradedFriesImages = pictures; break;
-            case Table_4_Bread_Toaster_Upgrade m: m.upgradedBreads = shown; m.upgradedBreadsImages = pictures; break;
-            case Table_4_Orange_Juicer_Upgrade m: m.upgradedGlasses = shown; m.upgradedGlassesImages = pictures; break;
-            case Table_4_VegiCup_Maker_Upgrade m: m.upgradedVegiCups = shown; m.upgradedVegiCupsImages = pictures; break;
-        }
-    }
-
-    /// <summary>Each machine to the item that upgrades its product's coins.</summary>
-    private static void LinkMachines(List<(UpgradeItems item, Card card)> built)
-    {
-        T? Find<T>() where T : UpgradeItems => built.Select(b => b.item).OfType<T>().FirstOrDefault();
-        foreach (var (item, _) in built)
-        {
-            switch (item)
-            {
-                case Table1_Coffe_MachineUpgrade m: m.coffeeCoinsUpgrade = Find<Table1_Coffee_CoinsUpgrade>(); break;
-                case Table1_Cupcake_MakerUpgrade m: m.cupcakeCoinsUpgrade = Find<Table1_Cupcake_CoinsUpgrade>(); break;
-                case Table_2_Juice_Machine_Upgrade m: m.juiceCoinsUpgrade = Find<Table_2_Juice_Coins_Upgrade>(); break;
-                case Table_3_Cola_Machine_Upgrade m: m.colaCoinsUpgrade = Find<Table_3_Cola_Glass_Coins_Upgrade>(); break;
-                case Table_3_Fryer_Upgrade m: m.friesCoinsUpgrade = Find<Table_3_Fries_Coins_Upgrade>(); break;
-                case Table_4_Bread_Toaster_Upgrade m: m.breadUpgrade = Find<Table_4_Bread_Upgrade>(); break;
-                case Table_4_Orange_Juicer_Upgrade m: m.orangeJuiceCoinsUpgrade = Find<Table_4_Orange_Juice_Coins_Upgrade>(); break;
-                case Table_4_VegiCup_Maker_Upgrade m: m.vegiCupCoinsUpgrade = Find<Table_4_Vegi_Cup_Coins_Upgrade>(); break;
-            }
-        }
     }
 
     // ---- the dialogs ----

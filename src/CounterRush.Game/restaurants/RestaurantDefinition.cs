@@ -1,3 +1,5 @@
+using CounterRush.Game.Progress;
+
 namespace CounterRush.Game.Restaurants;
 
 /// <summary>
@@ -26,6 +28,9 @@ public sealed record RestaurantDefinition
     public required int tutorialLevel { get; init; }
 
     public required RestaurantLayout layout { get; init; }
+
+    /// <summary>What its upgrade window on the level map shows: title, header, accent and item cards.</summary>
+    public required UpgradeWindowContent upgradeWindow { get; init; }
 
     /// <summary>Whether its scene can be played.</summary>
     public bool isBuilt => build is not null;

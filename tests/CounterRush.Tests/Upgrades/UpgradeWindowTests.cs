@@ -1,6 +1,8 @@
 using CounterRush.Engine.UI;
 using CounterRush.Game.Restaurants.Restaurant1;
 using CounterRush.Game.Restaurants.Restaurant2;
+using CounterRush.Game.Restaurants.Restaurant3;
+using CounterRush.Game.Restaurants.Restaurant4;
 using K = CounterRush.Game.Progress.GameConstants;
 
 namespace CounterRush.Tests.Upgrades;
@@ -166,5 +168,31 @@ public sealed class UpgradeWindowTests
         Assert.Same(cup, machine.upgradedCups!.sprite);
         Assert.Same(cup, coins.GetComponent<Image>()!.sprite);
         Assert.All(coins.upgradeImages, s => Assert.Same(cup, s));
+    }
+
+    /// <summary>Each machine of the four windows, once a step is bought, gives its product picture to its own product's coin item and to no other.</summary>
+    [Theory]
+    [InlineData(0, nameof(Table1_Coffe_MachineUpgrade), nameof(Table1_Coffee_CoinsUpgrade))]
+    [InlineData(0, nameof(Table1_Cupcake_MakerUpgrade), nameof(Table1_Cupcake_CoinsUpgrade))]
+    [InlineData(1, nameof(Table_2_Juice_Machine_Upgrade), nameof(Table_2_Juice_Coins_Upgrade))]
+    [InlineData(2, nameof(Table_3_Cola_Machine_Upgrade), nameof(Table_3_Cola_Glass_Coins_Upgrade))]
+    [InlineData(2, nameof(Table_3_Fryer_Upgrade), nameof(Table_3_Fries_Coins_Upgrade))]
+    [InlineData(3, nameof(Table_4_Bread_Toaster_Upgrade), nameof(Table_4_Bread_Upgrade))]
+    [InlineData(3, nameof(Table_4_Orange_Juicer_Upgrade), nameof(Table_4_Orange_Juice_Coins_Upgrade))]
+    [InlineData(3, nameof(Table_4_VegiCup_Maker_Upgrade), nameof(Table_4_Vegi_Cup_Coins_Upgrade))]
+    public void Every_machine_hands_its_product_picture_to_its_own_coin_item(int restaurant, string machineName, string coinsName)
+    {
+        using var rig = new UpgradeRig(levelNumber: 120, gpNumber: restaurant);
+        var machine = rig.Item(machineName);
+        var coins = rig.Item(coinsName);
+        Assert.Equal((restaurant, restaurant), (machine.tableNumber, coins.tableNumber));
+
+        Prefs.SetInt(machine.steps!.kind.stepKey, 1);
+        rig.manager.upgradeAllITemStatus();
+        var product = machine.transform.Find("Product")!.gameObject.GetComponent<Image>()!.sprite;
+        Assert.NotNull(product);
+        Assert.Same(product, coins.GetComponent<Image>()!.sprite);
+        Assert.All(coins.upgradeImages, s => Assert.Same(product, s));
+        Assert.All(rig.manager.upgradeItems.Where(i => i != coins), i => Assert.NotSame(product, i.GetComponent<Image>()!.sprite));
     }
 }

@@ -16,6 +16,14 @@ public class Table1_Coffe_MachineUpgrade : Table1_Upgrades
 
     public override void levelNumberForRecommendation() => levelNumbersForUpgrade = [4, 9];
 
+    public override void showProduct(Image shown, Sprite?[] pictures)
+    {
+        upgradedCups = shown;
+        upgradedCupsImages = pictures;
+    }
+
+    public override void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) => coffeeCoinsUpgrade = windowItems.OfType<Table1_Coffee_CoinsUpgrade>().FirstOrDefault();
+
     protected override Image? productPicture => upgradedCups;
     protected override Sprite?[] productPictures => upgradedCupsImages;
     protected override void handProductPicture(Sprite? picture) => coffeeCoinsUpgrade?.changeGlassUpgradeImages(picture);

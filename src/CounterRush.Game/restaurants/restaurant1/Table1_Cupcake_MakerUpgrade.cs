@@ -16,6 +16,14 @@ public class Table1_Cupcake_MakerUpgrade : Table1_Upgrades
 
     public override void levelNumberForRecommendation() => levelNumbersForUpgrade = [5, 10];
 
+    public override void showProduct(Image shown, Sprite?[] pictures)
+    {
+        upgradedCupcakes = shown;
+        upgradedCupcakesImages = pictures;
+    }
+
+    public override void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) => cupcakeCoinsUpgrade = windowItems.OfType<Table1_Cupcake_CoinsUpgrade>().FirstOrDefault();
+
     protected override Image? productPicture => upgradedCupcakes;
     protected override Sprite?[] productPictures => upgradedCupcakesImages;
     protected override void handProductPicture(Sprite? picture) => cupcakeCoinsUpgrade?.changeGlassUpgradeImages(picture);

@@ -11,6 +11,7 @@ public static class Restaurant2Definition
         firstLevel = 21,
         lastLevel = 40,
         tutorialLevel = 21,
+        upgradeWindow = Restaurant2UpgradeWindow.content,
         layout = new RestaurantLayout
         {
             orderSlots = 3,

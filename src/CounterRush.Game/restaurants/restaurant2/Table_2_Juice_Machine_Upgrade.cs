@@ -16,6 +16,14 @@ public class Table_2_Juice_Machine_Upgrade : Table_2_Upgrades
 
     public override void levelNumberForRecommendation() => levelNumbersForUpgrade = [23, 28];
 
+    public override void showProduct(Image shown, Sprite?[] pictures)
+    {
+        upgradedGlasses = shown;
+        upgradedGlassesImages = pictures;
+    }
+
+    public override void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) => juiceCoinsUpgrade = windowItems.OfType<Table_2_Juice_Coins_Upgrade>().FirstOrDefault();
+
     protected override Image? productPicture => upgradedGlasses;
     protected override Sprite?[] productPictures => upgradedGlassesImages;
     protected override void handProductPicture(Sprite? picture) => juiceCoinsUpgrade?.changeGlassUpgradeImages(picture);

@@ -11,6 +11,7 @@ public static class Restaurant3Definition
         firstLevel = 41,
         lastLevel = 80,
         tutorialLevel = 41,
+        upgradeWindow = Restaurant3UpgradeWindow.content,
         layout = new RestaurantLayout
         {
             orderSlots = 3,

@@ -16,6 +16,14 @@ public class Table_3_Cola_Machine_Upgrade : Table_3_Upgrades
 
     public override void levelNumberForRecommendation() => levelNumbersForUpgrade = [43, 50];
 
+    public override void showProduct(Image shown, Sprite?[] pictures)
+    {
+        upgradedGlasses = shown;
+        upgradedGlassesImages = pictures;
+    }
+
+    public override void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) => colaCoinsUpgrade = windowItems.OfType<Table_3_Cola_Glass_Coins_Upgrade>().FirstOrDefault();
+
     protected override Image? productPicture => upgradedGlasses;
     protected override Sprite?[] productPictures => upgradedGlassesImages;
     protected override void handProductPicture(Sprite? picture) => colaCoinsUpgrade?.changeGlassUpgradeImages(picture);

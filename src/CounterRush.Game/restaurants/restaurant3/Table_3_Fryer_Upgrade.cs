@@ -16,6 +16,14 @@ public class Table_3_Fryer_Upgrade : Table_3_Upgrades
 
     public override void levelNumberForRecommendation() => levelNumbersForUpgrade = [61, 65];
 
+    public override void showProduct(Image shown, Sprite?[] pictures)
+    {
+        upgradedFries = shown;
+        upgradedFriesImages = pictures;
+    }
+
+    public override void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) => friesCoinsUpgrade = windowItems.OfType<Table_3_Fries_Coins_Upgrade>().FirstOrDefault();
+
     protected override Image? productPicture => upgradedFries;
     protected override Sprite?[] productPictures => upgradedFriesImages;
     protected override void handProductPicture(Sprite? picture) => friesCoinsUpgrade?.changeGlassUpgradeImages(picture);

@@ -11,6 +11,7 @@ public static class Restaurant4Definition
         firstLevel = 81,
         lastLevel = 120,
         tutorialLevel = 81,
+        upgradeWindow = Restaurant4UpgradeWindow.content,
         layout = new RestaurantLayout
         {
             orderSlots = 3,

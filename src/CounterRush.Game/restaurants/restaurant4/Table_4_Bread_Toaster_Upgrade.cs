@@ -16,6 +16,14 @@ public class Table_4_Bread_Toaster_Upgrade : Table_4_Upgrades
 
     public override void levelNumberForRecommendation() => levelNumbersForUpgrade = [96, 100];
 
+    public override void showProduct(Image shown, Sprite?[] pictures)
+    {
+        upgradedBreads = shown;
+        upgradedBreadsImages = pictures;
+    }
+
+    public override void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) => breadUpgrade = windowItems.OfType<Table_4_Bread_Upgrade>().FirstOrDefault();
+
     protected override Image? productPicture => upgradedBreads;
     protected override Sprite?[] productPictures => upgradedBreadsImages;
     protected override void handProductPicture(Sprite? picture) => breadUpgrade?.changeBreadUpgradeImages(picture);

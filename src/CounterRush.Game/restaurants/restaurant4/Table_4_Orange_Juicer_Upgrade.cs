@@ -16,6 +16,14 @@ public class Table_4_Orange_Juicer_Upgrade : Table_4_Upgrades
 
     public override void levelNumberForRecommendation() => levelNumbersForUpgrade = [85, 92];
 
+    public override void showProduct(Image shown, Sprite?[] pictures)
+    {
+        upgradedGlasses = shown;
+        upgradedGlassesImages = pictures;
+    }
+
+    public override void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) => orangeJuiceCoinsUpgrade = windowItems.OfType<Table_4_Orange_Juice_Coins_Upgrade>().FirstOrDefault();
+
     protected override Image? productPicture => upgradedGlasses;
     protected override Sprite?[] productPictures => upgradedGlassesImages;
     protected override void handProductPicture(Sprite? picture) => orangeJuiceCoinsUpgrade?.changeGlassUpgradeImages(picture);

@@ -16,6 +16,14 @@ public class Table_4_VegiCup_Maker_Upgrade : Table_4_Upgrades
 
     public override void levelNumberForRecommendation() => levelNumbersForUpgrade = [91, 95];
 
+    public override void showProduct(Image shown, Sprite?[] pictures)
+    {
+        upgradedVegiCups = shown;
+        upgradedVegiCupsImages = pictures;
+    }
+
+    public override void linkProductCoins(IReadOnlyList<UpgradeItems> windowItems) => vegiCupCoinsUpgrade = windowItems.OfType<Table_4_Vegi_Cup_Coins_Upgrade>().FirstOrDefault();
+
     protected override Image? productPicture => upgradedVegiCups;
     protected override Sprite?[] productPictures => upgradedVegiCupsImages;
     protected override void handProductPicture(Sprite? picture) => vegiCupCoinsUpgrade?.changeGlassUpgradeImages(picture);
