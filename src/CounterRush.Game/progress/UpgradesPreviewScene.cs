@@ -2,7 +2,6 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
-using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Game.Progress;
 
@@ -80,11 +79,13 @@ public static class UpgradesPreviewScene
             ui.clickOnUpgradeButton(0);
             yield return new WaitForSecondsRealtime(3f);
             var items = ui.levelAndUpgradeManager!.upgradeItemsManager!.upgradeItems;
-            ui.clickOnItemForUpgrade(items.OfType<Table1_ChurrosUpgrade>().First());
+            // The café's first item of a kind: its churros among the prices, its coffee machine among the machines.
+            UpgradeItems firstOfCafe<TKind>() where TKind : UpgradeKind => items.First(i => i.tableNumber == 0 && i.steps?.kind is TKind);
+            ui.clickOnItemForUpgrade(firstOfCafe<PriceUpgradeKind>());
             yield return new WaitForSecondsRealtime(3f);
             ui.clickOnCrossButtonOfUpgradeDialogue();
             yield return new WaitForSecondsRealtime(0.5f);
-            ui.clickOnItemForUpgrade(items.OfType<Table1_Coffe_MachineUpgrade>().First());
+            ui.clickOnItemForUpgrade(firstOfCafe<MachineUpgradeKind>());
             yield return new WaitForSecondsRealtime(2.5f);
             ui.clickOnBuyUpgradeButton();
             yield return new WaitForSecondsRealtime(3f);
