@@ -1,3 +1,6 @@
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Levels;
+
 namespace CounterRush.Game.Restaurants;
 
 /// <summary>
@@ -26,6 +29,12 @@ public sealed record RestaurantDefinition
     public required int tutorialLevel { get; init; }
 
     public required RestaurantLayout layout { get; init; }
+
+    /// <summary>
+    /// Makes the bot's scripted player for one of its levels, from the level controller and the bot's
+    /// pace (see <see cref="ICounterPlayer.For"/>); null while nobody has taught the bot this counter.
+    /// </summary>
+    public Func<Table, float, ICounterPlayer>? bot { get; init; }
 
     /// <summary>Whether its scene can be played.</summary>
     public bool isBuilt => build is not null;

@@ -12,6 +12,7 @@ public static class Restaurant1Definition
         firstLevel = 1,
         lastLevel = 20,
         tutorialLevel = 1,
+        bot = Restaurant1AutoPlayer.ForPace,
         layout = new RestaurantLayout
         {
             orderSlots = 3,
