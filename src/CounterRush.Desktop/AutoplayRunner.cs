@@ -6,12 +6,11 @@ using CounterRush.Engine.Services;
 using CounterRush.Game.Autoplay;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Desktop;
 
 /// <summary>
-/// <c>--autoplay --headless</c>: on the headless host, from a fresh store, the bot plays the café from
+/// <c>--autoplay --headless</c>: on the headless host, from a fresh store, the bot plays from
 /// the level map as a player progresses (from level 1, buying recommended upgrades it can pay for,
 /// replaying a lost sub-level) up to the last of <c>--levels</c>; the sub-levels of the chosen levels
 /// are reported, with a progress bar on the error stream, the report files and a summary. Exit code 0 when the run went through (a random bot is meant to lose),
@@ -35,16 +34,11 @@ public static class AutoplayRunner
         try
         {
             using var campaign = new Campaign(resources, settings, options.seed ?? 1);
-            // A level the data cannot give, or one outside the café, is refused before anything is played.
+            // A level the data cannot give is refused before anything is played (the command line
+            // already refused the levels of restaurants not built yet).
             try
             {
-                var economy = GameEconomy.instance!;
-                economy.initializeData(options.levelsTo, 1);
-                if (economy.gpNumber != Restaurant1Definition.definition.number)
-                {
-                    Console.Error.WriteLine($"counter-rush: level {options.levelsTo} belongs to restaurant {economy.gpNumber + 1}; the bot plays the café's levels.");
-                    return 2;
-                }
+                GameEconomy.instance!.initializeData(options.levelsTo, 1);
             }
             catch (LevelDataException e)
             {

@@ -253,8 +253,6 @@ public sealed class DesktopGame
         // The map offers level N once level N - 1 is done: store that much progress (never less than
         // there is), so the stations a level unlocks by "LevelNumber" show as they would from the map.
         Prefs.SetInt(GameConstants.levelNumber, Math.Max(Prefs.GetInt(GameConstants.levelNumber, 0), level - 1));
-        if (economy.gpNumber != Restaurant1Definition.definition.number)
-            _log.Warn($"Level {level} belongs to restaurant {economy.gpNumber + 1}, which is not in the game yet; it is played in the dessert café.");
         _log.Info($"Starting level {level}, sub-level {sub} in '{_options.scene}'.");
         return true;
     }

@@ -7,14 +7,14 @@ using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Rendering;
 using CounterRush.Engine.Services;
 using CounterRush.Game.Autoplay;
-using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Levels;
 using Raylib_cs;
 
 namespace CounterRush.Desktop;
 
 /// <summary>
-/// Frame-time measurement of a busy café level on fixed 60 Hz game steps: the level first runs
-/// undrawn until four customers wait; then a scripted player taps the counter while it is drawn for
+/// Frame-time measurement of a busy level on fixed 60 Hz game steps: the level first runs
+/// undrawn until four customers wait; then its restaurant's scripted player taps the counter while it is drawn for
 /// <see cref="WarmUpFrames"/> frames, then <c>N</c> frames are timed (step, draw and present, no
 /// frame cap) and their percentiles printed on the standard output, one line each.
 /// </summary>
@@ -41,7 +41,7 @@ public sealed class FrameBenchmark
         var player = Fill(host, ads);
         if (player is null)
         {
-            Console.Error.WriteLine($"counter-rush: the benchmark found no café counter in scene '{_options.scene}'.");
+            Console.Error.WriteLine($"counter-rush: the benchmark found no counter it can play in scene '{_options.scene}'.");
             return 1;
         }
         _log.Info($"Benchmark: the counter has {player.waitingCustomers} customers waiting after {Time.time:0.0} s of game time; {WarmUpFrames} warm-up frames, then {frames} timed.");
@@ -102,37 +102,37 @@ public sealed class FrameBenchmark
 
     /// <summary>
     /// Lets the level run undrawn, on fixed steps and without taps, until four customers wait (or a
-    /// minute has passed); returns the player for the café found, or null without one.
+    /// minute has passed); returns the restaurant's player for the counter found, or null without one.
     /// </summary>
-    private static CafeAutoPlayer? Fill(GameHost host, LocalAdNetwork ads)
+    private static ICounterPlayer? Fill(GameHost host, LocalAdNetwork ads)
     {
-        CafeAutoPlayer? player = null;
+        ICounterPlayer? player = null;
         for (var t = 0f; t < MaxFillSeconds; t += Step)
         {
-            player ??= FindTable(host) is { } table ? new CafeAutoPlayer(table) : null;
+            player ??= FindTable(host) is { } table ? ICounterPlayer.For(table) : null;
             if (player is not null && player.waitingCustomers >= BusyCustomers) break;
             ads.Update();
             host.Step(Step);
         }
-        return player ?? (FindTable(host) is { } found ? new CafeAutoPlayer(found) : null);
+        return player ?? (FindTable(host) is { } found ? ICounterPlayer.For(found) : null);
     }
 
-    private static Table1? FindTable(GameHost host)
+    private static Table? FindTable(GameHost host)
     {
         foreach (var root in host.roots)
             if (Find(root) is { } table) return table;
         return null;
     }
 
-    private static Table1? Find(CounterRush.Engine.Transform t)
+    private static Table? Find(CounterRush.Engine.Transform t)
     {
-        if (t.gameObject.GetComponent<Table1>() is { isDestroyed: false } table) return table;
+        if (t.gameObject.GetComponent<Table>() is { isDestroyed: false } table) return table;
         for (var i = 0; i < t.childCount; i++)
             if (Find(t.GetChild(i)) is { } found) return found;
         return null;
     }
 
-    private static int Cooking(Table1 table)
+    private static int Cooking(Table table)
     {
         var n = 0;
         foreach (var stove in table.stoveManager.stoves)
@@ -140,7 +140,7 @@ public sealed class FrameBenchmark
         return n;
     }
 
-    private static bool Making(Table1 table)
+    private static bool Making(Table table)
     {
         foreach (var maker in table.makerManager.makers)
             if (maker.isWorking) return true;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CounterRush.Game.Restaurants;
 
 namespace CounterRush.Desktop;
 
@@ -6,8 +7,6 @@ namespace CounterRush.Desktop;
 public sealed record LaunchOptions
 {
     public const string DefaultScene = CounterRush.Game.Frontend.MainMenuScene.Name;
-    /// <summary>The scene a --level starts in.</summary>
-    public const string LevelScene = CounterRush.Game.Restaurants.Restaurant1.Restaurant1Scene.Name;
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
@@ -25,7 +24,7 @@ public sealed record LaunchOptions
     /// <summary>Seconds of game time before the screenshot is taken; 0 is the first frame shown.</summary>
     public double screenshotAfter { get; init; }
     public string? exportSoundsDir { get; init; }
-    /// <summary>Frames to measure in a scripted busy café level; null plays normally.</summary>
+    /// <summary>Frames to measure in a scripted busy level; null plays normally.</summary>
     public int? benchmarkFrames { get; init; }
     /// <summary>The autoplay bot plays (in the window, or with <see cref="headless"/> the campaign without one).</summary>
     public bool autoplay { get; init; }
@@ -75,7 +74,7 @@ public sealed record LaunchOptions
           --after SECONDS         ... after this many seconds of game time (default 0: the first frame).
           --export-sounds DIR     Write every sound cue and music loop as WAV files into DIR and exit
                                   (no window).
-          --benchmark-frames N    Play a busy café level (12-1 unless --level/--sub say otherwise) with a
+          --benchmark-frames N    Play a busy level (12-1 unless --level/--sub say otherwise) with a
                                   scripted player, silently and without a frame cap; after 60 warm-up
                                   frames time N frames, print the frame-time percentiles and exit.
           --autoplay              The bot plays: it taps what a player would, at a player's pace.
@@ -271,8 +270,6 @@ public sealed record LaunchOptions
         if (o.help) return (o, null);
         if (afterGiven && o.screenshot is null) return (null, "--after goes with --screenshot FILE.");
         if (o.sub is not null && o.level is null) return (null, "--sub goes with --level N.");
-        // A level is played in its restaurant's scene.
-        if (o.level is not null && !sceneGiven) o = o with { scene = LevelScene };
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
         if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
         if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
@@ -280,15 +277,37 @@ public sealed record LaunchOptions
             return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
         if (o.autoplay && (o.benchmarkFrames is not null || o.exportSoundsDir is not null)) return (null, "--autoplay cannot go with --benchmark-frames or --export-sounds.");
         if (o.headless && (o.screenshot is not null || o.level is not null)) return (null, "--headless plays --levels A-B without a window: no --screenshot or --level.");
+        if (o.headless)
+        {
+            // The player bot walks the map from level 1; the others are put straight into each level of the range.
+            for (var played = o.bot == CounterRush.Game.Autoplay.AutoPlayMode.Player ? 1 : o.levelsFrom; played <= o.levelsTo; played++)
+                if (Unplayable(played) is { } refused) return (null, $"--levels {o.levelsFrom}-{o.levelsTo}: {refused}");
+        }
+        // A level is played in its restaurant's scene, once that restaurant is built.
+        if (o.level is { } asked)
+        {
+            if (Unplayable(asked) is { } refused) return (null, refused);
+            if (!sceneGiven) o = o with { scene = RestaurantRegistry.forLevel(asked)!.sceneName };
+        }
         if (o.benchmarkFrames is not null)
         {
             if (o.screenshot is not null) return (null, "--benchmark-frames cannot take a --screenshot.");
             if (o.exportSoundsDir is not null) return (null, "--benchmark-frames cannot go with --export-sounds.");
-            // The benchmark plays a level, silently.
-            o = o with { mute = true, level = o.level ?? BenchmarkLevel, scene = sceneGiven ? o.scene : LevelScene };
+            // The benchmark plays a level, silently, in its restaurant.
+            var measured = o.level ?? BenchmarkLevel;
+            if (Unplayable(measured) is { } refused) return (null, refused);
+            o = o with { mute = true, level = measured, scene = sceneGiven ? o.scene : RestaurantRegistry.forLevel(measured)!.sceneName };
         }
         return (o, null);
     }
+
+    /// <summary>Why <paramref name="level"/> cannot be played: it is of no restaurant, or of one whose counter is not built yet; null when it can.</summary>
+    public static string? Unplayable(int level) => RestaurantRegistry.forLevel(level) switch
+    {
+        null => $"level {level} belongs to no restaurant (the levels go from 1 to {RestaurantRegistry.lastLevel}).",
+        { isBuilt: false } r => $"level {level} is in restaurant {r.number + 1} ({r.title}), whose counter is not built yet.",
+        _ => null,
+    };
 
     private static float? Seconds(string option, string value, ref string? error)
     {

@@ -1,7 +1,7 @@
 using CounterRush.Engine;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Restaurants;
 using CounterRush.Game.Rewards;
 
 namespace CounterRush.Game;
@@ -17,7 +17,7 @@ public static class GameScenes
     [
         (MainMenuScene.Name, MainMenuScene.Build),
         (Gallery, GalleryScene.Build),
-        (Restaurant1Scene.Name, Restaurant1Scene.Build),
+        .. BuiltRestaurants(),
         (LevelsUpgradesScene.Name, LevelsUpgradesScene.Build),
         (LevelEndPreview, CounterRush.Game.Levels.LevelEndPreview.BuildComplete),
         (LevelFailPreview, CounterRush.Game.Levels.LevelEndPreview.BuildFailed),
@@ -28,6 +28,10 @@ public static class GameScenes
         (SpinWheelPreview.Name, SpinWheelPreview.Build),
         (AchievmentPreview.Name, AchievmentPreview.Build),
     ];
+
+    /// <summary>Each restaurant whose counter is built, from the registry, in the order a player meets them.</summary>
+    private static IEnumerable<(string name, Action build)> BuiltRestaurants() =>
+        RestaurantRegistry.all.Where(r => r.isBuilt).Select(r => (r.sceneName, r.build!));
 
     /// <summary>The names, so a command line can be checked before a host exists.</summary>
     public static IEnumerable<string> names => All.Select(s => s.name);

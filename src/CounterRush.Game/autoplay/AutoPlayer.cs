@@ -3,7 +3,7 @@ using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Services;
 using CounterRush.Engine.UI;
-using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Levels;
 using CounterRush.Game.Rewards;
 using CounterRush.Game.Tutorials;
 
@@ -29,8 +29,8 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>The bot's taps on the map, the dialogs and the end screens.</summary>
     public readonly ScreenAutoPlayer screens = new();
 
-    private CafeAutoPlayer? _cafe;
-    private Table1? _table;
+    private ICounterPlayer? _counter;
+    private Table? _table;
     private float _nextLook;
     private SeededRandom? _random;
     private GameObject? _pending;
@@ -51,22 +51,23 @@ public sealed class AutoPlayer : Behaviour
         return bot;
     }
 
-    /// <summary>The café level on the screen, if any.</summary>
-    public Table1? table
+    /// <summary>The level on the screen, if any.</summary>
+    public Table? table
     {
         get
         {
             if (_table is { isDestroyed: false }) return _table;
             _table = null;
-            _cafe = null;
+            _counter = null;
             var now = Time.realtimeSinceStartup;
             if (now < _nextLook) return null;
             _nextLook = now + 0.25f;
             foreach (var root in GameHost.current?.roots ?? [])
-                if (root.gameObject.GetComponentInChildren<Table1>() is { isDestroyed: false } found)
+                if (root.gameObject.GetComponentInChildren<Table>() is { isDestroyed: false } found)
                 {
                     _table = found;
-                    _cafe = new CafeAutoPlayer(found, 2.5f * Math.Max(settings.tapInterval, settings.reactionDelay));
+                    // The counter is played by its restaurant's own player, at the bot's pace.
+                    _counter = ICounterPlayer.For(found, Math.Max(settings.tapInterval, settings.reactionDelay));
                     break;
                 }
             return _table;
@@ -102,8 +103,8 @@ public sealed class AutoPlayer : Behaviour
         }
         var t = table;
         if (screens.Choose(t) is { } screen) return screen;
-        if (t is null || _cafe is null || Time.timeScale <= 0f || t.isGameCompleted) return null;
-        return _cafe.Choose();
+        if (t is null || _counter is null || Time.timeScale <= 0f || t.isGameCompleted) return null;
+        return _counter.Choose();
     }
 
     private static bool IsBoost(GameObject o)
@@ -160,7 +161,7 @@ public sealed class AutoPlayer : Behaviour
         onTap?.Invoke(c.point, c.target);
         if (settings.mode == AutoPlayMode.Player)
         {
-            _cafe?.Tapped(c.target);
+            _counter?.Tapped(c.target);
             screens.Tapped(c.target);
         }
         _randomPick = null;

@@ -3,12 +3,13 @@ using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Services;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants;
 
 namespace CounterRush.Game.Autoplay;
 
 /// <summary>
-/// The bot's run through the café's levels on the headless host, from a fresh store: each sub-level
+/// The bot's run through the levels on the headless host, from a fresh store: each sub-level
 /// is chosen as the level map chooses it (the level parameters filled, then the restaurant scene
 /// loaded), the bot plays it through taps, and what happened is read off the screen and the store.
 /// Progress, coins and bought upgrades carry on from one sub-level to the next as a player's do.
@@ -44,20 +45,22 @@ public sealed class Campaign : IDisposable
     }
 
     /// <summary>Runs once per frame while a sub-level plays (tests look at the counter here).</summary>
-    public Action<Table1>? everyFrame;
+    public Action<Table>? everyFrame;
 
     /// <summary>
     /// Plays level <paramref name="level"/>, sub-level <paramref name="sub"/> (1..3) until it is decided:
     /// won, or a missed target or broken rule (its offer is not taken). With <paramref name="toEndScreen"/>
     /// it goes on through the offers until the complete or fail screen shows, or the level is left.
+    /// A level of a restaurant whose counter is not built is refused before anything is played.
     /// </summary>
     public SubLevelResult Play(int level, int sub, float maxSeconds = MaxSeconds, bool toEndScreen = false)
     {
+        var restaurant = Playable(level);
         var coinsBefore = Prefs.GetInt(GameConstants.totalCoins, 0);
         _economy.initializeData(level, sub);
-        host.Load(Restaurant1Scene.Name);
+        host.Load(restaurant.sceneName);
         host.Frame(); // the level starts on the scene's first frame
-        var table = FindTable() ?? throw new InvalidOperationException($"The scene '{Restaurant1Scene.Name}' has no café counter.");
+        var table = FindTable() ?? throw new InvalidOperationException($"The scene '{restaurant.sceneName}' has no counter.");
         var watch = new LevelObserver(table);
         var start = Time.time;
         string? outcome = null;
@@ -73,19 +76,20 @@ public sealed class Campaign : IDisposable
     }
 
     /// <summary>
-    /// Plays the café from the level map as a player progresses: the bot taps the next level on the
+    /// Plays from the level map as a player progresses: the bot taps the next level on the
     /// map, buys on the target screen's Upgrade the recommended steps it can pay for, taps Play, plays,
     /// and taps the end screen's Next (or Replay after a loss), up to <paramref name="lastLevel"/>.
     /// Stops early when a sub-level is lost <paramref name="tries"/> times or nothing is decided for
-    /// <paramref name="stuckSeconds"/>.
+    /// <paramref name="stuckSeconds"/>. Every level up to the last must be of a restaurant that is built.
     /// </summary>
     public List<SubLevelResult> PlayThroughMap(int lastLevel, Action<SubLevelResult>? onResult = null, int tries = Tries, float stuckSeconds = 900f)
     {
+        for (var level = 1; level <= lastLevel; level++) Playable(level);
         bot.screens.lastLevel = lastLevel;
         host.Load(LevelsUpgradesScene.Name);
         var results = new List<SubLevelResult>();
         var losses = new Dictionary<(int, int), int>();
-        Table1? table = null;
+        Table? table = null;
         LevelObserver? watch = null;
         float start = 0f, lastDecision = Time.realtimeSinceStartup;
         int coinsBefore = 0, boughtBefore = 0;
@@ -125,7 +129,17 @@ public sealed class Campaign : IDisposable
         }
     }
 
-    private static SubLevelResult Result(Table1 table, LevelObserver watch, string outcome, float start, int coinsBefore)
+    /// <summary>The restaurant <paramref name="level"/> is played in; a level of none, or of one not built yet, is refused.</summary>
+    private static RestaurantDefinition Playable(int level)
+    {
+        var restaurant = RestaurantRegistry.forLevel(level);
+        if (restaurant is { isBuilt: true }) return restaurant;
+        throw new InvalidOperationException(restaurant is null
+            ? $"Level {level} belongs to no restaurant."
+            : $"Level {level} is in restaurant {restaurant.number + 1} ({restaurant.title}), whose counter is not built yet.");
+    }
+
+    private static SubLevelResult Result(Table table, LevelObserver watch, string outcome, float start, int coinsBefore)
     {
         var (kind, target, reached) = table.currentTask switch
         {
@@ -150,7 +164,7 @@ public sealed class Campaign : IDisposable
     }
 
     /// <summary>How the level ended, as its screens show it, or null while it goes on.</summary>
-    public static string? Outcome(Table1 table)
+    public static string? Outcome(Table table)
     {
         if (table.isDestroyed) return SubLevelResult.Left;
         if (table.isSucceeded) return SubLevelResult.Won;
@@ -162,7 +176,7 @@ public sealed class Campaign : IDisposable
     }
 
     /// <summary>How the level ended once its end screen shows (or the level was left), or null before.</summary>
-    public static string? EndScreen(Table1 table)
+    public static string? EndScreen(Table table)
     {
         if (table.isDestroyed) return SubLevelResult.Left;
         if (table.uiManager is not UiMAnager { gameComplete: { } end }) return null;
@@ -171,10 +185,10 @@ public sealed class Campaign : IDisposable
         return null;
     }
 
-    private Table1? FindTable()
+    private Table? FindTable()
     {
         foreach (var root in host.roots)
-            if (root.gameObject.GetComponentInChildren<Table1>() is { isDestroyed: false } t) return t;
+            if (root.gameObject.GetComponentInChildren<Table>() is { isDestroyed: false } t) return t;
         return null;
     }
 

@@ -1,19 +1,18 @@
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
-using CounterRush.Game.Restaurants.Restaurant1;
 namespace CounterRush.Game.Autoplay;
 
 /// <summary>
-/// Watches a café level frame by frame as a player watches it, and counts what the level's own
+/// Watches a level frame by frame as a player watches it, and counts what the level's own
 /// figures do not keep: customers who turned angry and items that burnt on a stove.
 /// </summary>
 public sealed class LevelObserver
 {
-    private readonly Table1 _table;
+    private readonly Table _table;
     private readonly Dictionary<Customer, (int visit, bool angry)> _customers = [];
     private readonly Dictionary<Stove, (CookingItem? item, bool burnt)> _stoves = [];
 
-    public LevelObserver(Table1 table) => _table = table;
+    public LevelObserver(Table table) => _table = table;
 
     public int customersAngry { get; private set; }
     public int itemsBurnt { get; private set; }

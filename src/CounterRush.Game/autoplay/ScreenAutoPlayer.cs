@@ -4,7 +4,8 @@ using CounterRush.Engine.Hosting;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants;
 
 namespace CounterRush.Game.Autoplay;
 
@@ -19,8 +20,8 @@ namespace CounterRush.Game.Autoplay;
 /// </summary>
 public sealed class ScreenAutoPlayer
 {
-    /// <summary>The last level the bot plays on the map; it taps no level after it.</summary>
-    public int lastLevel = 20;
+    /// <summary>The last level the bot plays on the map (at first the last one of a restaurant that is built); it taps no level after it.</summary>
+    public int lastLevel = RestaurantRegistry.all.Where(r => r.isBuilt).Max(r => r.lastLevel);
 
     /// <summary>When false the bot never opens the upgrade window: a player who buys nothing.</summary>
     public bool buysUpgrades = true;
@@ -33,7 +34,7 @@ public sealed class ScreenAutoPlayer
     private int _pagesSeen;
 
     /// <summary>The tap the screen asks for now, or null when the counter (or nothing) is the bot's business.</summary>
-    public (Vector2 point, GameObject target)? Choose(Table1? table)
+    public (Vector2 point, GameObject target)? Choose(Table? table)
     {
         // Without a network the game asks once whether to play on offline: the bot does.
         if (NoInternetPopup.instance is { isDestroyed: false, isShowing: true, Popup: { } offline }) return Button(offline, "Play Offline");
@@ -49,7 +50,7 @@ public sealed class ScreenAutoPlayer
 
     // ---- over a level ----
 
-    private (Vector2, GameObject)? LevelDialogs(Table1 table)
+    private (Vector2, GameObject)? LevelDialogs(Table table)
     {
         if (table.uiManager is not UiMAnager ui || ui.loading is { activeInHierarchy: true }) return null;
         if (ui.gameComplete is { } end)

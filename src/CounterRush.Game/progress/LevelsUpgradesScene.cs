@@ -3,7 +3,7 @@ using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
-using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Restaurants;
 using CounterRush.Game.Rewards;
 using CounterRush.Game.Tutorials;
 
@@ -21,15 +21,22 @@ public static class LevelsUpgradesScene
     public const string Name = "Levels Upgrades";
 
     // ---- the path: one row per level; later restaurants add their rows ----
-    /// <summary>Level number, keys needed (about four fifths of the keys earnable before it), scene it plays in.</summary>
-    public static readonly (int level, int requiredKeys, string scene)[] Levels =
+    /// <summary>
+    /// Level number, keys needed (about four fifths of the keys earnable before it), and the scene it
+    /// plays in: its restaurant's, the one whose level range holds it. The range is the registry's own
+    /// word, known before the level data loads and the same for all three sub-levels; the level data's
+    /// "GP_NO" is held to it by the level data tests.
+    /// </summary>
+    public static readonly (int level, int requiredKeys, string scene)[] Levels = InTheirRestaurants(
     [
-        (1, 0, Restaurant1Scene.Name), (2, 0, Restaurant1Scene.Name), (3, 1, Restaurant1Scene.Name), (4, 2, Restaurant1Scene.Name),
-        (5, 3, Restaurant1Scene.Name), (6, 4, Restaurant1Scene.Name), (7, 4, Restaurant1Scene.Name), (8, 5, Restaurant1Scene.Name),
-        (9, 6, Restaurant1Scene.Name), (10, 7, Restaurant1Scene.Name), (11, 8, Restaurant1Scene.Name), (12, 8, Restaurant1Scene.Name),
-        (13, 9, Restaurant1Scene.Name), (14, 10, Restaurant1Scene.Name), (15, 11, Restaurant1Scene.Name), (16, 12, Restaurant1Scene.Name),
-        (17, 12, Restaurant1Scene.Name), (18, 13, Restaurant1Scene.Name), (19, 14, Restaurant1Scene.Name), (20, 15, Restaurant1Scene.Name),
-    ];
+        (1, 0), (2, 0), (3, 1), (4, 2), (5, 3), (6, 4), (7, 4), (8, 5), (9, 6), (10, 7),
+        (11, 8), (12, 8), (13, 9), (14, 10), (15, 11), (16, 12), (17, 12), (18, 13), (19, 14), (20, 15),
+    ]);
+
+    /// <summary>The rows with the scene of each level's restaurant; a level no restaurant holds is a mistake of the table.</summary>
+    internal static (int level, int requiredKeys, string scene)[] InTheirRestaurants((int level, int requiredKeys)[] rows) =>
+        rows.Select(r => (r.level, r.requiredKeys, (RestaurantRegistry.forLevel(r.level)
+            ?? throw new InvalidOperationException($"Level {r.level} of the map belongs to no restaurant.")).sceneName)).ToArray();
 
     /// <summary>The world signs: after which level they stand, the restaurant they open, its keys, its picture.</summary>
     public static readonly (int afterLevel, string title, int requiredKeys, string icon)[] WorldSigns =

@@ -1,3 +1,5 @@
+using CounterRush.Game.Autoplay;
+using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 
 namespace CounterRush.Game.Restaurants;
@@ -31,6 +33,12 @@ public sealed record RestaurantDefinition
 
     /// <summary>What its upgrade window on the level map shows: title, header, accent and item cards.</summary>
     public required UpgradeWindowContent upgradeWindow { get; init; }
+
+    /// <summary>
+    /// Makes the bot's scripted player for one of its levels, from the level controller and the bot's
+    /// pace (see <see cref="ICounterPlayer.For"/>); null while nobody has taught the bot this counter.
+    /// </summary>
+    public Func<Table, float, ICounterPlayer>? bot { get; init; }
 
     /// <summary>Whether its scene can be played.</summary>
     public bool isBuilt => build is not null;

@@ -25,7 +25,10 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         { ["--autoplay", "--tap-interval", "-1"], "--tap-interval wants seconds" },
         { ["--autoplay", "--headless", "--level", "3"], "--headless plays --levels A-B without a window" },
         { ["--autoplay", "--benchmark-frames", "10"], "--autoplay cannot go with --benchmark-frames" },
-        { ["--autoplay", "--headless", "--levels", "21-21"], "level 21" },
+        { ["--autoplay", "--headless", "--levels", "21-21"], "counter-rush: --levels 21-21: level 21 is in restaurant 2 (Fried Chicken), whose counter is not built yet." },
+        // The player bot walks the map from level 1; a random bot is put into each level of its range.
+        { ["--autoplay", "--headless", "--levels", "25-30"], "counter-rush: --levels 25-30: level 21 is in restaurant 2" },
+        { ["--autoplay", "--headless", "--bot", "random", "--levels", "15-25"], "counter-rush: --levels 15-25: level 21 is in restaurant 2" },
     };
 
     [Theory]

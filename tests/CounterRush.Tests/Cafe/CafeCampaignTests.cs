@@ -1,5 +1,5 @@
-using CounterRush.Game.Autoplay;
 using CounterRush.Game.Frontend;
+using CounterRush.Game.Restaurants.Restaurant1;
 using Xunit.Abstractions;
 
 namespace CounterRush.Tests.Cafe;
@@ -25,7 +25,7 @@ public sealed class CafeCampaignTests(ITestOutputHelper output)
                     // introductory levels is behind it; the hand-led first plays are tested on their own.
                     Prefs.SetInt($"TutorialLevel1Status{level}", 1);
                 });
-                var player = new CafeAutoPlayer(rig.table);
+                var player = new Restaurant1AutoPlayer(rig.table);
                 var ui = (UiMAnager)rig.table.uiManager!;
                 var end = ui.gameComplete!;
                 string Outcome() =>

@@ -6,8 +6,9 @@ using Xunit.Abstractions;
 namespace CounterRush.Tests.Cafe;
 
 /// <summary>
-/// <c>--level N --sub S</c> of the built program: a level the data cannot give is refused with one
-/// line and exit code 2, before any window opens, storing nothing; a level it can give is started
+/// <c>--level N --sub S</c> of the built program: a level the data cannot give, or one of a restaurant
+/// whose counter is not built yet, is refused with one line and exit code 2, before any window opens,
+/// storing nothing; a level it can give is started
 /// with the progress the map would offer it at. Skips itself, saying why, when the program is not
 /// built (or, for a level that opens its window, without Xvfb).
 /// </summary>
@@ -18,7 +19,7 @@ public sealed class LevelCommandLineTests(ITestOutputHelper output) : IDisposabl
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("99", "1", "Level 99, sub-level 1 cannot be played")]
+    [InlineData("99", "1", "level 99 is in restaurant 4 (Breakfast Bar), whose counter is not built yet.")]
     [InlineData("5", "4", "Level 5, sub-level 4 cannot be played")]
     public void A_level_the_data_cannot_give_is_one_clear_line_and_exit_code_2(string level, string sub, string mention)
     {

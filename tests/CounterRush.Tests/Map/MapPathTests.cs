@@ -1,4 +1,7 @@
 using CounterRush.Engine.UI;
+using CounterRush.Game;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants;
 using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Tests.Map;
@@ -190,5 +193,46 @@ public sealed class MapPathTests
         map.host.PointerUp(new System.Numerics.Vector2(600f, 100f));
         map.host.Frame();
         Assert.True(bar.value < v); // dragging right brings the earlier levels back
+    }
+
+    [Theory]
+    [InlineData(1, "Restaurant1")]
+    [InlineData(20, "Restaurant1")]
+    [InlineData(21, "Restaurant2")]
+    [InlineData(40, "Restaurant2")]
+    [InlineData(41, "Restaurant3")]
+    [InlineData(81, "Restaurant4")]
+    [InlineData(120, "Restaurant4")]
+    public void A_row_of_the_path_plays_in_the_scene_of_the_restaurant_whose_levels_hold_it(int level, string scene)
+    {
+        var row = Assert.Single(LevelsUpgradesScene.InTheirRestaurants([(level, 16)]));
+        Assert.Equal((level, 16, scene), row);
+    }
+
+    [Fact]
+    public void A_row_past_the_last_restaurant_is_refused_by_its_level()
+    {
+        var refused = Assert.Throws<InvalidOperationException>(() => LevelsUpgradesScene.InTheirRestaurants([(20, 15), (121, 16)]));
+        Assert.Contains("Level 121", refused.Message);
+    }
+
+    [Fact]
+    public void Every_level_button_loads_a_built_scene_whose_restaurant_the_level_data_names_on_each_sub_level()
+    {
+        using var map = new MapRig();
+        var economy = GameEconomy.instance!;
+        Assert.Equal(LevelsUpgradesScene.Levels.Length, map.path.level.Length);
+        foreach (var level in map.path.level)
+        {
+            var restaurant = RestaurantRegistry.byScene(level.sceneName);
+            Assert.True(restaurant is { isBuilt: true }, $"level {level.levelNumber} plays in '{level.sceneName}', no built restaurant's scene");
+            Assert.Contains(level.sceneName, GameScenes.names);
+            Assert.True(restaurant.covers(level.levelNumber), $"level {level.levelNumber} is not one of {restaurant.title}'s");
+            for (var sub = 1; sub <= 3; sub++)
+            {
+                economy.initializeData(level.levelNumber, sub);
+                Assert.True(restaurant.number == economy.gpNumber, $"level {level.levelNumber}-{sub} has GP_NO {economy.gpNumber}, not {restaurant.number} of {restaurant.title}");
+            }
+        }
     }
 }

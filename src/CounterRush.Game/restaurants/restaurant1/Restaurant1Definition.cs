@@ -13,6 +13,7 @@ public static class Restaurant1Definition
         lastLevel = 20,
         tutorialLevel = 1,
         upgradeWindow = Restaurant1UpgradeWindow.content,
+        bot = Restaurant1AutoPlayer.ForPace,
         layout = new RestaurantLayout
         {
             orderSlots = 3,

@@ -1,9 +1,10 @@
 using System.Numerics;
 using CounterRush.Engine;
+using CounterRush.Game.Autoplay;
 using CounterRush.Game.Kitchen;
-using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Game.Levels;
 
-namespace CounterRush.Game.Autoplay;
+namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>
 /// A scripted player for the dessert café: it looks at the counter and names the one tap
@@ -13,7 +14,7 @@ namespace CounterRush.Game.Autoplay;
 /// customers who ordered them, throws away a plate nobody can want and restarts the oven. It only
 /// chooses taps: what a tap does is the game's own business.
 /// </summary>
-public sealed class CafeAutoPlayer
+public sealed class Restaurant1AutoPlayer : ICounterPlayer
 {
     /// <summary>The level rule number that forbids burning anything.</summary>
     public const int BurnRule = 2;
@@ -32,14 +33,22 @@ public sealed class CafeAutoPlayer
     /// <param name="adOnRetrySeconds">Game seconds before the same topping is tapped again; a bot slower than
     /// <see cref="AdOnRetrySeconds"/> between taps waits longer, or it would only ever retry the topping a
     /// plate refuses.</param>
-    public CafeAutoPlayer(Table1 table, float adOnRetrySeconds = AdOnRetrySeconds)
+    public Restaurant1AutoPlayer(Table1 table, float adOnRetrySeconds = AdOnRetrySeconds)
     {
         _table = table;
         _adOnRetrySeconds = Math.Max(AdOnRetrySeconds, adOnRetrySeconds);
     }
 
+    /// <summary>
+    /// The café's player for a bot of <paramref name="pace"/> seconds between seeing a tap and making
+    /// it: a topping is tried again only after two and a half of those, so its copy has landed.
+    /// </summary>
+    public static Restaurant1AutoPlayer ForPace(Table table, float pace) => new((Table1)table, 2.5f * pace);
+
     /// <summary>The level this player drives.</summary>
     public Table1 table => _table;
+
+    Table ICounterPlayer.table => _table;
 
     /// <summary>Waiting customers who are not paying yet.</summary>
     public int waitingCustomers

@@ -1,13 +1,14 @@
-using CounterRush.Game.Autoplay;
 using CounterRush.Game.Levels;
+using CounterRush.Game.Restaurants.Restaurant1;
+using CounterRush.Tests.Kitchen;
 
-namespace CounterRush.Tests.Kitchen;
+namespace CounterRush.Tests.Cafe;
 
 /// <summary>
 /// The scripted café player, tapping only where a player would: it plays a level to its end and
 /// serves every dish, toppings in an order the plates take, coffee, cupcakes and all.
 /// </summary>
-public sealed class CafeAutoPlayerTests
+public sealed class Restaurant1AutoPlayerTests
 {
     public static TheoryData<string, string[][]> Levels => new()
     {
@@ -22,7 +23,7 @@ public sealed class CafeAutoPlayerTests
     {
         // A coins target no level of this size reaches: the level runs to its last customer.
         using var k = new TestKitchen(orders, customerTime: 120, coinsTarget: 1_000_000);
-        var player = new CafeAutoPlayer(k.table);
+        var player = new Restaurant1AutoPlayer(k.table);
         var taps = 0;
         var served = 0;
         var seen = new Dictionary<Customer, int>();
