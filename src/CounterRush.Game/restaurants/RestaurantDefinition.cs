@@ -1,3 +1,5 @@
+using CounterRush.Engine;
+
 namespace CounterRush.Game.Restaurants;
 
 /// <summary>
@@ -26,6 +28,10 @@ public sealed record RestaurantDefinition
     public required int tutorialLevel { get; init; }
 
     public required RestaurantLayout layout { get; init; }
+
+    /// <summary>The picture of the restaurant's back wall, and the colour its scene draws where that picture is missing.</summary>
+    public string wallSprite { get; init; } = "";
+    public Color wallColour { get; init; } = Color.white;
 
     /// <summary>Whether its scene can be played.</summary>
     public bool isBuilt => build is not null;
