@@ -5,7 +5,6 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Frontend.Audio;
 using CounterRush.Game.Kitchen;
-using CounterRush.Game.Levels;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
@@ -127,8 +126,7 @@ public static class Restaurant1Scene
     private static readonly Vector2 ChurrosOnTray = new(150f, 150f), ChurrosOnPlate = new(150f, 150f);
     private static readonly Vector2 FruitOnTray = new(120f, 120f), FruitOnPlate = new(76f, 76f), SauceOnPlate = new(110f, 110f);
     private static readonly Vector2 CoffeeCup = new(64f, 64f), CupcakeInHolder = new(96f, 96f), CupcakeTemplate = new(84f, 84f);
-
-    // Timings of the scene's pieces.
+    /// <summary>Churros on a stove are drawn smaller than on their tray.</summary>
     private const float ItemOnStoveScale = 0.7f;
 
     // ---- palette ----
