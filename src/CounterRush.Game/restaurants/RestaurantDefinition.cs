@@ -1,3 +1,4 @@
+using CounterRush.Engine;
 using CounterRush.Game.Autoplay;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
@@ -39,6 +40,10 @@ public sealed record RestaurantDefinition
     /// pace (see <see cref="ICounterPlayer.For"/>); null while nobody has taught the bot this counter.
     /// </summary>
     public Func<Table, float, ICounterPlayer>? bot { get; init; }
+
+    /// <summary>The picture of the restaurant's back wall, and the colour its scene draws where that picture is missing.</summary>
+    public string wallSprite { get; init; } = "";
+    public Color wallColour { get; init; } = Color.white;
 
     /// <summary>Whether its scene can be played.</summary>
     public bool isBuilt => build is not null;

@@ -1,3 +1,5 @@
+using CounterRush.Engine;
+
 namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The dessert café: churros with fruit and sauces, coffee and cupcakes; levels 1-20.</summary>
@@ -14,6 +16,8 @@ public static class Restaurant1Definition
         tutorialLevel = 1,
         upgradeWindow = Restaurant1UpgradeWindow.content,
         bot = Restaurant1AutoPlayer.ForPace,
+        wallSprite = "wall_cafe",
+        wallColour = Color.FromHex("#FBE3C8"),
         layout = new RestaurantLayout
         {
             orderSlots = 3,

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace CounterRush.Game.Restaurants.Kit;
+
+/// <summary>
+/// The customers' side of the counter: the places they stand at, the door they come in by and the
+/// way out, how many figures walk and how fast, and each figure's body, face, order bubble and
+/// patience bar; then where a paying customer's token and texts go (from the figure).
+/// </summary>
+public sealed record CustomerLayout
+{
+    /// <summary>The x of each counter place; all stand at <see cref="y"/>.</summary>
+    public required float[] placeX { get; init; }
+    public required float y { get; init; }
+    public required Vector2 door { get; init; }
+    public required Vector2 exit { get; init; }
+    /// <summary>Figures that take turns; more than the places, so one can walk in while another walks off.</summary>
+    public required int figures { get; init; }
+    /// <summary>Seconds from the door to a place, and from a place to the way out.</summary>
+    public required float walkSeconds { get; init; }
+
+    public required Vector2 bodySize { get; init; }
+    public required Spot bodyShadow { get; init; }
+    public required Vector2 faceAt { get; init; }
+    public required Vector2 faceSize { get; init; }
+    public required OrderBoxLayout orderBox { get; init; }
+    public required Vector2 patienceAt { get; init; }
+    public required Vector2 patienceSize { get; init; }
+    /// <summary>Where a paying customer's token flies: the target bar of the HUD band.</summary>
+    public required Vector2 targetBarAt { get; init; }
+
+    /// <summary>How much bigger than the patience bar its back is.</summary>
+    public Vector2 patienceBackMargin { get; init; } = new(8f, 8f);
+    public Vector2 tokenSize { get; init; } = new(72f, 72f);
+    public Vector2 tokenRestAt { get; init; } = new(0f, 200f);
+    public Vector2 tokenLiftAt { get; init; } = new(0f, 250f);
+    /// <summary>Where the payment text ends and starts its rise.</summary>
+    public Vector2 textEndAt { get; init; } = new(0f, 230f);
+    public Vector2 textStartAt { get; init; } = new(0f, 140f);
+    public Spot coinsBurst { get; init; } = new(new Vector2(0f, 160f), new Vector2(160f, 160f));
+    /// <summary>The sparkles over the customers while a candy calms them (from the customers' layer).</summary>
+    public Spot candySparkles { get; init; } = new(new Vector2(0f, 300f), new Vector2(256f, 256f));
+}

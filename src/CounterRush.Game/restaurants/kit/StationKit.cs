@@ -1,0 +1,176 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.UI;
+using CounterRush.Game.Kitchen;
+using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+
+namespace CounterRush.Game.Restaurants.Kit;
+
+/// <summary>
+/// The makers of a restaurant's stations: a station picture with its behaviour, an ingredient tray
+/// with the food on it, a sauce bottle, a holder for ready items, the template a machine fills, a
+/// treat (candy jar, cupcake tray) with its stock count, the timer ring over a station and the puff
+/// of steam or smoke over a stove. Where restaurants differ, the caller says so.
+/// </summary>
+public static class StationKit
+{
+    /// <summary>The timer ring over a station, and the clock face in it.</summary>
+    public static readonly Vector2 timerSize = new(96f, 96f), clockSize = new(52f, 52f);
+    /// <summary>The glow around a treat while its stock lasts.</summary>
+    public static readonly Color treatGlow = Color.FromHex("#FFC83D").WithAlpha(0.4f);
+    /// <summary>The pill with a treat's stock count, at its top right corner.</summary>
+    public static readonly Vector2 treatCountSize = new(72f, 48f);
+    /// <summary>What a thrown treat looks like on its way to the customers.</summary>
+    public static readonly Vector2 thrownTreatSize = new(120f, 120f);
+
+    /// <summary>A station: its picture at <paramref name="at"/> and its behaviour.</summary>
+    public static T Station<T>(string name, Transform parent, Vector2 at, Vector2 size, Sprite? sprite) where T : Behaviour, new()
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(at, 0f);
+        go.transform.sizeDelta = size;
+        go.AddComponent<Image>().sprite = sprite;
+        return go.AddComponent<T>();
+    }
+
+    /// <summary>
+    /// An ingredient tray in the tray row. The tray stays on the counter; the food on it is the
+    /// station the level switches on and the player taps.
+    /// </summary>
+    public static T Tray<T>(string name, Transform layer, float x, string food, Vector2 foodSize, TrayRowLayout row, CounterStyle style)
+        where T : Item, new()
+    {
+        var at = new Vector2(x, row.y);
+        Shade(layer, at + row.trayShadow.at, row.trayShadow.size, style.shadow);
+        Picture(name + " Tray", layer, at, row.traySize, row.traySprite, style.counterTop);
+        var item = Station<T>(name, layer, at + new Vector2(0f, row.foodLift), foodSize, Load(food));
+        item.isClickable = true;
+        return item;
+    }
+
+    /// <summary>A sauce bottle standing in the tray row; its shadow shows with it.</summary>
+    public static T Bottle<T>(string name, Transform layer, float x, string bottle, TrayRowLayout row, CounterStyle style)
+        where T : Item, new()
+    {
+        var rowAt = new Vector2(x, row.y);
+        var shadow = Shade(layer, rowAt + row.bottleShadow.at, row.bottleShadow.size, style.shadow);
+        var item = Station<T>(name, layer, rowAt + new Vector2(0f, row.bottleLift), row.bottleSize, Load(bottle));
+        ShownWith(item, shadow.gameObject);
+        item.isClickable = true;
+        return item;
+    }
+
+    /// <summary>A holder on the counter, locked until its upgrade step (<paramref name="unlockNumber"/>) opens it.</summary>
+    public static T Holder<T>(string name, Transform parent, float x, int unlockNumber, HolderLayout layout, CounterStyle style)
+        where T : ReadyToServeItemHolder, new()
+    {
+        var holder = Station<T>(name, parent, new Vector2(x, layout.y), layout.size, Load(layout.sprite));
+        holder.GetComponent<Image>()!.raycastTarget = false;
+        Shade(holder.transform, layout.shadow.at, layout.shadow.size, style.shadow).transform.SetAsFirstSibling();
+        holder.unlockNumber = unlockNumber;
+        holder.isLocked = true;
+        holder.reachingTime = layout.reachSeconds;
+        holder.positionOfItem = [Point("Approach", holder.transform, layout.approachAt), Point("Place", holder.transform, layout.placeAt)];
+        return holder;
+    }
+
+    /// <summary>The item a machine makes, on the machine: its picture and the fill that rises while it is made.</summary>
+    public static T Template<T>(string name, Transform machine, Vector2 at, Sprite look) where T : ReadyToServeItems, new()
+    {
+        var go = new GameObject(name, machine);
+        go.transform.localPosition = new Vector3(at, 0f);
+        var image = go.AddComponent<Image>();
+        image.sprite = look;
+        image.SetNativeSize();
+        image.raycastTarget = false;
+        var fill = new GameObject("Fill", go.transform).AddComponent<Image>();
+        fill.sprite = look;
+        fill.SetNativeSize();
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Vertical;
+        fill.fillAmount = 0f;
+        fill.raycastTarget = false;
+        var item = go.AddComponent<T>();
+        item.isClickable = true;
+        return item;
+    }
+
+    /// <summary>
+    /// A treat in the tray row that the player throws to the customers: it glows while its stock
+    /// lasts and shows its count; when used up it shows <paramref name="station"/> + "_empty".
+    /// </summary>
+    /// <param name="stocked">A picture shown on the treat only while its stock lasts (the cupcakes on their tray).</param>
+    /// <param name="buyMore">Where the "+" badge sits that offers more once the stock is used up; none without.</param>
+    public static T Treat<T>(string name, Transform layer, float x, string station, Vector2 size, string thrown,
+        CoolCandiesManager manager, Transform flying, TrayRowLayout row, CounterStyle style,
+        (string sprite, Spot spot)? stocked = null, Spot? buyMore = null) where T : CoolCandies, new()
+    {
+        var at = new Vector2(x, row.y);
+        var shadow = Shade(layer, at + new Vector2(0f, -size.Y / 2f + 4f), new Vector2(size.X + 10f, 30f), style.shadow);
+        var treat = Station<T>(name, layer, at, size, Load(station));
+        ShownWith(treat, shadow.gameObject);
+        var glow = Icon("Glow", treat.transform, Vector2.Zero, size * 1.2f, "glow");
+        glow.GetComponent<Image>()!.color = treatGlow;
+        var look = treat.gameObject.AddComponent<TreatStockLook>();
+        look.picture = treat.GetComponent<Image>();
+        look.fullSprite = look.picture!.sprite;
+        look.emptySprite = Load(station + "_empty");
+        look.withStock = stocked is var (picture, spot)
+            ? [glow, Icon(name + " On Tray", treat.transform, spot.at, spot.size, picture)]
+            : [glow];
+        treat.isClickable = true;
+        treat.coolCandiesManager = manager;
+        treat.parent = flying;
+        treat.imageToSend = Sprite(thrown, thrownTreatSize);
+        var count = new GameObject("Count", treat.transform);
+        count.transform.localPosition = new Vector3(size.X / 2f - 10f, size.Y / 2f - 10f, 0f);
+        count.transform.sizeDelta = treatCountSize;
+        Quiet(count).sprite = Load("hud_pill");
+        treat.numberText = OutlinedText(new GameObject("Number", count.transform), treatCountSize, 30f, style.textOutline, 2.5f);
+        if (buyMore is { } badge) look.whenEmpty = BuyMoreBadge(treat.transform, badge, style);
+        return treat;
+    }
+
+    /// <summary>A green "+" over an empty treat: a tap on it offers more.</summary>
+    public static GameObject BuyMoreBadge(Transform treat, Spot spot, CounterStyle style)
+    {
+        var badge = Icon("Buy More", treat, spot.at, spot.size, "badge_green");
+        OutlinedText(new GameObject("Plus", badge.transform), spot.size, 64f, style.textOutline, 3f).text = "+";
+        badge.SetActive(false);
+        return badge;
+    }
+
+    /// <summary>The circular timer over a station: back ring, fill ring (child 0), a clock face (child 1).</summary>
+    public static GameObject Timer(Transform station, Vector2 at)
+    {
+        var timer = new GameObject("Timer", station);
+        timer.transform.localPosition = new Vector3(at, 0f);
+        timer.transform.sizeDelta = timerSize;
+        var back = timer.AddComponent<Image>();
+        back.sprite = Load("progress_ring_back");
+        back.raycastTarget = false;
+        var fill = Quiet(new GameObject("Fill", timer.transform));
+        fill.transform.sizeDelta = timerSize;
+        fill.sprite = Load("progress_ring");
+        fill.color = TimerLook.cooking;
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Radial360;
+        fill.fillAmount = 0f;
+        var face = Quiet(new GameObject("Clock", timer.transform));
+        face.transform.sizeDelta = clockSize;
+        face.sprite = Load("stopwatch");
+        timer.AddComponent<TimerLook>().fill = fill;
+        timer.SetActive(false);
+        return timer;
+    }
+
+    /// <summary>A puff of steam or smoke over a stove, drifting while shown.</summary>
+    public static GameObject Puff(string name, Transform stove, Spot spot, Color colour)
+    {
+        var puff = Icon(name, stove, spot.at, spot.size, "smoke_puff");
+        puff.GetComponent<Image>()!.color = colour;
+        puff.AddComponent<SmokeDrift>();
+        puff.SetActive(false);
+        return puff;
+    }
+}
