@@ -23,9 +23,7 @@ public static class HudPreviewScene
         Picture("Counter Top", canvas.transform, new Vector2(0f, 0f), new Vector2(1920f, 120f), "counter_top", Color.FromHex("#D9A066"));
 
         // The level controller stays asleep: the preview shows the HUD, not a running level.
-        var tableObject = new GameObject("Table", canvas.transform);
-        tableObject.SetActive(false);
-        var table = tableObject.AddComponent<Table>();
+        var table = StandInTable.make("Table", canvas.transform);
         table.levelNumber = 4;
         table.subLevelNumber = 1;
         table.warningNumber = 0;

@@ -28,9 +28,7 @@ public static class LevelEndPreview
         if (wall.sprite is not null) wall.color = Color.white;
 
         // The level controller stays asleep: only its level values and HUD hand-offs are used here.
-        var levelHolder = new GameObject("Level");
-        levelHolder.SetActive(false);
-        var table = levelHolder.AddComponent<Table>();
+        var table = StandInTable.make("Level");
         table.levelNumber = Level;
         table.subLevelNumber = SubLevelIndex;
         table.currentTask = 0;
