@@ -20,40 +20,36 @@ public static class LevelsUpgradesScene
 {
     public const string Name = "Levels Upgrades";
 
-    // ---- the path: one row per level; later restaurants add their rows ----
+    // ---- the path: each restaurant's stretch, in the registry's order ----
     /// <summary>
-    /// Level number, keys needed (about four fifths of the keys earnable before it), and the scene it
-    /// plays in: its restaurant's, the one whose level range holds it. The range is the registry's own
-    /// word, known before the level data loads and the same for all three sub-levels; the level data's
-    /// "GP_NO" is held to it by the level data tests.
+    /// Level number, keys needed, and the scene it plays in: its restaurant's, the one whose level
+    /// range holds it. The range is the registry's own word, known before the level data loads and
+    /// the same for all three sub-levels; the level data's "GP_NO" is held to it by the level data tests.
     /// </summary>
-    public static readonly (int level, int requiredKeys, string scene)[] Levels = InTheirRestaurants(
-    [
-        (1, 0), (2, 0), (3, 1), (4, 2), (5, 3), (6, 4), (7, 4), (8, 5), (9, 6), (10, 7),
-        (11, 8), (12, 8), (13, 9), (14, 10), (15, 11), (16, 12), (17, 12), (18, 13), (19, 14), (20, 15),
-    ]);
-
-    /// <summary>The rows with the scene of each level's restaurant; a level no restaurant holds is a mistake of the table.</summary>
-    internal static (int level, int requiredKeys, string scene)[] InTheirRestaurants((int level, int requiredKeys)[] rows) =>
-        rows.Select(r => (r.level, r.requiredKeys, (RestaurantRegistry.forLevel(r.level)
-            ?? throw new InvalidOperationException($"Level {r.level} of the map belongs to no restaurant.")).sceneName)).ToArray();
+    public static readonly (int level, int requiredKeys, string scene)[] Levels = PathRows(RestaurantRegistry.all);
 
     /// <summary>The world signs: after which level they stand, the restaurant they open, its keys, its picture.</summary>
-    public static readonly (int afterLevel, string title, int requiredKeys, string icon)[] WorldSigns =
-    [
-        (20, "Restaurant 2", 16, "chicken_leg"),
-    ];
+    public static readonly (int afterLevel, string title, int requiredKeys, string icon)[] WorldSigns = Signs(RestaurantRegistry.all);
 
-    // ---- gifts: closed boxes standing in front of groups of levels ----
     /// <summary>
     /// Gift number (its stored flag), keys it needs and the levels it hides, in reveal order. A gift
     /// never needs more keys than the first of its levels, so the path cannot show one of them early.
     /// </summary>
     public static readonly (int number, int keysRequired, int firstLevel, int lastLevel)[] Gifts =
-    [
-        (1, 8, 11, 13),
-        (2, 12, 17, 19),
-    ];
+        RestaurantRegistry.all.SelectMany(r => r.map.gifts).ToArray();
+
+    /// <summary>The rows of each restaurant's levels on the map; more keys than a restaurant has levels is a mistake of its map.</summary>
+    internal static (int level, int requiredKeys, string scene)[] PathRows(IEnumerable<RestaurantDefinition> restaurants) =>
+        restaurants.SelectMany(r => r.map.requiredKeys.Length <= r.lastLevel - r.firstLevel + 1
+            ? r.map.requiredKeys.Select((keys, i) => (r.firstLevel + i, keys, r.sceneName))
+            : throw new InvalidOperationException(
+                $"Level {r.lastLevel + 1} of the map is past {r.title}'s levels ({r.firstLevel}-{r.lastLevel}).")).ToArray();
+
+    /// <summary>A restaurant's sign stands after the last level of the one before it, once all of that one's levels are on the map.</summary>
+    internal static (int afterLevel, string title, int requiredKeys, string icon)[] Signs(IReadOnlyList<RestaurantDefinition> restaurants) =>
+        restaurants.Skip(1).Select((r, i) => (before: restaurants[i], sign: r.map.sign))
+            .Where(p => p.sign is not null && p.before.map.requiredKeys.Length == p.before.lastLevel - p.before.firstLevel + 1)
+            .Select(p => (p.before.lastLevel, p.sign!.Value.title, p.sign.Value.requiredKeys, p.sign.Value.icon)).ToArray();
 
     // ---- the doors to the rewards (bottom right, clear of the path's buttons) ----
     private static readonly Vector2 WheelDoorAt = new(845f, -385f), TrophyDoorAt = new(665f, -385f);

@@ -45,6 +45,9 @@ public sealed record RestaurantDefinition
     public string wallSprite { get; init; } = "";
     public Color wallColour { get; init; } = Color.white;
 
+    /// <summary>Its stretch of the level map.</summary>
+    public RestaurantMap map { get; init; } = new();
+
     /// <summary>Whether its scene can be played.</summary>
     public bool isBuilt => build is not null;
 

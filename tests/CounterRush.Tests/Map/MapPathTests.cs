@@ -195,25 +195,37 @@ public sealed class MapPathTests
         Assert.True(bar.value < v); // dragging right brings the earlier levels back
     }
 
-    [Theory]
-    [InlineData(1, "Restaurant1")]
-    [InlineData(20, "Restaurant1")]
-    [InlineData(21, "Restaurant2")]
-    [InlineData(40, "Restaurant2")]
-    [InlineData(41, "Restaurant3")]
-    [InlineData(81, "Restaurant4")]
-    [InlineData(120, "Restaurant4")]
-    public void A_row_of_the_path_plays_in_the_scene_of_the_restaurant_whose_levels_hold_it(int level, string scene)
+    /// <summary>Every restaurant of the registry with <paramref name="keys"/> as its stretch of the map.</summary>
+    private static RestaurantDefinition[] WithKeys(Func<RestaurantDefinition, int[]> keys) =>
+        RestaurantRegistry.all.Select(r => r with { map = r.map with { requiredKeys = keys(r) } }).ToArray();
+
+    [Fact]
+    public void Each_restaurants_rows_start_at_its_first_level_and_play_in_its_scene()
     {
-        var row = Assert.Single(LevelsUpgradesScene.InTheirRestaurants([(level, 16)]));
-        Assert.Equal((level, 16, scene), row);
+        var rows = LevelsUpgradesScene.PathRows(WithKeys(r => [16, 17]));
+        Assert.Equal(
+        [
+            (1, 16, "Restaurant1"), (2, 17, "Restaurant1"), (21, 16, "Restaurant2"), (22, 17, "Restaurant2"),
+            (41, 16, "Restaurant3"), (42, 17, "Restaurant3"), (81, 16, "Restaurant4"), (82, 17, "Restaurant4"),
+        ], rows);
+        var full = LevelsUpgradesScene.PathRows(WithKeys(r => new int[r.lastLevel - r.firstLevel + 1]));
+        Assert.Equal((120, 0, "Restaurant4"), full[^1]);
+        Assert.Equal(120, full.Length);
     }
 
     [Fact]
-    public void A_row_past_the_last_restaurant_is_refused_by_its_level()
+    public void A_map_with_more_keys_than_its_restaurant_has_levels_is_refused_by_the_level_past_them()
     {
-        var refused = Assert.Throws<InvalidOperationException>(() => LevelsUpgradesScene.InTheirRestaurants([(20, 15), (121, 16)]));
-        Assert.Contains("Level 121", refused.Message);
+        var refused = Assert.Throws<InvalidOperationException>(() => LevelsUpgradesScene.PathRows(WithKeys(r => new int[r.lastLevel - r.firstLevel + 2])));
+        Assert.Contains("Level 21", refused.Message);
+    }
+
+    [Fact]
+    public void A_restaurants_sign_stands_after_the_last_level_before_it_once_all_of_those_are_on_the_map()
+    {
+        Assert.Equal([(20, "Restaurant 2", 16, "chicken_leg")], LevelsUpgradesScene.WorldSigns);
+        var halfCafe = WithKeys(r => r.number == 0 ? [0, 0, 1] : r.map.requiredKeys);
+        Assert.Empty(LevelsUpgradesScene.Signs(halfCafe));
     }
 
     [Fact]

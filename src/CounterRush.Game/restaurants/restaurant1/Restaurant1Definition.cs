@@ -18,6 +18,11 @@ public static class Restaurant1Definition
         bot = Restaurant1AutoPlayer.ForPace,
         wallSprite = "wall_cafe",
         wallColour = Color.FromHex("#FBE3C8"),
+        map = new RestaurantMap
+        {
+            requiredKeys = [0, 0, 1, 2, 3, 4, 4, 5, 6, 7, 8, 8, 9, 10, 11, 12, 12, 13, 14, 15],
+            gifts = [(1, 8, 11, 13), (2, 12, 17, 19)],
+        },
         layout = new RestaurantLayout
         {
             orderSlots = 3,

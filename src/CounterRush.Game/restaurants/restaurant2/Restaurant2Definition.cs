@@ -12,6 +12,7 @@ public static class Restaurant2Definition
         lastLevel = 40,
         tutorialLevel = 21,
         upgradeWindow = Restaurant2UpgradeWindow.content,
+        map = new RestaurantMap { sign = ("Restaurant 2", 16, "chicken_leg") },
         layout = new RestaurantLayout
         {
             orderSlots = 3,
