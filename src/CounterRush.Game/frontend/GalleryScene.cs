@@ -151,13 +151,7 @@ public static class GalleryScene
 
         // 4. A clock sweep, clockwise from the top.
         var clock = Slot(strip, slots[3], "Radial fill");
-        Picture("Ring back", clock, new Vector2(0f, 8f), new Vector2(120f, 120f), "progress_ring_back", Palette.panelBorder);
-        var ring = Picture("Ring", clock, new Vector2(0f, 8f), new Vector2(120f, 120f), "progress_ring", Palette.good);
-        ring.color = Palette.good;
-        ring.type = ImageType.Filled;
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillOrigin = 0;
-        ring.fillAmount = 0f;
+        var ring = Meter("Ring back", "Ring", clock, new Vector2(0f, 8f), new Vector2(120f, 120f), "progress_ring_back", "progress_ring", Palette.good, FillMethod.Radial360);
         ring.FillTo(1f, 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
         Picture("Stopwatch", clock, new Vector2(0f, 8f), new Vector2(58f, 58f), "stopwatch", Color.white);
 
@@ -199,25 +193,15 @@ public static class GalleryScene
 
         // 8. A bar filling from the left and a glass filling from the bottom.
         var fills = Slot(strip, slots[7], "Fills");
-        Picture("Bar back", fills, new Vector2(0f, 72f), new Vector2(170f, 28f), "bar_back", Palette.panelBorder);
-        var bar = Picture("Bar", fills, new Vector2(0f, 72f), new Vector2(170f, 28f), "bar_fill", Palette.warning);
-        bar.color = Palette.warning;
-        bar.type = ImageType.Filled;
-        bar.fillMethod = FillMethod.Horizontal;
+        var bar = Meter("Bar back", "Bar", fills, new Vector2(0f, 72f), new Vector2(170f, 28f), "bar_back", "bar_fill", Palette.warning, FillMethod.Horizontal);
         bar.fillAmount = 0.1f;
         bar.FillTo(1f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         Picture("Glass back", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), "juice_glass", Color.white).color = Color.white.WithAlpha(0.3f);
-        var glass = Picture("Glass", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), "juice_glass", Palette.keyGold);
-        glass.type = ImageType.Filled;
-        glass.fillMethod = FillMethod.Vertical;
-        glass.fillAmount = 0f;
+        var glass = Filled(Picture("Glass", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), "juice_glass", Palette.keyGold), FillMethod.Vertical);
         glass.FillTo(1f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var pie = Picture("Pie", fills, new Vector2(50f, 0f), new Vector2(70f, 70f), "button_round_blue", Palette.accentBurgers);
-        pie.type = ImageType.Filled;
-        pie.fillMethod = FillMethod.Radial360;
+        var pie = Filled(Picture("Pie", fills, new Vector2(50f, 0f), new Vector2(70f, 70f), "button_round_blue", Palette.accentBurgers), FillMethod.Radial360);
         pie.fillOrigin = 3;
         pie.fillClockwise = false;
-        pie.fillAmount = 0f;
         pie.FillTo(1f, 1.4f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 

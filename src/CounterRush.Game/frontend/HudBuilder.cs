@@ -320,14 +320,8 @@ public static class HudBuilder
         buttons[$"shop.buy{counter}"] = ActionButton("Buy", card.transform, new Vector2(0f, -150f), "button_green", price.ToString(), buy, "gem", new Vector2(190f, 100f));
     }
 
-    private static void BuildLoading(Hud hud, Transform root)
-    {
-        var loading = LoadingScreen(root);
-        hud.ui.fillLoadingImage = loading.fill;
-        hud.ui.loadingProgessNumber = loading.percent;
-        hud.ui.tipsText = loading.tip;
-        hud.ui.loading = loading.screen;
-    }
+    private static void BuildLoading(Hud hud, Transform root) =>
+        (hud.ui.loading, hud.ui.fillLoadingImage, hud.ui.loadingProgessNumber, hud.ui.tipsText) = LoadingScreen(root);
 
     /// <summary>What <see cref="LoadingScreen"/> made: the screen, its bar, its "NN%" text and its tip line.</summary>
     public readonly record struct Loading(GameObject screen, Image fill, Text percent, Text tip);
@@ -345,11 +339,8 @@ public static class HudBuilder
         Icon("Chef", loading.transform, new Vector2(0f, 200f), 220f, "chef");
         Label("Title", loading.transform, new Vector2(0f, 40f), new Vector2(1200f, 100f), "Counter Rush", 72f, Palette.accent, FontWeight.SemiBold)
             .SetOutline(Color.white, 4f);
-        Picture("Bar Back", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_back", Palette.panelBorder);
-        var fill = Picture("Bar Fill", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_fill", Palette.accent);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        var fill = Meter("Bar Back", "Bar Fill", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_back", "loading_bar_fill",
+            Palette.accent, FillMethod.Horizontal, tinted: false);
         var percent = Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", CountFont, Palette.textDark, FontWeight.SemiBold);
         var tip = Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", BodyFont, Palette.textDark, FontWeight.Regular);
         loading.SetActive(false);

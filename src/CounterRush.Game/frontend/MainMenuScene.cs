@@ -173,14 +173,8 @@ public static class MainMenuScene
         return d;
     }
 
-    private static void BuildLoading(Transform root, MainMenu menu, MainMenuUI ui)
-    {
-        var loading = HudBuilder.LoadingScreen(root);
-        menu.fillLoadingImage = loading.fill;
-        menu.loadingStatus = loading.percent;
-        ui.tipsText = loading.tip;
-        menu.loadingScreen = loading.screen;
-    }
+    private static void BuildLoading(Transform root, MainMenu menu, MainMenuUI ui) =>
+        (menu.loadingScreen, menu.fillLoadingImage, menu.loadingStatus, ui.tipsText) = HudBuilder.LoadingScreen(root);
 
     private static void BuildOffline()
     {

@@ -152,16 +152,35 @@ public static class UiKit
 
     // ---- bars, pills and badges ----
 
-    /// <summary>A horizontal bar: the back and a filled front tinted <paramref name="fill"/>, empty; answers the front.</summary>
+    /// <summary>Makes <paramref name="image"/> show only <paramref name="amount"/> of its picture, filling by <paramref name="method"/>.</summary>
+    public static Image Filled(Image image, FillMethod method, float amount = 0f)
+    {
+        image.type = ImageType.Filled;
+        image.fillMethod = method;
+        image.fillAmount = amount;
+        return image;
+    }
+
+    /// <summary>A horizontal bar: the back and, inside it, a filled front tinted <paramref name="fill"/>, empty; answers the front.</summary>
     public static Image Bar(string name, Transform parent, Vector2 at, Vector2 size, Color fill)
     {
         var back = Picture(name, parent, at, size, "bar_back", Palette.panelBorder);
         var front = Picture("Fill", back.transform, Vector2.Zero, size, "bar_fill", fill);
         front.color = fill;
-        front.type = ImageType.Filled;
-        front.fillMethod = FillMethod.Horizontal;
-        front.fillAmount = 0f;
-        return front;
+        return Filled(front, FillMethod.Horizontal);
+    }
+
+    /// <summary>
+    /// A meter: a back picture and, drawn over it at the same spot, an empty front that fills by <paramref name="method"/>.
+    /// The front is tinted <paramref name="tint"/>, or shows it only in place of a missing picture when not <paramref name="tinted"/>. Answers the front.
+    /// </summary>
+    public static Image Meter(string backName, string name, Transform parent, Vector2 at, Vector2 size, string backSprite, string sprite, Color tint,
+        FillMethod method, bool tinted = true)
+    {
+        Picture(backName, parent, at, size, backSprite, Palette.panelBorder);
+        var front = Picture(name, parent, at, size, sprite, tint);
+        if (tinted) front.color = tint;
+        return Filled(front, method);
     }
 
     /// <summary>Where a pill's picture and count sit inside it.</summary>

@@ -77,13 +77,8 @@ public static class HudTargetBuilder
         combo.comboTimer = ComboSeconds;
 
         var ringAt = new Vector2(-root.transform.sizeDelta.X / 2f + RingSize / 2f, 0f);
-        UiKit.Picture("Ring Back", root.transform, ringAt, new Vector2(RingSize, RingSize), "progress_ring_back", Palette.panelBorder);
-        var ring = UiKit.Box("Ring", root.transform, ringAt, new Vector2(RingSize, RingSize), Palette.coinGold);
-        ring.sprite = UiKit.Sprite("progress_ring");
-        ring.type = ImageType.Filled;
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillAmount = 0f;
-        combo.animateCircle = ring;
+        combo.animateCircle = UiKit.Meter("Ring Back", "Ring", root.transform, ringAt, new Vector2(RingSize, RingSize), "progress_ring_back", "progress_ring",
+            Palette.coinGold, FillMethod.Radial360);
         UiKit.FittedPicture("Combo Icon", root.transform, ringAt, RingSize * 0.5f, "lightning");
 
         var lamps = new Image?[Lamps];

@@ -113,13 +113,7 @@ public static class CupCakeMakerBuilder
         Label("About", d.transform, new Vector2(0f, 40f), new Vector2(740f, 56f),
             $"+{UpgradesAndLevelUI.cupCakesPerDeliveryUpgrade} cupcakes in every delivery", BodyFont, Palette.textDark, FontWeight.Regular);
         ui.deliveryCupCakeText = Label("Per Delivery", d.transform, new Vector2(0f, -20f), new Vector2(740f, 56f), "", BodyFont, Palette.textDark, FontWeight.SemiBold);
-        Picture("Bar Back", d.transform, new Vector2(0f, -90f), BarSize, "bar_back", Palette.panelBorder);
-        var fill = Picture("Bar Fill", d.transform, new Vector2(0f, -90f), BarSize, "bar_fill", Palette.accent);
-        fill.color = Palette.accent;
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        ui.fillerOfCupCakeDelivery = fill;
+        ui.fillerOfCupCakeDelivery = Meter("Bar Back", "Bar Fill", d.transform, new Vector2(0f, -90f), BarSize, "bar_back", "bar_fill", Palette.accent, FillMethod.Horizontal);
         ui.increaseDeliveryOFCupCakeButton = ActionButton("Buy", d.transform, new Vector2(0f, -210f), "button_green",
             UpgradePriceInGems.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.clickOnIncreaseDeliveryCupCake, "gem", new Vector2(320f, 110f));
         CloseButton(d.transform, DeliveryBox, () => ui.clickOnCrossOfDialogues(d));

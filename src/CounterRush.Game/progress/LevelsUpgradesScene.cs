@@ -577,14 +577,8 @@ public static class LevelsUpgradesScene
         }
     }
 
-    private static void BuildLoading(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui)
-    {
-        var loading = HudBuilder.LoadingScreen(root);
-        hub.fillLoadingImage = loading.fill;
-        hub.LoadingText = loading.percent;
-        ui.tipsText = loading.tip;
-        hub.loadingScreen = loading.screen;
-    }
+    private static void BuildLoading(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui) =>
+        (hub.loadingScreen, hub.fillLoadingImage, hub.LoadingText, ui.tipsText) = HudBuilder.LoadingScreen(root);
 
     // ---- pieces ----
 
