@@ -4,6 +4,7 @@ using CounterRush.Engine.Effects;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
+using static CounterRush.Game.Frontend.UiKit;
 
 namespace CounterRush.Game.Frontend;
 
@@ -28,16 +29,8 @@ public static class GalleryScene
     private const float PagerY = -492f;
     private static readonly Vector2 StripCentre = new(728f, -52f);
     private static readonly Vector2 StripSize = new(400f, 952f);
-    /// <summary>Edge of the panel picture that keeps its size when stretched (its corner radius and border fit inside).</summary>
-    private const int PanelSlice = 60;
-
-    // ---- palette ----
-    private static readonly Color Background = Color.FromHex("#FBE3C8");
-    private static readonly Color Accent = Color.FromHex("#E85D75");
-    private static readonly Color Panel = Color.FromHex("#FFF8EE");
-    private static readonly Color PanelBorder = Color.FromHex("#E8C9A0");
-    private static readonly Color TextDark = Color.FromHex("#4A2F1B");
-    private static readonly Color CoinGold = Color.FromHex("#FFC83D");
+    /// <summary>The gallery is a tool screen: its captions may be smaller than the game's readable minimum.</summary>
+    private const float NoFloor = 0f;
 
     public static void Build()
     {
@@ -46,12 +39,11 @@ public static class GalleryScene
 
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
-        Box("Background", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), Background).raycastTarget = false;
+        Box("Background", canvas.transform, Vector2.Zero, Screen, Palette.wallCafe);
 
-        var header = Box("Header", canvas.transform, new Vector2(0f, HeaderTop - HeaderHeight / 2f), new Vector2(1920f, HeaderHeight), Accent);
-        header.raycastTarget = false;
+        var header = Box("Header", canvas.transform, new Vector2(0f, HeaderTop - HeaderHeight / 2f), new Vector2(1920f, HeaderHeight), Palette.accent);
         Label("Title", header.transform, new Vector2(-500f, 0f), new Vector2(820f, HeaderHeight), "Sprite gallery", 54f,
-            Color.white, FontWeight.SemiBold, TextAnchor.MiddleLeft).SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
+            Color.white, FontWeight.SemiBold, TextAnchor.MiddleLeft).SetOutline(Palette.textDark.WithAlpha(0.55f), 2.5f);
         Label("Count", header.transform, new Vector2(560f, 0f), new Vector2(700f, HeaderHeight),
             names.Count == 1 ? "1 sprite" : $"{names.Count} sprites", 34f, Color.white, FontWeight.SemiBold, TextAnchor.MiddleRight);
 
@@ -75,19 +67,19 @@ public static class GalleryScene
         }
         if (names.Count == 0)
             Label("Empty", grid.transform, Vector2.Zero, new Vector2(900f, 200f),
-                "No sprites found. Pictures live in assets/sprites beside the program.", 34f, TextDark, FontWeight.Regular, TextAnchor.MiddleCenter);
+                "No sprites found. Pictures live in assets/sprites beside the program.", 34f, Palette.textDark, FontWeight.Regular, TextAnchor.MiddleCenter);
 
         var pagerBar = new GameObject("Pager", canvas.transform);
         pagerBar.transform.localPosition = new Vector3(GridCentre.X, PagerY, 0f);
         pagerBar.transform.sizeDelta = new Vector2(GridSize.X, 80f);
-        pager.previous = PagerButton("Previous", pagerBar.transform, new Vector2(-GridSize.X / 2f + 120f, 0f), "◀  Previous", resources.LoadSprite("button_orange"));
-        pager.next = PagerButton("Next", pagerBar.transform, new Vector2(GridSize.X / 2f - 120f, 0f), "Next  ▶", resources.LoadSprite("button_orange"));
-        pager.pageLabel = Label("Page", pagerBar.transform, Vector2.Zero, new Vector2(600f, 80f), "", 32f, TextDark, FontWeight.SemiBold, TextAnchor.MiddleCenter);
+        pager.previous = PagerButton("Previous", pagerBar.transform, new Vector2(-GridSize.X / 2f + 120f, 0f), "◀  Previous");
+        pager.next = PagerButton("Next", pagerBar.transform, new Vector2(GridSize.X / 2f - 120f, 0f), "Next  ▶");
+        pager.pageLabel = Label("Page", pagerBar.transform, Vector2.Zero, new Vector2(600f, 80f), "", 32f, Palette.textDark, FontWeight.SemiBold, TextAnchor.MiddleCenter);
         pager.previous.onClick.AddListener(() => pager.Show(pager.page - 1));
         pager.next.onClick.AddListener(() => pager.Show(pager.page + 1));
         pager.Show(0);
 
-        MotionStrip(canvas.transform, resources);
+        MotionStrip(canvas.transform);
     }
 
     /// <summary>A sprite fitted into its picture box, on a light card, with its name beneath.</summary>
@@ -98,9 +90,8 @@ public static class GalleryScene
         var pitch = new Vector2(GridSize.X / Columns, GridSize.Y / Rows);
         var at = new Vector2(-GridSize.X / 2f + pitch.X * (column + 0.5f), GridSize.Y / 2f - pitch.Y * (row + 0.5f));
 
-        var border = Box($"Cell {sprite.name}", page, at, CellSize + new Vector2(4f), PanelBorder);
-        border.raycastTarget = false;
-        Box("Card", border.transform, Vector2.Zero, CellSize, Panel).raycastTarget = false;
+        var border = Box($"Cell {sprite.name}", page, at, CellSize + new Vector2(4f), Palette.panelBorder);
+        Box("Card", border.transform, Vector2.Zero, CellSize, Palette.panel);
 
         var picture = new GameObject("Picture", border.transform);
         var k = PictureBox / Math.Max(sprite.width, sprite.height);
@@ -111,43 +102,29 @@ public static class GalleryScene
         image.raycastTarget = false;
 
         Label("Name", border.transform, new Vector2(0f, -CellSize.Y / 2f + 26f), new Vector2(CellSize.X - 6f, 46f),
-            sprite.name, NameFontSize, TextDark, FontWeight.Regular, TextAnchor.MiddleCenter);
+            sprite.name, NameFontSize, Palette.textDark, FontWeight.Regular, TextAnchor.MiddleCenter, floor: NoFloor);
     }
 
-    private static Button PagerButton(string name, Transform parent, Vector2 at, string caption, Sprite? sprite)
+    private static Button PagerButton(string name, Transform parent, Vector2 at, string caption)
     {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = new Vector2(230f, 80f);
-        var image = go.AddComponent<Image>();
-        image.sprite = sprite;
-        if (sprite is null) image.color = Color.FromHex("#F2994A");
+        var go = Plate(name, parent, at, new Vector2(230f, 80f), "button_orange", Palette.accentChicken).gameObject;
         Label("Caption", go.transform, new Vector2(0f, 3f), new Vector2(210f, 70f), caption, 32f, Color.white, FontWeight.SemiBold, TextAnchor.MiddleCenter)
-            .SetOutline(TextDark.WithAlpha(0.5f), 2f);
+            .SetOutline(Palette.textDark.WithAlpha(0.5f), 2f);
         return go.AddComponent<Button>();
     }
 
     // ---- the motion strip ----
 
-    private static void MotionStrip(Transform canvas, Engine.Services.IResources resources)
+    private static void MotionStrip(Transform canvas)
     {
         // The strip stands on the panel picture stretched as nine slices, so that path is on show too.
-        var border = Box("Motion", canvas, StripCentre, StripSize + new Vector2(6f), PanelBorder);
-        border.raycastTarget = false;
-        var panel = Box("Panel", border.transform, Vector2.Zero, StripSize, Panel);
-        panel.raycastTarget = false;
-        if (resources.LoadSprite("panel") is { } panelSprite)
-        {
-            border.enabled = false;
-            panel.color = Color.white;
-            panel.sprite = new Sprite(panelSprite.name, panelSprite.width, panelSprite.height) { border = (PanelSlice, PanelSlice, PanelSlice, PanelSlice) };
-            panel.type = ImageType.Sliced;
-        }
+        var border = Box("Motion", canvas, StripCentre, StripSize + new Vector2(6f), Palette.panelBorder);
+        var panel = Panel("Panel", border.transform, Vector2.Zero, StripSize, catchesTaps: false);
+        if (panel.sprite is not null) border.enabled = false;
         var strip = panel.transform;
         Label("Heading", strip, new Vector2(0f, StripSize.Y / 2f - 36f), new Vector2(StripSize.X - 20f, 56f), "Motion check", 34f,
-            TextDark, FontWeight.SemiBold, TextAnchor.MiddleCenter);
+            Palette.textDark, FontWeight.SemiBold, TextAnchor.MiddleCenter);
 
-        Sprite? S(string n) => resources.LoadSprite(n);
         var slots = new Vector2[8];
         for (var i = 0; i < 8; i++)
             slots[i] = new Vector2(i % 2 == 0 ? -98f : 98f, StripSize.Y / 2f - 72f - 110f - (i / 2) * 220f);
@@ -155,48 +132,42 @@ public static class GalleryScene
 
         // 1. A coin dropping onto its shadow with one springy bounce curve.
         var bounce = Slot(strip, slots[0], "OutBounce");
-        Picture("Shadow", bounce, new Vector2(0f, -52f), new Vector2(80f, 22f), S("shadow"), Color.black.WithAlpha(0.25f));
-        var coin = Picture("Coin", bounce, new Vector2(0f, 52f), new Vector2(84f, 84f), S("coin"), CoinGold);
+        Picture("Shadow", bounce, new Vector2(0f, -52f), new Vector2(80f, 22f), "shadow", Color.black.WithAlpha(0.25f));
+        var coin = Picture("Coin", bounce, new Vector2(0f, 52f), new Vector2(84f, 84f), "coin", Palette.coinGold);
         coin.transform.LocalMoveTo(new Vector2(0f, -12f), 1.1f).SetEase(Ease.OutBounce).SetLoops(-1, LoopType.Restart);
 
         // 2. A button that pops as if tapped.
         var punch = Slot(strip, slots[1], "Punch scale");
-        var button = Picture("Button", punch, new Vector2(0f, 8f), new Vector2(170f, 62f), S("button_green"), Color.FromHex("#4CAF50"));
+        var button = Picture("Button", punch, new Vector2(0f, 8f), new Vector2(170f, 62f), "button_green", Palette.good);
         Label("Caption", button.transform, new Vector2(0f, 2f), new Vector2(150f, 56f), "Tap!", 30f, Color.white, FontWeight.SemiBold, TextAnchor.MiddleCenter)
-            .SetOutline(TextDark.WithAlpha(0.45f), 2f);
+            .SetOutline(Palette.textDark.WithAlpha(0.45f), 2f);
         loops.punchTarget = button.transform;
 
         // 3. A cupcake hopping from side to side.
         var jump = Slot(strip, slots[2], "Jump");
-        var cake = Picture("Cupcake", jump, new Vector2(-50f, -30f), new Vector2(72f, 72f), S("cupcake"), Color.FromHex("#E85D75"));
+        var cake = Picture("Cupcake", jump, new Vector2(-50f, -30f), new Vector2(72f, 72f), "cupcake", Palette.accent);
         var landing = cake.transform.TransformPoint(new Vector2(100f, 0f));
         cake.transform.JumpTo(new Vector3(landing, 0f), 70f, 1, 0.8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
 
         // 4. A clock sweep, clockwise from the top.
         var clock = Slot(strip, slots[3], "Radial fill");
-        Picture("Ring back", clock, new Vector2(0f, 8f), new Vector2(120f, 120f), S("progress_ring_back"), PanelBorder);
-        var ring = Picture("Ring", clock, new Vector2(0f, 8f), new Vector2(120f, 120f), S("progress_ring"), Color.FromHex("#4CAF50"));
-        ring.color = Color.FromHex("#4CAF50");
-        ring.type = ImageType.Filled;
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillOrigin = 0;
-        ring.fillAmount = 0f;
+        var ring = Meter("Ring back", "Ring", clock, new Vector2(0f, 8f), new Vector2(120f, 120f), "progress_ring_back", "progress_ring", Palette.good, FillMethod.Radial360);
         ring.FillTo(1f, 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
-        Picture("Stopwatch", clock, new Vector2(0f, 8f), new Vector2(58f, 58f), S("stopwatch"), Color.white);
+        Picture("Stopwatch", clock, new Vector2(0f, 8f), new Vector2(58f, 58f), "stopwatch", Color.white);
 
         // 5. A heart fading out and back.
         var fade = Slot(strip, slots[4], "Fade");
-        var heart = Picture("Heart", fade, new Vector2(0f, 8f), new Vector2(100f, 100f), S("heart"), Color.FromHex("#E53935"));
+        var heart = Picture("Heart", fade, new Vector2(0f, 8f), new Vector2(100f, 100f), "heart", Palette.bad);
         heart.FadeTo(0.1f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         // 6. Sparkles thrown out of a gift every two seconds.
         var burstSlot = Slot(strip, slots[5], "Particles");
-        Picture("Gift", burstSlot, new Vector2(0f, -20f), new Vector2(76f, 76f), S("gift_box"), Color.FromHex("#F2994A"));
+        Picture("Gift", burstSlot, new Vector2(0f, -20f), new Vector2(76f, 76f), "gift_box", Palette.accentChicken);
         var emitter = new GameObject("Burst", burstSlot);
         emitter.transform.localPosition = new Vector3(0f, 10f, 0f);
         var burst = emitter.AddComponent<ParticleBurst>(b =>
         {
-            b.sprite = S("star");
+            b.sprite = Sprite("star");
             b.burstCount = 14;
             b.speedMin = 90f;
             b.speedMax = 230f;
@@ -211,10 +182,10 @@ public static class GalleryScene
         var trailSlot = Slot(strip, slots[6], "Trail");
         var orbit = new GameObject("Orbit", trailSlot);
         orbit.transform.localPosition = new Vector3(0f, 14f, 0f);
-        var rider = Picture("Rider", orbit.transform, new Vector2(48f, 0f), new Vector2(40f, 40f), S("coin"), CoinGold);
+        var rider = Picture("Rider", orbit.transform, new Vector2(48f, 0f), new Vector2(40f, 40f), "coin", Palette.coinGold);
         rider.gameObject.AddComponent<Trail>(t =>
         {
-            t.color = CoinGold.WithAlpha(0.85f);
+            t.color = Palette.coinGold.WithAlpha(0.85f);
             t.width = 22f;
             t.lifetime = 0.35f;
         });
@@ -222,25 +193,15 @@ public static class GalleryScene
 
         // 8. A bar filling from the left and a glass filling from the bottom.
         var fills = Slot(strip, slots[7], "Fills");
-        Picture("Bar back", fills, new Vector2(0f, 72f), new Vector2(170f, 28f), S("bar_back"), PanelBorder);
-        var bar = Picture("Bar", fills, new Vector2(0f, 72f), new Vector2(170f, 28f), S("bar_fill"), Color.FromHex("#FFB300"));
-        bar.color = Color.FromHex("#FFB300");
-        bar.type = ImageType.Filled;
-        bar.fillMethod = FillMethod.Horizontal;
+        var bar = Meter("Bar back", "Bar", fills, new Vector2(0f, 72f), new Vector2(170f, 28f), "bar_back", "bar_fill", Palette.warning, FillMethod.Horizontal);
         bar.fillAmount = 0.1f;
         bar.FillTo(1f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        Picture("Glass back", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), S("juice_glass"), Color.white).color = Color.white.WithAlpha(0.3f);
-        var glass = Picture("Glass", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), S("juice_glass"), Color.FromHex("#F59E0B"));
-        glass.type = ImageType.Filled;
-        glass.fillMethod = FillMethod.Vertical;
-        glass.fillAmount = 0f;
+        Picture("Glass back", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), "juice_glass", Color.white).color = Color.white.WithAlpha(0.3f);
+        var glass = Filled(Picture("Glass", fills, new Vector2(-45f, 0f), new Vector2(84f, 84f), "juice_glass", Palette.keyGold), FillMethod.Vertical);
         glass.FillTo(1f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var pie = Picture("Pie", fills, new Vector2(50f, 0f), new Vector2(70f, 70f), S("button_round_blue"), Color.FromHex("#3B82F6"));
-        pie.type = ImageType.Filled;
-        pie.fillMethod = FillMethod.Radial360;
+        var pie = Filled(Picture("Pie", fills, new Vector2(50f, 0f), new Vector2(70f, 70f), "button_round_blue", Palette.accentBurgers), FillMethod.Radial360);
         pie.fillOrigin = 3;
         pie.fillClockwise = false;
-        pie.fillAmount = 0f;
         pie.FillTo(1f, 1.4f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
@@ -250,46 +211,8 @@ public static class GalleryScene
         var slot = new GameObject(caption, strip);
         slot.transform.localPosition = new Vector3(at, 0f);
         slot.transform.sizeDelta = new Vector2(186f, 210f);
-        Label("Caption", slot.transform, new Vector2(0f, -88f), new Vector2(186f, 32f), caption, 24f, TextDark, FontWeight.Regular, TextAnchor.MiddleCenter);
+        Label("Caption", slot.transform, new Vector2(0f, -88f), new Vector2(186f, 32f), caption, 24f, Palette.textDark, FontWeight.Regular, TextAnchor.MiddleCenter, floor: NoFloor);
         return slot.transform;
-    }
-
-    /// <summary>A picture, or a plain rounded shape of <paramref name="fallback"/> colour when the sprite is missing.</summary>
-    private static Image Picture(string name, Transform parent, Vector2 at, Vector2 size, Sprite? sprite, Color fallback)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = size;
-        var image = go.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = sprite is null ? fallback : Color.white;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static Image Box(string name, Transform parent, Vector2 at, Vector2 size, Color color)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = size;
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        return image;
-    }
-
-    private static Text Label(string name, Transform parent, Vector2 at, Vector2 size, string text, float fontSize, Color color,
-        FontWeight weight, TextAnchor alignment)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = size;
-        var label = go.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.weight = weight;
-        label.alignment = alignment;
-        return label;
     }
 
     /// <summary>Shows one page of cells at a time; the wheel and the two buttons turn pages; Escape quits.</summary>

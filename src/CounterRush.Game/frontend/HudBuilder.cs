@@ -5,6 +5,7 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Rewards;
 using CounterRush.Game.Services;
+using static CounterRush.Game.Frontend.UiKit;
 
 namespace CounterRush.Game.Frontend;
 
@@ -23,18 +24,11 @@ public static class HudBuilder
     public static readonly Vector2 CoinsAt = new(-845f, BandY);
     public static readonly Vector2 GemsAt = new(-628f, BandY);
     public static readonly Vector2 PauseAt = new(880f, BandY);
-    public static readonly Vector2 PillSize = new(210f, 80f);
     public static readonly Vector2 ComboAt = new(-368f, BandY);
     public static readonly Vector2 TargetAt = new(72f, BandY);
     public static readonly Vector2 ClockAt = new(602f, BandY);
-    public const float PauseSize = 100f;
-    public static readonly Vector2 DialogSize = new(780f, 620f);
     public static readonly Vector2 ShopSize = new(1240f, 820f);
-    public static readonly Vector2 ButtonSize = new(300f, 110f);
-    public const float HeaderHeight = 112f;
-    public const float TitleFont = 48f, BodyFont = 36f, ButtonFont = 38f, CountFont = 40f;
     public const int CandyPriceInGems = 20;
-    private const int PanelSlice = 60;
 
     /// <summary>Gem prices of the shop's buttons, in the order of its counters.</summary>
     public static readonly int[] ShopPrices = [25, 30, 35, 40, 30, 30, 35, 40, 20];
@@ -48,17 +42,6 @@ public static class HudBuilder
         "Upgrades make dishes pay more and cook faster.",
         "Boosts chosen before a level switch on as soon as it starts.",
     ];
-
-    // ---- palette ----
-    public static readonly Color Accent = Color.FromHex("#E85D75");
-    public static readonly Color Panel = Color.FromHex("#FFF8EE");
-    public static readonly Color TextDark = Color.FromHex("#4A2F1B");
-    public static readonly Color Dim = Color.FromHex("#2A1A0E").WithAlpha(0.55f);
-    public static readonly Color Good = Color.FromHex("#4CAF50");
-    public static readonly Color Bad = Color.FromHex("#E53935");
-    public static readonly Color Warn = Color.FromHex("#FFB300");
-    public static readonly Color CoinGold = Color.FromHex("#FFC83D");
-    public static readonly Color GemBlue = Color.FromHex("#38BDF8");
 
     /// <summary>Everything the builder made, for the scene builder and the tests.</summary>
     public sealed class Hud
@@ -97,8 +80,8 @@ public static class HudBuilder
         band.transform.sizeDelta = new Vector2(1920f, BandHeight);
         hud.band = band;
         ui.gamePlayUI = band;
-        var (coinIcon, coinText) = Pill("Coins", band.transform, CoinsAt - new Vector2(0f, BandY), "coin", CoinGold);
-        var (gemIcon, gemText) = Pill("Gems", band.transform, GemsAt - new Vector2(0f, BandY), "gem", GemBlue);
+        var (coinIcon, coinText) = CurrencyPill("Coins", band.transform, CoinsAt - new Vector2(0f, BandY), "coin", Palette.coinGold);
+        var (gemIcon, gemText) = CurrencyPill("Gems", band.transform, GemsAt - new Vector2(0f, BandY), "gem", Palette.gemBlue);
         band.transform.localPosition = new Vector3(0f, BandY, 0f);
         hud.coinsText = coinText;
         hud.gemsText = gemText;
@@ -113,15 +96,13 @@ public static class HudBuilder
         ui.timerOrCustomer = HudTargetBuilder.BuildClock(band.transform, ui, ClockAt - inBand);
 
         // One dimmed layer holds every dialog; the currency strip stays readable above them.
-        var layer = new GameObject("Dialogs", root.transform);
-        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
-        Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), Dim); // catches taps behind dialogs
+        var layer = Layer("Dialogs", root.transform, Palette.dim);
         hud.layer = layer;
         var hut = new GameObject("Hut", layer.transform);
         hut.transform.localPosition = new Vector3(0f, 470f, 0f);
         hut.transform.sizeDelta = new Vector2(560f, 90f);
-        var (hutCoinIcon, hutCoins) = Pill("Coins", hut.transform, new Vector2(-140f, 0f), "coin", CoinGold);
-        var (hutGemIcon, hutGems) = Pill("Gems", hut.transform, new Vector2(140f, 0f), "gem", GemBlue);
+        var (hutCoinIcon, hutCoins) = CurrencyPill("Coins", hut.transform, new Vector2(-140f, 0f), "coin", Palette.coinGold);
+        var (hutGemIcon, hutGems) = CurrencyPill("Gems", hut.transform, new Vector2(140f, 0f), "gem", Palette.gemBlue);
         ui.hut = hut;
         ui.coinsForShowOnBar = [coinIcon, hutCoinIcon];
         ui.gemsForShowOnBar = [gemIcon, hutGemIcon];
@@ -156,7 +137,7 @@ public static class HudBuilder
         ui.pauseDialogue = d;
         ui.levelNumberOnPauseDialogue = title;
         Icon("Icon", d.transform, new Vector2(-250f, 185f), 90f, "chef");
-        Label("Text", d.transform, new Vector2(40f, 185f), new Vector2(560f, 70f), "Take a breather, chef!", BodyFont, TextDark, FontWeight.Regular);
+        Label("Text", d.transform, new Vector2(40f, 185f), new Vector2(560f, 70f), "Take a breather, chef!", BodyFont, Palette.textDark, FontWeight.Regular);
         BoostPanelBuilder.Build(d.transform, new Vector2(0f, 10f), ui, layer, hud.band.transform);
         Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -240f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
         Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -240f), "button_red", "Exit", ui.clickOnExitButton));
@@ -168,7 +149,7 @@ public static class HudBuilder
         var (d, _) = Dialog("Exit Dialogue", layer, DialogSize, "Leave Level?");
         ui.exitDialogue = d;
         Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "battery_low");
-        Label("Text", d.transform, new Vector2(0f, -20f), new Vector2(660f, 110f), "Leaving now costs 1 energy.", BodyFont, TextDark, FontWeight.Regular);
+        Label("Text", d.transform, new Vector2(0f, -20f), new Vector2(660f, 110f), "Leaving now costs 1 energy.", BodyFont, Palette.textDark, FontWeight.Regular);
         Add(hud, "exit.stay", ActionButton("Stay", d.transform, new Vector2(-170f, -190f), "button_green", "Stay", () => ui.clickOnContineuButton(d)));
         Add(hud, "exit.leave", ActionButton("Leave", d.transform, new Vector2(170f, -190f), "button_red", "Leave", ui.clickOnYesEnergyButton));
     }
@@ -182,7 +163,7 @@ public static class HudBuilder
         ui.imageOfAlertDialogue = Icon("Icon", d.transform, new Vector2(-10f, 98f), 150f, "extra_time");
         ui.iconOfAlertDialogue = [Resources.LoadSprite("extra_time"), Resources.LoadSprite("extra_customers")];
         ui.totalNumberOfAvailableExtraCustomerOrSeconds = CountBadge(d.transform, new Vector2(68f, 138f));
-        ui.warningdialogueText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 80f), "Want 30 Seconds More?", BodyFont, TextDark, FontWeight.SemiBold);
+        ui.warningdialogueText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 80f), "Want 30 Seconds More?", BodyFont, Palette.textDark, FontWeight.SemiBold);
         Add(hud, "warning.yes", ActionButton("Yes", d.transform, new Vector2(-170f, -190f), "button_green", "Yes!", ui.clickOnBuyButtonOfWarningDialogue));
         Add(hud, "warning.no", ActionButton("No", d.transform, new Vector2(170f, -190f), "button_red", "No", () => ui.clickOnNoButtonOfWarningDialogues(d)));
     }
@@ -195,7 +176,7 @@ public static class HudBuilder
         ui.imageOfSecondChanceIcon = Icon("Icon", d.transform, new Vector2(-10f, 98f), 150f, "face_angry");
         ui.iconOfSecondChanceDialogue = [Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
         ui.totalNumberOfSecondChance = CountBadge(d.transform, new Vector2(68f, 138f));
-        ui.secondChanceText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 80f), "", BodyFont, TextDark, FontWeight.SemiBold);
+        ui.secondChanceText = Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 80f), "", BodyFont, Palette.textDark, FontWeight.SemiBold);
         Add(hud, "second.yes", ActionButton("Use", d.transform, new Vector2(-170f, -190f), "button_green", "Use one", ui.clickOnBuyButtonOfSecondChanceDialogue));
         Add(hud, "second.no", ActionButton("No", d.transform, new Vector2(170f, -190f), "button_red", "No", () => ui.clickOnNoButtonOfWarningDialogues(d)));
     }
@@ -206,7 +187,7 @@ public static class HudBuilder
         var (d, _) = Dialog("Candy Dialogue", layer, DialogSize, "Sweet Deal!");
         ui.buyDazllerDialogue = d;
         Icon("Icon", d.transform, new Vector2(0f, 110f), 160f, "candy_jar");
-        Label("Text", d.transform, new Vector2(0f, -30f), new Vector2(660f, 80f), $"{UiMAnager.candiesPerPack} candies for {CandyPriceInGems} gems", BodyFont, TextDark, FontWeight.SemiBold);
+        Label("Text", d.transform, new Vector2(0f, -30f), new Vector2(660f, 80f), $"{UiMAnager.candiesPerPack} candies for {CandyPriceInGems} gems", BodyFont, Palette.textDark, FontWeight.SemiBold);
         Add(hud, "candy.buy", ActionButton("Buy", d.transform, new Vector2(-170f, -190f), "button_green", $"Buy {CandyPriceInGems}", () => ui.buyDazzler(CandyPriceInGems), "gem"));
         Add(hud, "candy.close", ActionButton("Close", d.transform, new Vector2(170f, -190f), "button_orange", "Not now", () => ui.clickOnCrossOfDialogues(d)));
     }
@@ -217,7 +198,7 @@ public static class HudBuilder
         var (d, _) = Dialog("Rate Dialogue", layer, DialogSize, "Enjoying the café?");
         ui.rateDialogue = d;
         for (var i = 0; i < 5; i++) Icon($"Star {i + 1}", d.transform, new Vector2(-200f + i * 100f, 120f), 88f, "star");
-        Label("Text", d.transform, new Vector2(0f, 10f), new Vector2(660f, 80f), "Tell us with a rating!", BodyFont, TextDark, FontWeight.Regular);
+        Label("Text", d.transform, new Vector2(0f, 10f), new Vector2(660f, 80f), "Tell us with a rating!", BodyFont, Palette.textDark, FontWeight.Regular);
         Add(hud, "rate.like", ActionButton("Like", d.transform, new Vector2(-170f, -120f), "button_green", "Love it!", ui.clickOnLikeButton));
         Add(hud, "rate.later", ActionButton("Not Now", d.transform, new Vector2(170f, -120f), "button_orange", "Not now", ui.clickOnNotNow));
         Add(hud, "rate.feedback", ActionButton("Feedback", d.transform, new Vector2(0f, -235f), "button_blue", "Feedback", () =>
@@ -233,7 +214,7 @@ public static class HudBuilder
         var (d, _) = Dialog("Video Dialogue", layer, DialogSize, "No Video");
         ui.dialogue = d;
         Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, "no_connection");
-        ui.textToShow = Label("Text", d.transform, new Vector2(0f, -30f), new Vector2(660f, 110f), "No video is ready right now. Try again soon!", BodyFont, TextDark, FontWeight.Regular);
+        ui.textToShow = Label("Text", d.transform, new Vector2(0f, -30f), new Vector2(660f, 110f), "No video is ready right now. Try again soon!", BodyFont, Palette.textDark, FontWeight.Regular);
         Add(hud, "video.ok", ActionButton("OK", d.transform, new Vector2(0f, -190f), "button_green", "OK", () => ui.clickOnCrossButtonOfVideoDialogue(d)));
     }
 
@@ -280,9 +261,9 @@ public static class HudBuilder
             if (items.Length == 0)
             {
                 // The gems page: a rewarded video for free gems.
-                Icon("Gems", page.transform, new Vector2(0f, 150f), 150f, "gem", GemBlue);
+                Icon("Gems", page.transform, new Vector2(0f, 150f), 150f, "gem", Palette.gemBlue);
                 Label("Note", page.transform, new Vector2(0f, 10f), new Vector2(900f, 110f),
-                    $"Watch a short video for {Shop.freeGems} free gems! Win more in levels and on the prize wheel.", BodyFont, TextDark, FontWeight.SemiBold);
+                    $"Watch a short video for {Shop.freeGems} free gems! Win more in levels and on the prize wheel.", BodyFont, Palette.textDark, FontWeight.SemiBold);
                 RewardedAdAdapter? adapter = null;
                 var video = ActionButton("Free Gems", page.transform, new Vector2(0f, -150f), "button_green", "Free gems",
                     () => adapter?.CallRewardedAd(), "video", new Vector2(380f, 110f));
@@ -313,15 +294,14 @@ public static class HudBuilder
 
     private static void ShopItem(IDictionary<string, Button> buttons, Shop shop, Transform page, Vector2 at, string icon, string name, int counter)
     {
-        var card = Sliced("Item " + name, page, at, new Vector2(210f, 440f));
+        var card = Panel("Item " + name, page, at, new Vector2(210f, 440f));
         Icon("Icon", card.transform, new Vector2(0f, 120f), 120f, icon);
-        Label("Name", card.transform, new Vector2(0f, 20f), new Vector2(200f, 80f), name, 28f, TextDark, FontWeight.SemiBold);
+        Label("Name", card.transform, new Vector2(0f, 20f), new Vector2(200f, 80f), name, 28f, Palette.textDark, FontWeight.SemiBold);
         // What the player has: "Owned:" and the count side by side on a soft band, readable at a glance.
-        var owned = Box("Owned", card.transform, new Vector2(0f, -52f), new Vector2(192f, 64f), Color.FromHex("#E8C9A0").WithAlpha(0.45f));
-        owned.raycastTarget = false;
-        var caption = Label("Caption", owned.transform, new Vector2(-38f, 1f), new Vector2(108f, 56f), "Owned:", 32f, TextDark, FontWeight.SemiBold);
+        var owned = Box("Owned", card.transform, new Vector2(0f, -52f), new Vector2(192f, 64f), Palette.panelBorder.WithAlpha(0.45f));
+        var caption = Label("Caption", owned.transform, new Vector2(-38f, 1f), new Vector2(108f, 56f), "Owned:", 32f, Palette.textDark, FontWeight.SemiBold);
         caption.alignment = TextAnchor.MiddleRight;
-        var count = Label("Count", owned.transform, new Vector2(56f, 1f), new Vector2(72f, 56f), "0", CountFont, Accent, FontWeight.SemiBold);
+        var count = Label("Count", owned.transform, new Vector2(56f, 1f), new Vector2(72f, 56f), "0", CountFont, Palette.accent, FontWeight.SemiBold);
         count.alignment = TextAnchor.MiddleLeft;
         shop.boostersText[counter] = count;
         var price = ShopPrices[counter];
@@ -340,14 +320,8 @@ public static class HudBuilder
         buttons[$"shop.buy{counter}"] = ActionButton("Buy", card.transform, new Vector2(0f, -150f), "button_green", price.ToString(), buy, "gem", new Vector2(190f, 100f));
     }
 
-    private static void BuildLoading(Hud hud, Transform root)
-    {
-        var loading = LoadingScreen(root);
-        hud.ui.fillLoadingImage = loading.fill;
-        hud.ui.loadingProgessNumber = loading.percent;
-        hud.ui.tipsText = loading.tip;
-        hud.ui.loading = loading.screen;
-    }
+    private static void BuildLoading(Hud hud, Transform root) =>
+        (hud.ui.loading, hud.ui.fillLoadingImage, hud.ui.loadingProgessNumber, hud.ui.tipsText) = LoadingScreen(root);
 
     /// <summary>What <see cref="LoadingScreen"/> made: the screen, its bar, its "NN%" text and its tip line.</summary>
     public readonly record struct Loading(GameObject screen, Image fill, Text percent, Text tip);
@@ -359,21 +333,16 @@ public static class HudBuilder
     /// </summary>
     public static Loading LoadingScreen(Transform root)
     {
-        var loading = new GameObject("Loading", root);
-        loading.transform.sizeDelta = new Vector2(1920f, 1080f);
-        var back = Picture("Background", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
-        back.raycastTarget = true;
-        Box("Shade", loading.transform, Vector2.Zero, new Vector2(1920f, 1080f), Panel.WithAlpha(0.35f)).raycastTarget = false;
+        var loading = Node("Loading", root, Vector2.Zero, Screen);
+        Plate("Background", loading.transform, Vector2.Zero, Screen, "wall_cafe", Palette.wallCafe);
+        Box("Shade", loading.transform, Vector2.Zero, Screen, Palette.panel.WithAlpha(0.35f));
         Icon("Chef", loading.transform, new Vector2(0f, 200f), 220f, "chef");
-        Label("Title", loading.transform, new Vector2(0f, 40f), new Vector2(1200f, 100f), "Counter Rush", 72f, Accent, FontWeight.SemiBold)
+        Label("Title", loading.transform, new Vector2(0f, 40f), new Vector2(1200f, 100f), "Counter Rush", 72f, Palette.accent, FontWeight.SemiBold)
             .SetOutline(Color.white, 4f);
-        Picture("Bar Back", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_back", Color.FromHex("#E8C9A0"));
-        var fill = Picture("Bar Fill", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_fill", Accent);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        var percent = Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", CountFont, TextDark, FontWeight.SemiBold);
-        var tip = Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", BodyFont, TextDark, FontWeight.Regular);
+        var fill = Meter("Bar Back", "Bar Fill", loading.transform, new Vector2(0f, -120f), new Vector2(800f, 64f), "loading_bar_back", "loading_bar_fill",
+            Palette.accent, FillMethod.Horizontal, tinted: false);
+        var percent = Label("Percent", loading.transform, new Vector2(0f, -200f), new Vector2(300f, 60f), "0%", CountFont, Palette.textDark, FontWeight.SemiBold);
+        var tip = Label("Tip", loading.transform, new Vector2(0f, -330f), new Vector2(1300f, 120f), "", BodyFont, Palette.textDark, FontWeight.Regular);
         loading.SetActive(false);
         return new Loading(loading, fill, percent, tip);
     }
@@ -381,118 +350,4 @@ public static class HudBuilder
     // ---- pieces ----
 
     private static void Add(Hud hud, string key, Button button) => hud.buttons[key] = button;
-
-    /// <summary>A dialog: the 9-slice panel with a header band in the café accent and its title.</summary>
-    public static (GameObject dialog, Text title) Dialog(string name, Transform layer, Vector2 size, string title)
-    {
-        var d = Sliced(name, layer, Vector2.Zero, size).gameObject;
-        var header = Picture("Header", d.transform, new Vector2(0f, size.Y / 2f - HeaderHeight / 2f - 14f), new Vector2(size.X - 28f, HeaderHeight),
-            "panel_header_cafe", Accent);
-        var text = Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(size.X - 80f, HeaderHeight - 10f), title, TitleFont, Color.white, FontWeight.SemiBold);
-        text.SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
-        d.SetActive(false);
-        return (d, text);
-    }
-
-    public static Image Sliced(string name, Transform parent, Vector2 at, Vector2 size)
-    {
-        var image = Box(name, parent, at, size, Panel);
-        if (Resources.LoadSprite("panel") is { } panel)
-        {
-            image.color = Color.white;
-            image.sprite = new Sprite(panel.name, panel.width, panel.height) { border = (PanelSlice, PanelSlice, PanelSlice, PanelSlice) };
-            image.type = ImageType.Sliced;
-        }
-        return image;
-    }
-
-    public static (SpriteAnimation icon, Text text) Pill(string name, Transform parent, Vector2 at, string iconName, Color tint)
-    {
-        var pill = Picture(name, parent, at, PillSize, "hud_pill", Color.FromHex("#FFF8EE"));
-        var icon = Icon("Icon", pill.transform, new Vector2(-PillSize.X / 2f + 40f, 0f), 72f, iconName, tint);
-        var text = Label("Count", pill.transform, new Vector2(30f, 2f), new Vector2(PillSize.X - 100f, 60f), "0", CountFont, Color.white, FontWeight.SemiBold);
-        text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
-        return (icon.gameObject.AddComponent<SpriteAnimation>(), text);
-    }
-
-    public static Text CountBadge(Transform parent, Vector2 at)
-    {
-        var badge = Picture("Count Badge", parent, at, new Vector2(76f, 76f), "badge_red", Bad);
-        var text = Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(70f, 60f), "0", 34f, Color.white, FontWeight.SemiBold);
-        text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
-        return text;
-    }
-
-    public static Button ActionButton(string name, Transform parent, Vector2 at, string sprite, string caption, Action action,
-        string? iconName = null, Vector2? size = null)
-    {
-        var s = size ?? ButtonSize;
-        var fallback = sprite switch { "button_green" => Good, "button_red" => Bad, "button_orange" => Warn, _ => GemBlue };
-        var image = Picture(name, parent, at, s, sprite, fallback);
-        image.raycastTarget = true;
-        var captionAt = new Vector2(iconName is null ? 0f : 24f, 4f);
-        if (iconName is not null) Icon("Icon", image.transform, new Vector2(-s.X / 2f + 50f, 4f), 56f, iconName, GemBlue);
-        Label("Caption", image.transform, captionAt, new Vector2(s.X - 30f, s.Y - 20f), caption, ButtonFont, Color.white, FontWeight.SemiBold)
-            .SetOutline(TextDark.WithAlpha(0.5f), 2f);
-        var button = image.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(action);
-        return button;
-    }
-
-    public static Button RoundButton(string name, Transform parent, Vector2 at, string iconName)
-    {
-        var image = Picture(name, parent, at, new Vector2(PauseSize, PauseSize), "button_round", Warn);
-        image.raycastTarget = true;
-        Icon("Icon", image.transform, Vector2.Zero, PauseSize * 0.55f, iconName);
-        return image.gameObject.AddComponent<Button>();
-    }
-
-    public static Button CloseButton(Transform dialog, Vector2 size, Action action)
-    {
-        var image = Picture("Close", dialog, new Vector2(size.X / 2f - 50f, size.Y / 2f - 50f), new Vector2(100f, 100f), "button_round_red", Bad);
-        image.raycastTarget = true;
-        Icon("Icon", image.transform, Vector2.Zero, 54f, "close");
-        var button = image.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(action);
-        return button;
-    }
-
-    public static Image Icon(string name, Transform parent, Vector2 at, float size, string sprite, Color? fallback = null) =>
-        Picture(name, parent, at, new Vector2(size, size), sprite, fallback ?? Accent);
-
-    public static Image Picture(string name, Transform parent, Vector2 at, Vector2 size, string sprite, Color fallback)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = size;
-        var image = go.AddComponent<Image>();
-        image.sprite = Resources.LoadSprite(sprite);
-        image.color = image.sprite is null ? fallback : Color.white;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    public static Image Box(string name, Transform parent, Vector2 at, Vector2 size, Color color)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = size;
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        return image;
-    }
-
-    public static Text Label(string name, Transform parent, Vector2 at, Vector2 size, string text, float fontSize, Color color, FontWeight weight)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = size;
-        var label = go.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.weight = weight;
-        label.alignment = TextAnchor.MiddleCenter;
-        return label;
-    }
 }

@@ -18,9 +18,9 @@ public static class HudPreviewScene
     {
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
-        Picture("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
-        Picture("Counter Front", canvas.transform, new Vector2(0f, -300f), new Vector2(1920f, 480f), "counter_front", Color.FromHex("#B9783F"));
-        Picture("Counter Top", canvas.transform, new Vector2(0f, 0f), new Vector2(1920f, 120f), "counter_top", Color.FromHex("#D9A066"));
+        UiKit.Picture("Wall", canvas.transform, Vector2.Zero, UiKit.Screen, "wall_cafe", Palette.wallCafe);
+        UiKit.Picture("Counter Front", canvas.transform, new Vector2(0f, -300f), new Vector2(1920f, 480f), "counter_front", Palette.counterFront);
+        UiKit.Picture("Counter Top", canvas.transform, new Vector2(0f, 0f), new Vector2(1920f, 120f), "counter_top", Palette.counterTop);
 
         // The level controller stays asleep: the preview shows the HUD, not a running level.
         var table = StandInTable.make("Table", canvas.transform);
@@ -50,16 +50,5 @@ public static class HudPreviewScene
             yield return new WaitForSecondsRealtime(1f);
             ui.showWarningDialogue();
         }
-    }
-
-    private static void Picture(string name, Transform parent, Vector2 at, Vector2 size, string sprite, Color fallback)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = size;
-        var image = go.AddComponent<Image>();
-        image.sprite = Resources.LoadSprite(sprite);
-        image.color = image.sprite is null ? fallback : Color.white;
-        image.raycastTarget = false;
     }
 }

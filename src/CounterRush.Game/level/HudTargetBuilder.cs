@@ -44,9 +44,9 @@ public static class HudTargetBuilder
         var timer = keeper.AddComponent<TimerOrCustomer>();
         timer.uiManager = uiManager;
         timer.timeToAdd = ExtraTimeSeconds;
-        timer.customerOrTimerSprite = [HudKit.Sprite("timer_clock"), HudKit.Sprite("customers")];
-        timer.customerOfTimer = HudKit.Picture("Icon", pill.transform, new Vector2(-ClockSize.X / 2f + 46f, 0f), 68f, "timer_clock");
-        timer.textOfTask = HudKit.Label("Count", pill.transform, new Vector2(34f, 0f), new Vector2(ClockSize.X - 100f, ClockSize.Y),
+        timer.customerOrTimerSprite = [UiKit.Sprite("timer_clock"), UiKit.Sprite("customers")];
+        timer.customerOfTimer = UiKit.FittedPicture("Icon", pill.transform, new Vector2(-ClockSize.X / 2f + 46f, 0f), 68f, "timer_clock");
+        timer.textOfTask = UiKit.Label("Count", pill.transform, new Vector2(34f, 0f), new Vector2(ClockSize.X - 100f, ClockSize.Y),
             "0", 44f, Color.white, outlined: true);
         return timer;
     }
@@ -55,46 +55,39 @@ public static class HudTargetBuilder
     {
         var pill = Pill("Target", parent, at, TargetSize);
         var target = pill.gameObject.AddComponent<TargetedScript>();
-        target.targetIconSprite = TargetIcons.Select(HudKit.Sprite).ToArray();
-        target.sideTargetSprites = SideRuleIcons.Select(HudKit.Sprite).ToArray();
+        target.targetIconSprite = TargetIcons.Select(UiKit.Sprite).ToArray();
+        target.sideTargetSprites = SideRuleIcons.Select(UiKit.Sprite).ToArray();
         var left = -TargetSize.X / 2f;
-        target.targetedIcon = HudKit.Picture("Target Icon", pill.transform, new Vector2(left + 46f, 0f), 68f, TargetIcons[0]);
-        target.fillBar = HudKit.Bar("Target Bar", pill.transform, new Vector2(left + 205f, 0f), new Vector2(220f, 34f), HudKit.Good);
-        target.targetCurrentText = HudKit.Label("Current", pill.transform, new Vector2(left + 372f, 0f), new Vector2(96f, TargetSize.Y),
+        target.targetedIcon = UiKit.FittedPicture("Target Icon", pill.transform, new Vector2(left + 46f, 0f), 68f, TargetIcons[0]);
+        target.fillBar = UiKit.Bar("Target Bar", pill.transform, new Vector2(left + 205f, 0f), new Vector2(220f, 34f), Palette.good);
+        target.targetCurrentText = UiKit.Label("Current", pill.transform, new Vector2(left + 372f, 0f), new Vector2(96f, TargetSize.Y),
             "0", 40f, Color.white, alignment: TextAnchor.MiddleRight, outlined: true);
-        target.targetTotalText = HudKit.Label("Total", pill.transform, new Vector2(left + 466f, 0f), new Vector2(92f, TargetSize.Y),
+        target.targetTotalText = UiKit.Label("Total", pill.transform, new Vector2(left + 466f, 0f), new Vector2(92f, TargetSize.Y),
             "/0", 32f, Color.white, alignment: TextAnchor.MiddleLeft, outlined: true);
-        target.sideTargetImage = HudKit.Picture("Side Rule", pill.transform, new Vector2(TargetSize.X / 2f + 40f, 0f), 64f, SideRuleIcons[0]);
+        target.sideTargetImage = UiKit.FittedPicture("Side Rule", pill.transform, new Vector2(TargetSize.X / 2f + 40f, 0f), 64f, SideRuleIcons[0]);
         target.sideTargetImage.enabled = false;
         return target;
     }
 
     public static Combo BuildCombo(Transform parent, UiMAnager? uiManager, Vector2 at)
     {
-        var root = HudKit.Node("Combo", parent, at, new Vector2(RingSize + 20f + Lamps * LampPitch, RingSize));
+        var root = UiKit.Node("Combo", parent, at, new Vector2(RingSize + 20f + Lamps * LampPitch, RingSize));
         var combo = root.AddComponent<Combo>();
         combo.uiManager = uiManager;
         combo.comboTimer = ComboSeconds;
 
         var ringAt = new Vector2(-root.transform.sizeDelta.X / 2f + RingSize / 2f, 0f);
-        var back = HudKit.Box("Ring Back", root.transform, ringAt, new Vector2(RingSize, RingSize), HudKit.PanelBorder);
-        back.sprite = HudKit.Sprite("progress_ring_back");
-        if (back.sprite is not null) back.color = Color.white;
-        var ring = HudKit.Box("Ring", root.transform, ringAt, new Vector2(RingSize, RingSize), HudKit.CoinGold);
-        ring.sprite = HudKit.Sprite("progress_ring");
-        ring.type = ImageType.Filled;
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillAmount = 0f;
-        combo.animateCircle = ring;
-        HudKit.Picture("Combo Icon", root.transform, ringAt, RingSize * 0.5f, "lightning");
+        combo.animateCircle = UiKit.Meter("Ring Back", "Ring", root.transform, ringAt, new Vector2(RingSize, RingSize), "progress_ring_back", "progress_ring",
+            Palette.coinGold, FillMethod.Radial360);
+        UiKit.FittedPicture("Combo Icon", root.transform, ringAt, RingSize * 0.5f, "lightning");
 
         var lamps = new Image?[Lamps];
         for (var i = 0; i < Lamps; i++)
         {
             var slot = new Vector2(ringAt.X + RingSize / 2f + 20f + LampPitch / 2f + i * LampPitch, 0f);
-            var dim = HudKit.Picture($"Lamp Slot {i + 1}", root.transform, slot, 28f, "star_empty");
+            var dim = UiKit.FittedPicture($"Lamp Slot {i + 1}", root.transform, slot, 28f, "star_empty");
             dim.alpha = 0.8f;
-            var lamp = HudKit.Picture($"Lamp {i + 1}", root.transform, slot, 30f, "star");
+            var lamp = UiKit.FittedPicture($"Lamp {i + 1}", root.transform, slot, 30f, "star");
             lamp.gameObject.SetActive(false);
             lamps[i] = lamp;
         }
@@ -102,15 +95,7 @@ public static class HudTargetBuilder
         return combo;
     }
 
-    private static Image Pill(string name, Transform parent, Vector2 at, Vector2 size)
-    {
-        var pill = HudKit.Box(name, parent, at, size, HudKit.TextDark.WithAlpha(0.55f));
-        if (HudKit.Sprite("hud_pill") is { } sprite)
-        {
-            pill.sprite = new Sprite(sprite.name, sprite.width, sprite.height) { border = (40, 40, 40, 40) };
-            pill.type = ImageType.Sliced;
-            pill.color = Color.white;
-        }
-        return pill;
-    }
+    /// <summary>A dark pill stretched as nine slices behind a measure.</summary>
+    private static Image Pill(string name, Transform parent, Vector2 at, Vector2 size) =>
+        UiKit.Sliced(name, parent, at, size, "hud_pill", 40, Palette.textDark.WithAlpha(0.55f), catchesTaps: false);
 }

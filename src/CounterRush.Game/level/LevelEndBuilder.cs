@@ -35,10 +35,10 @@ public static class LevelEndBuilder
     /// <param name="dimmed">Whether each dialog brings its own dimmed backdrop; leave it off under a layer that already dims.</param>
     public static GameComplete Build(Transform parent, Table table, bool dimmed = true)
     {
-        var end = HudKit.Node("Level End", parent, Vector2.Zero, Vector2.Zero).AddComponent<GameComplete>();
+        var end = UiKit.Node("Level End", parent, Vector2.Zero, Vector2.Zero).AddComponent<GameComplete>();
         end.table = table;
-        end.targetImageSprite = HudTargetBuilder.TargetIcons.Select(HudKit.Sprite).ToArray();
-        end.sideTargetSprite = HudTargetBuilder.SideRuleIcons.Select(HudKit.Sprite).ToArray();
+        end.targetImageSprite = HudTargetBuilder.TargetIcons.Select(UiKit.Sprite).ToArray();
+        end.sideTargetSprite = HudTargetBuilder.SideRuleIcons.Select(UiKit.Sprite).ToArray();
         end.levelText = new Text?[2];
         BuildComplete(end, dimmed);
         BuildFailed(end, dimmed);
@@ -47,23 +47,23 @@ public static class LevelEndBuilder
 
     private static void BuildComplete(GameComplete end, bool dimmed)
     {
-        var (dialog, body) = Dialog(end.transform, "Level Complete", "Level complete!", HudKit.Good, dimmed, out var title);
+        var (dialog, body) = Dialog(end.transform, "Level Complete", "Level complete!", Palette.good, dimmed, out var title);
         end.levelCompleteDialogue = dialog;
         end.levelText[0] = title;
 
-        var stars = HudKit.Node("Stars", body, new Vector2(0f, 238f), new Vector2(420f, 130f));
+        var stars = UiKit.Node("Stars", body, new Vector2(0f, 238f), new Vector2(420f, 130f));
         var starObjects = new List<GameObject?>();
         for (var i = 0; i < 3; i++)
         {
             var at = new Vector2((i - 1) * 130f, i == 1 ? 14f : -6f);
-            HudKit.Picture($"Star Slot {i + 1}", stars.transform, at, i == 1 ? 124f : 104f, "star_empty");
-            var star = HudKit.Picture($"Star {i + 1}", stars.transform, at, i == 1 ? 124f : 104f, "star");
+            UiKit.FittedPicture($"Star Slot {i + 1}", stars.transform, at, i == 1 ? 124f : 104f, "star_empty");
+            var star = UiKit.FittedPicture($"Star {i + 1}", stars.transform, at, i == 1 ? 124f : 104f, "star");
             star.gameObject.SetActive(false);
             starObjects.Add(star.gameObject);
         }
-        var burst = HudKit.Node("Sparkles", stars.transform, Vector2.Zero, new Vector2(10f, 10f)).AddComponent<ParticleBurst>();
-        burst.sprite = HudKit.Sprite("particle_dot");
-        burst.startColor = HudKit.CoinGold;
+        var burst = UiKit.Node("Sparkles", stars.transform, Vector2.Zero, new Vector2(10f, 10f)).AddComponent<ParticleBurst>();
+        burst.sprite = UiKit.Sprite("particle_dot");
+        burst.startColor = Palette.coinGold;
         burst.playOnEnable = true;
         burst.gameObject.SetActive(false);
         starObjects.Add(burst.gameObject);
@@ -74,21 +74,21 @@ public static class LevelEndBuilder
         for (var i = 0; i < RewardRows.Length; i++)
         {
             var (name, icon, caption) = RewardRows[i];
-            var row = HudKit.Box(name, body, new Vector2(0f, 108f - i * 92f), RowSize, HudKit.PanelBorder.WithAlpha(0.45f));
-            HudKit.Picture("Icon", row.transform, new Vector2(-RowSize.X / 2f + 56f, 0f), 72f, icon);
-            HudKit.Label("Caption", row.transform, new Vector2(-40f, 0f), new Vector2(260f, RowSize.Y), caption, 36f, HudKit.TextDark,
+            var row = UiKit.Box(name, body, new Vector2(0f, 108f - i * 92f), RowSize, Palette.panelBorder.WithAlpha(0.45f));
+            UiKit.FittedPicture("Icon", row.transform, new Vector2(-RowSize.X / 2f + 56f, 0f), 72f, icon);
+            UiKit.Label("Caption", row.transform, new Vector2(-40f, 0f), new Vector2(260f, RowSize.Y), caption, 36f, Palette.textDark,
                 FontWeight.Regular, TextAnchor.MiddleLeft);
-            texts[i] = HudKit.Label("Amount", row.transform, new Vector2(RowSize.X / 2f - 120f, 0f), new Vector2(200f, RowSize.Y), "0", 46f,
-                HudKit.TextDark, alignment: TextAnchor.MiddleRight);
+            texts[i] = UiKit.Label("Amount", row.transform, new Vector2(RowSize.X / 2f - 120f, 0f), new Vector2(200f, RowSize.Y), "0", 46f,
+                Palette.textDark, alignment: TextAnchor.MiddleRight);
             row.gameObject.SetActive(false);
             end.combinationOfReward[i] = row.gameObject;
         }
         (end.totalCoinsText, end.gemsText, end.keyText, end.comboText) = (texts[0], texts[1], texts[2], texts[3]);
 
         var buttonsY = -DialogSize.Y / 2f + 100f;
-        var next = HudKit.TextButton("Continue", body, new Vector2(-180f, buttonsY), WideButton, "button_green", "Continue", "play");
+        var next = UiKit.TextButton("Continue", body, new Vector2(-180f, buttonsY), WideButton, "button_green", "Continue", "play");
         next.onClick.AddListener(end.clickOnNext);
-        var video = HudKit.TextButton("Double Coins", body, new Vector2(180f, buttonsY), WideButton, "button_yellow", "x2 Coins", "video");
+        var video = UiKit.TextButton("Double Coins", body, new Vector2(180f, buttonsY), WideButton, "button_yellow", "x2 Coins", "video");
         video.onClick.AddListener(() => watchVideo(videoPlacement, end.rewardOnRewardedVideo));
         next.gameObject.SetActive(false);
         video.gameObject.SetActive(false);
@@ -98,50 +98,50 @@ public static class LevelEndBuilder
 
     private static void BuildFailed(GameComplete end, bool dimmed)
     {
-        var (dialog, body) = Dialog(end.transform, "Level Failed", "Level failed", HudKit.Bad, dimmed, out var title);
+        var (dialog, body) = Dialog(end.transform, "Level Failed", "Level failed", Palette.bad, dimmed, out var title);
         end.levelFailDialogue = dialog;
         end.levelText[1] = title;
 
-        HudKit.Picture("Sad Face", body, new Vector2(0f, 232f), 130f, "face_sad");
-        end.levelFailMessage = HudKit.Label("Message", body, new Vector2(0f, 128f), new Vector2(700f, 60f), GameComplete.targetNotReachedMessage, 38f,
-            HudKit.TextDark, FontWeight.Regular);
+        UiKit.FittedPicture("Sad Face", body, new Vector2(0f, 232f), 130f, "face_sad");
+        end.levelFailMessage = UiKit.Label("Message", body, new Vector2(0f, 128f), new Vector2(700f, 60f), GameComplete.targetNotReachedMessage, 38f,
+            Palette.textDark, FontWeight.Regular);
 
-        var goal = HudKit.Box("Goal", body, new Vector2(0f, 20f), new Vector2(660f, 120f), HudKit.PanelBorder.WithAlpha(0.45f));
-        end.targetImageOnLevelFail = HudKit.Picture("Target Icon", goal.transform, new Vector2(-260f, 0f), 88f, HudTargetBuilder.TargetIcons[0]);
-        end.levelFailProgressBar = HudKit.Bar("Progress", goal.transform, new Vector2(-20f, 0f), new Vector2(300f, 40f), HudKit.Warning);
+        var goal = UiKit.Box("Goal", body, new Vector2(0f, 20f), new Vector2(660f, 120f), Palette.panelBorder.WithAlpha(0.45f));
+        end.targetImageOnLevelFail = UiKit.FittedPicture("Target Icon", goal.transform, new Vector2(-260f, 0f), 88f, HudTargetBuilder.TargetIcons[0]);
+        end.levelFailProgressBar = UiKit.Bar("Progress", goal.transform, new Vector2(-20f, 0f), new Vector2(300f, 40f), Palette.warning);
         end.targetTextForLevelFail =
         [
-            HudKit.Label("Reached", goal.transform, new Vector2(176f, 0f), new Vector2(100f, 100f), "0", 44f, HudKit.Bad, alignment: TextAnchor.MiddleRight),
-            HudKit.Label("Target", goal.transform, new Vector2(270f, 0f), new Vector2(90f, 100f), "/0", 34f, HudKit.TextDark, alignment: TextAnchor.MiddleLeft),
+            UiKit.Label("Reached", goal.transform, new Vector2(176f, 0f), new Vector2(100f, 100f), "0", 44f, Palette.bad, alignment: TextAnchor.MiddleRight),
+            UiKit.Label("Target", goal.transform, new Vector2(270f, 0f), new Vector2(90f, 100f), "/0", 34f, Palette.textDark, alignment: TextAnchor.MiddleLeft),
         ];
 
-        var rule = HudKit.Node("Side Rule", body, new Vector2(0f, -110f), new Vector2(660f, 110f));
-        HudKit.Label("Caption", rule.transform, new Vector2(-200f, 0f), new Vector2(300f, 100f), "Rule of the level", 34f, HudKit.TextDark,
+        var rule = UiKit.Node("Side Rule", body, new Vector2(0f, -110f), new Vector2(660f, 110f));
+        UiKit.Label("Caption", rule.transform, new Vector2(-200f, 0f), new Vector2(300f, 100f), "Rule of the level", 34f, Palette.textDark,
             FontWeight.Regular, TextAnchor.MiddleRight);
-        end.sideTarget = HudKit.Picture("Rule Icon", rule.transform, new Vector2(20f, 0f), 92f, HudTargetBuilder.SideRuleIcons[0]);
+        end.sideTarget = UiKit.FittedPicture("Rule Icon", rule.transform, new Vector2(20f, 0f), 92f, HudTargetBuilder.SideRuleIcons[0]);
         end.sideTarget.enabled = false;
         // Two red strokes over the icon, so the icon stays readable beneath them.
-        var cross = HudKit.Node("Cross", rule.transform, new Vector2(20f, 0f), new Vector2(110f, 110f));
+        var cross = UiKit.Node("Cross", rule.transform, new Vector2(20f, 0f), new Vector2(110f, 110f));
         foreach (var angle in new[] { 45f, -45f })
         {
-            var stroke = HudKit.Box("Stroke", cross.transform, Vector2.Zero, new Vector2(124f, 14f), HudKit.Bad);
-            stroke.sprite = HudKit.Sprite("white_square");
+            var stroke = UiKit.Box("Stroke", cross.transform, Vector2.Zero, new Vector2(124f, 14f), Palette.bad);
+            stroke.sprite = UiKit.Sprite("white_square");
             stroke.transform.localRotation = angle;
         }
         cross.SetActive(false);
         end.crossObject = cross;
 
         // Skipping a level is paid for with a video.
-        HudKit.TextButton("Skip Level", rule.transform, new Vector2(220f, 0f), new Vector2(240f, 100f), "button_yellow", "Skip", "video", 36f)
+        UiKit.TextButton("Skip Level", rule.transform, new Vector2(220f, 0f), new Vector2(240f, 100f), "button_yellow", "Skip", "video", 36f)
             .onClick.AddListener(() => watchVideo(skipPlacement, end.skipLevel));
 
         var buttonsY = -DialogSize.Y / 2f + 100f;
         var narrow = new Vector2(252f, WideButton.Y);
-        HudKit.RoundButton("Home", body, new Vector2(-300f, buttonsY), RoundButtonSize, "button_round_cream", "home")
+        UiKit.FittedRoundButton("Home", body, new Vector2(-300f, buttonsY), RoundButtonSize, "button_round_cream", "home")
             .onClick.AddListener(end.clickOnHome);
-        HudKit.TextButton("Replay", body, new Vector2(-52f, buttonsY), narrow, "button_orange", "Replay", "restart", 36f)
+        UiKit.TextButton("Replay", body, new Vector2(-52f, buttonsY), narrow, "button_orange", "Replay", "restart", 36f)
             .onClick.AddListener(end.clickOnReplay);
-        HudKit.TextButton("Upgrade", body, new Vector2(216f, buttonsY), narrow, "button_blue", "Upgrade", "hammer_and_wrench", 36f)
+        UiKit.TextButton("Upgrade", body, new Vector2(216f, buttonsY), narrow, "button_blue", "Upgrade", "hammer_and_wrench", 36f)
             .onClick.AddListener(end.clickOnUpgradeButton);
     }
 
@@ -149,17 +149,17 @@ public static class LevelEndBuilder
     private static (GameObject dialog, Transform body) Dialog(Transform parent, string name, string heading, Color band, bool dimmed,
         out Text title)
     {
-        var backdrop = HudKit.Box($"{name} Backdrop", parent, Vector2.Zero, new Vector2(1920f, 1080f), dimmed ? HudKit.Dim : Color.clear,
+        var backdrop = UiKit.Box($"{name} Backdrop", parent, Vector2.Zero, new Vector2(1920f, 1080f), dimmed ? Palette.dimDeep : Color.clear,
             catchesTaps: true);
         backdrop.gameObject.SetActive(false);
-        var panel = HudKit.PanelBox($"{name} Dialogue", backdrop.transform, new Vector2(0f, DialogY), DialogSize);
+        var panel = UiKit.Panel($"{name} Dialogue", backdrop.transform, new Vector2(0f, DialogY), DialogSize);
         var dialog = panel.gameObject;
         dialog.SetActive(false);
 
-        var header = HudKit.Box("Header", dialog.transform, new Vector2(0f, DialogSize.Y / 2f - 10f), new Vector2(DialogSize.X - 80f, HeaderHeight), band);
-        if (HudKit.Sprite("panel_header") is { } headerSprite) header.sprite = headerSprite;
-        HudKit.Label("Heading", header.transform, new Vector2(0f, 18f), new Vector2(DialogSize.X - 120f, 64f), heading, 50f, Color.white, outlined: true);
-        title = HudKit.Label("Level", header.transform, new Vector2(0f, -32f), new Vector2(DialogSize.X - 120f, 44f), "", 32f, Color.white, outlined: true);
+        var header = UiKit.Box("Header", dialog.transform, new Vector2(0f, DialogSize.Y / 2f - 10f), new Vector2(DialogSize.X - 80f, HeaderHeight), band);
+        if (UiKit.Sprite("panel_header") is { } headerSprite) header.sprite = headerSprite;
+        UiKit.Label("Heading", header.transform, new Vector2(0f, 18f), new Vector2(DialogSize.X - 120f, 64f), heading, 50f, Color.white, outlined: true);
+        title = UiKit.Label("Level", header.transform, new Vector2(0f, -32f), new Vector2(DialogSize.X - 120f, 44f), "", 32f, Color.white, outlined: true);
         return (dialog, dialog.transform);
     }
 

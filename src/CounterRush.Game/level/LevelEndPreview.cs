@@ -23,9 +23,7 @@ public static class LevelEndPreview
     {
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
-        var wall = HudKit.Box("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#FBE3C8"));
-        wall.sprite = HudKit.Sprite("wall_cafe");
-        if (wall.sprite is not null) wall.color = Color.white;
+        UiKit.Picture("Wall", canvas.transform, Vector2.Zero, UiKit.Screen, "wall_cafe", Palette.wallCafe);
 
         // The level controller stays asleep: only its level values and HUD hand-offs are used here.
         var table = StandInTable.make("Level");
@@ -37,7 +35,7 @@ public static class LevelEndPreview
         table.currentCoins = failed ? 30 : 150;
         table.sideTarget = failed ? 2 : 0;
 
-        var band = HudKit.Node("HUD", canvas.transform, new Vector2(0f, 490f), new Vector2(1920f, 100f));
+        var band = UiKit.Node("HUD", canvas.transform, new Vector2(0f, 490f), new Vector2(1920f, 100f));
         var ui = band.AddComponent<UiMAnager>();
         ui.table = table;
         ui.hut = band;

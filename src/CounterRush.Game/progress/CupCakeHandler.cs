@@ -21,7 +21,6 @@ public class CupCakeHandler : Behaviour
     public const float flyingScale = 0.4f;
     public const float flightMinSeconds = 1f, flightMaxSeconds = 4f;
     public const float stockBumpScale = 0.8f, stockRestScale = 0.7f, stockBumpSeconds = 0.2f;
-    private static readonly Color lockedTint = new(0.72f, 0.72f, 0.72f);
 
     // ---- scene objects ----
     public UpgradesAndLevelUI? ui;
@@ -103,7 +102,7 @@ public class CupCakeHandler : Behaviour
             if (maker is not null)
             {
                 if (makerSprite is not null) maker.sprite = makerSprite;
-                maker.color = lockedTint;
+                maker.color = Palette.lockedMaker;
                 maker.raycastTarget = true;
             }
             lockIcon?.SetActive(true);

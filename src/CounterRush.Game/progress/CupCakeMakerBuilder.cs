@@ -1,7 +1,8 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
-using static CounterRush.Game.Frontend.HudBuilder;
+using CounterRush.Game.Frontend;
+using static CounterRush.Game.Frontend.UiKit;
 
 namespace CounterRush.Game.Progress;
 
@@ -46,27 +47,25 @@ public static class CupCakeMakerBuilder
         shadow.color = shadow.color.WithAlpha(0.5f);
 
         // The oven: glowing while it bakes, plain when the cupcakes are ready, greyed with a padlock while locked.
-        var oven = Picture("Maker", root.transform, MakerAt, MakerSize, "cupcake_oven_on", Accent);
-        oven.raycastTarget = true;
+        var oven = Plate("Maker", root.transform, MakerAt, MakerSize, "cupcake_oven_on", Palette.accent);
         oven.gameObject.AddComponent<Button>().onClick.AddListener(ui.clickOnCupCakeMaker);
         maker.maker = oven;
         maker.workingSprite = Resources.LoadSprite("cupcake_oven_on");
         maker.readySprite = Resources.LoadSprite("cupcake_oven");
         maker.makerSprite = Resources.LoadSprite("cupcake_oven_silver");
-        var padlock = Icon("Lock", root.transform, new Vector2(0f, 15f), 110f, "lock", TextDark);
+        var padlock = Icon("Lock", root.transform, new Vector2(0f, 15f), 110f, "lock", Palette.textDark);
         Label("When", padlock.transform, new Vector2(0f, -133f), new Vector2(300f, 44f), "Level 12", 30f, Color.white, FontWeight.SemiBold)
-            .SetOutline(TextDark.WithAlpha(0.85f), 3f);
+            .SetOutline(Palette.textDark.WithAlpha(0.85f), 3f);
         padlock.gameObject.SetActive(false);
         maker.lockIcon = padlock.gameObject;
 
         // The countdown pill with its hurry button (the instant-delivery dialog).
-        var timerPart = Picture("Timer", root.transform, TimerAt, TimerSize, "hud_pill", Panel).gameObject;
+        var timerPart = Picture("Timer", root.transform, TimerAt, TimerSize, "hud_pill", Palette.panel).gameObject;
         Icon("Clock", timerPart.transform, new Vector2(-TimerSize.X / 2f + 30f, 0f), 52f, "timer_clock");
         var time = Label("Time", timerPart.transform, new Vector2(22f, 2f), new Vector2(TimerSize.X - 60f, 50f), "0h:30m:0s", 30f, Color.white, FontWeight.SemiBold);
-        time.SetOutline(TextDark.WithAlpha(0.7f), 2.5f);
+        time.SetOutline(Palette.textDark.WithAlpha(0.7f), 2.5f);
         maker.textForMakerTimer = [time];
-        var hurry = Picture("Hurry", timerPart.transform, HurryAt - TimerAt, new Vector2(96f, 96f), "button_round_blue", GemBlue);
-        hurry.raycastTarget = true;
+        var hurry = Plate("Hurry", timerPart.transform, HurryAt - TimerAt, new Vector2(96f, 96f), "button_round_blue", Palette.gemBlue);
         Icon("Icon", hurry.transform, Vector2.Zero, 54f, "fast_forward");
         timerPart.SetActive(false);
         maker.timerPart = timerPart;
@@ -110,17 +109,11 @@ public static class CupCakeMakerBuilder
         var (d, _) = Dialog("Bigger Deliveries Dialogue", dialogLayer, DeliveryBox, "Bigger Deliveries");
         ui.increaseDeliveryCupCake = d;
         Icon("Cupcake", d.transform, new Vector2(-60f, 140f), 140f, "cupcake");
-        Icon("More", d.transform, new Vector2(60f, 140f), 110f, "arrow_up", Good);
+        Icon("More", d.transform, new Vector2(60f, 140f), 110f, "arrow_up", Palette.good);
         Label("About", d.transform, new Vector2(0f, 40f), new Vector2(740f, 56f),
-            $"+{UpgradesAndLevelUI.cupCakesPerDeliveryUpgrade} cupcakes in every delivery", BodyFont, TextDark, FontWeight.Regular);
-        ui.deliveryCupCakeText = Label("Per Delivery", d.transform, new Vector2(0f, -20f), new Vector2(740f, 56f), "", BodyFont, TextDark, FontWeight.SemiBold);
-        Picture("Bar Back", d.transform, new Vector2(0f, -90f), BarSize, "bar_back", Color.FromHex("#E8C9A0"));
-        var fill = Picture("Bar Fill", d.transform, new Vector2(0f, -90f), BarSize, "bar_fill", Accent);
-        fill.color = Accent;
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        ui.fillerOfCupCakeDelivery = fill;
+            $"+{UpgradesAndLevelUI.cupCakesPerDeliveryUpgrade} cupcakes in every delivery", BodyFont, Palette.textDark, FontWeight.Regular);
+        ui.deliveryCupCakeText = Label("Per Delivery", d.transform, new Vector2(0f, -20f), new Vector2(740f, 56f), "", BodyFont, Palette.textDark, FontWeight.SemiBold);
+        ui.fillerOfCupCakeDelivery = Meter("Bar Back", "Bar Fill", d.transform, new Vector2(0f, -90f), BarSize, "bar_back", "bar_fill", Palette.accent, FillMethod.Horizontal);
         ui.increaseDeliveryOFCupCakeButton = ActionButton("Buy", d.transform, new Vector2(0f, -210f), "button_green",
             UpgradePriceInGems.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.clickOnIncreaseDeliveryCupCake, "gem", new Vector2(320f, 110f));
         CloseButton(d.transform, DeliveryBox, () => ui.clickOnCrossOfDialogues(d));
@@ -133,7 +126,7 @@ public static class CupCakeMakerBuilder
         Icon("Cupcake", d.transform, new Vector2(-60f, 120f), 140f, "cupcake");
         Icon("Fast", d.transform, new Vector2(70f, 120f), 110f, "fast_forward");
         Label("About", d.transform, new Vector2(0f, -10f), new Vector2(700f, 110f),
-            "Skip the wait: the cupcakes come out of the oven right now!", BodyFont, TextDark, FontWeight.Regular);
+            "Skip the wait: the cupcakes come out of the oven right now!", BodyFont, Palette.textDark, FontWeight.Regular);
         ActionButton("Buy", d.transform, new Vector2(0f, -190f), "button_green",
             InstantDeliveryPriceInGems.ToString(System.Globalization.CultureInfo.InvariantCulture), ui.clickOnInstantCupCakeDelivery, "gem", new Vector2(320f, 110f));
         CloseButton(d.transform, InstantBox, () => ui.clickOnCrossOfDialogues(d));

@@ -1,8 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Services;
-using static CounterRush.Game.Frontend.HudBuilder;
+using static CounterRush.Game.Frontend.UiKit;
 
 namespace CounterRush.Game.Progress;
 
@@ -10,8 +11,7 @@ namespace CounterRush.Game.Progress;
 public static class EnergyBuilder
 {
     // ---- layout: the pill (relative to its place in the top bar) ----
-    public static readonly Color EnergyYellow = Color.FromHex("#FACC15");
-    private static readonly Vector2 PlusAt = new(PillSize.X / 2f + 6f, 0f);
+    private static readonly Vector2 PlusAt = new(BarPill.size.X / 2f + 6f, 0f);
     private const float PlusSize = 96f;
     private static readonly Vector2 InfinityAt = new(24f, 0f);
     private static readonly Vector2 RefillTextAt = new(10f, -68f);
@@ -29,7 +29,7 @@ public static class EnergyBuilder
     /// <summary>The energy pill at <paramref name="at"/> in the top bar, its dialog on the dialogs layer.</summary>
     public static EnergyHandler Build(Transform topBar, Vector2 at, Transform dialogLayer, UpgradesAndLevelUI ui)
     {
-        var (icon, count) = Pill("Energy", topBar, at, "lightning", EnergyYellow);
+        var (icon, count) = CurrencyPill("Energy", topBar, at, "lightning", Palette.energyYellow);
         var pill = icon.transform.parent!.gameObject;
         var energy = pill.AddComponent<EnergyHandler>();
         energy.ui = ui;
@@ -40,19 +40,18 @@ public static class EnergyBuilder
         energy.energyForShowOnBar = icon;
         energy.textForEnergy = count;
 
-        var infinity = Icon("Infinity", pill.transform, InfinityAt, 64f, "infinity", EnergyYellow);
+        var infinity = Icon("Infinity", pill.transform, InfinityAt, 64f, "infinity", Palette.energyYellow);
         infinity.gameObject.SetActive(false);
         energy.infinityTextObject = infinity.gameObject;
 
-        var plus = Picture("Plus", pill.transform, PlusAt, new Vector2(PlusSize, PlusSize), "button_round_green", Good);
-        plus.raycastTarget = true;
+        var plus = Plate("Plus", pill.transform, PlusAt, new Vector2(PlusSize, PlusSize), "button_round_green", Palette.good);
         Label("Plus Sign", plus.transform, new Vector2(0f, 4f), new Vector2(PlusSize, PlusSize), "+", 72f, Color.white, FontWeight.SemiBold)
-            .SetOutline(TextDark.WithAlpha(0.45f), 2.5f);
+            .SetOutline(Palette.textDark.WithAlpha(0.45f), 2.5f);
         energy.plusButton = plus.gameObject.AddComponent<Button>();
         energy.plusButton.onClick.AddListener(energy.clickOnBuyEnergyDialogue);
 
         var refill = Label("Refill Timer", pill.transform, RefillTextAt, RefillTextSize, EnergyHandler.noTimerText, 28f, Color.white, FontWeight.SemiBold);
-        refill.SetOutline(TextDark.WithAlpha(0.85f), 3f);
+        refill.SetOutline(Palette.textDark.WithAlpha(0.85f), 3f);
         energy.textForEnergyRefillTimer = refill;
 
         BuildDialog(dialogLayer, energy);
@@ -63,11 +62,11 @@ public static class EnergyBuilder
     {
         var (d, _) = Dialog("Energy Dialogue", dialogLayer, DialogBox, "Energy");
         energy.energyBuyDialogue = d;
-        Icon("Battery", d.transform, BigIconAt, 150f, "lightning", EnergyYellow);
+        Icon("Battery", d.transform, BigIconAt, 150f, "lightning", Palette.energyYellow);
         energy.textForEnergyRefillTimerInDialogue = Label("Refill Timer", d.transform, DialogTimerAt, new Vector2(700f, 56f),
-            EnergyHandler.noTimerText, BodyFont, Accent, FontWeight.SemiBold);
+            EnergyHandler.noTimerText, BodyFont, Palette.accent, FontWeight.SemiBold);
         energy.fullEnergyText = Label("Offer", d.transform, OfferAt, new Vector2(720f, 70f), EnergyHandler.fullEnergyMessage,
-            BodyFont, TextDark, FontWeight.SemiBold);
+            BodyFont, Palette.textDark, FontWeight.SemiBold);
 
         var buy = ActionButton("Buy", d.transform, BuyAt, "button_green", "", energy.clickOnBuyEnergyButton, "gem", DialogButtonSize);
         energy.buyButtonOfBuyEnergy = buy.gameObject;

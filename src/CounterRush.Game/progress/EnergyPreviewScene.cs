@@ -3,7 +3,7 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
-using static CounterRush.Game.Frontend.HudBuilder;
+using static CounterRush.Game.Frontend.UiKit;
 
 namespace CounterRush.Game.Progress;
 
@@ -44,7 +44,7 @@ public static class EnergyPreviewScene
 
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
-        Box("Map", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#E6F4DA"));
+        Box("Map", canvas.transform, Vector2.Zero, Screen, Palette.wallBreakfast, catchesTaps: true);
         Icon("Path", canvas.transform, new Vector2(120f, -40f), 420f, "map").color = Color.white.WithAlpha(0.9f);
         var ui = canvas.AddComponent<UpgradesAndLevelUI>();
         var hub = canvas.AddComponent<LevelAndUpgradeManager>();
@@ -53,19 +53,17 @@ public static class EnergyPreviewScene
 
         var mapLayer = new GameObject("Map Layer", canvas.transform);
         var topBar = new GameObject("Top Bar", canvas.transform);
-        Box("Band", topBar.transform, new Vector2(0f, 490f), new Vector2(1920f, 110f), Color.FromHex("#4A2F1B").WithAlpha(0.18f));
-        var (_, coins) = Pill("Coins", topBar.transform, new Vector2(-845f, 486f), "coin", CoinGold);
-        var (_, gems) = Pill("Gems", topBar.transform, new Vector2(-628f, 486f), "gem", GemBlue);
+        Box("Band", topBar.transform, new Vector2(0f, 490f), new Vector2(1920f, 110f), Palette.textDark.WithAlpha(0.18f), catchesTaps: true);
+        var (_, coins) = CurrencyPill("Coins", topBar.transform, new Vector2(-845f, 486f), "coin", Palette.coinGold);
+        var (_, gems) = CurrencyPill("Gems", topBar.transform, new Vector2(-628f, 486f), "gem", Palette.gemBlue);
         ui.textForCoins = [coins];
         ui.textForGems = [gems];
 
-        var layer = new GameObject("Dialogs", canvas.transform);
-        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
-        Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), Dim);
-        BuildShop(layer.transform, ui, new Dictionary<string, Button>());
+        var layer = Layer("Dialogs", canvas.transform, Palette.dim);
+        HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>());
         var (info, _) = Dialog("Info Dialogue", layer.transform, new Vector2(700f, 420f), "Cupcake Maker");
         ui.infoDialogue = info;
-        ui.infoDialogueText = Label("Text", info.transform, new Vector2(0f, -40f), new Vector2(620f, 120f), "", BodyFont, TextDark, FontWeight.SemiBold);
+        ui.infoDialogueText = Label("Text", info.transform, new Vector2(0f, -40f), new Vector2(620f, 120f), "", BodyFont, Palette.textDark, FontWeight.SemiBold);
         CloseButton(info.transform, new Vector2(700f, 420f), () => ui.clickOnCrossOfDialogues(info));
 
         var energy = EnergyBuilder.Build(topBar.transform, new Vector2(-380f, 486f), layer.transform, ui);

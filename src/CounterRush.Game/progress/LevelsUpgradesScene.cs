@@ -72,22 +72,13 @@ public static class LevelsUpgradesScene
     private static readonly Vector2 ScrollAt = new(120f, -505f), ScrollSize = new(900f, 22f);
 
     private static readonly Vector2 TargetSize = new(1040f, 1000f);
-    private static readonly Vector2 DialogSize = HudBuilder.DialogSize;
+    private static readonly Vector2 DialogSize = UiKit.DialogSize;
     private static readonly float[] StarX = [-160f, 0f, 160f];
     private const float StarY = 315f, StarSize = 120f;
     private const float GoalCaptionY = 212f, GoalY = 110f, GoalTextY = -38f, CaptionY = 270f;
     private static readonly Vector2 BoostsAt = new(0f, -190f);
     private static readonly Vector2 PlayAt = new(0f, -400f), PlayAside = new(190f, -400f), UpgradeAt = new(-190f, -400f);
     private static readonly Vector2 BigButton = new(340f, 120f);
-
-    // ---- palette ----
-    private static readonly Color Wall = Color.FromHex("#FBE3C8");
-    private static readonly Color PathPale = Color.FromHex("#E8C9A0");
-    private static readonly Color PathLit = Color.FromHex("#D9A066");
-    private static readonly Color TextDark = HudBuilder.TextDark;
-    private static readonly Color Muted = Color.FromHex("#B9783F");
-    private static readonly Color KeyGold = Color.FromHex("#F59E0B");
-    private static readonly Color LockedTint = new(0.86f, 0.8f, 0.74f, 1f);
 
     /// <summary>Canvas x of stop i on the strip (relative to the strip's centre) and its height.</summary>
     private static Vector2 Stop(int i, float width) => new(-width / 2f + PathMargin + i * StopSpacing, WaveY + WaveHeight * MathF.Sin(i * WaveStep));
@@ -107,48 +98,44 @@ public static class LevelsUpgradesScene
         ui.Tips = [.. HudBuilder.LoadingTips];
 
         // ---- backdrop ----
-        HudBuilder.Picture("Backdrop", root.transform, Vector2.Zero, new Vector2(1920f, 1080f), "map_cafe", Wall);
+        UiKit.Picture("Backdrop", root.transform, Vector2.Zero, UiKit.Screen, "map_cafe", Palette.wallCafe);
 
         // ---- the path ----
         var levelManager = BuildPath(root.transform, hub, ui);
         hub.levelManager = levelManager;
 
         // ---- the map's own pieces over the path ----
-        var mapLayer = Layer("Map", root.transform);
-        var flying = Layer("Flying", root.transform);
+        var mapLayer = UiKit.Layer("Map", root.transform).transform;
+        var flying = UiKit.Layer("Flying", root.transform).transform;
         levelManager.flightLayer = flying;
 
         // ---- top bar ----
-        var topBar = Layer("Top Bar", root.transform);
-        HudBuilder.Box("Band", topBar, new Vector2(0f, BarY), new Vector2(1920f, 120f), HudBuilder.Panel.WithAlpha(0.9f)).raycastTarget = false;
-        HudBuilder.Box("Band Edge", topBar, new Vector2(0f, BarY - 62f), new Vector2(1920f, 6f), Color.FromHex("#E8C9A0")).raycastTarget = false;
-        var (coinIcon, coinText) = HudBuilder.Pill("Coins", topBar, CoinsAt, "coin", HudBuilder.CoinGold);
-        var (gemIcon, gemText) = HudBuilder.Pill("Gems", topBar, GemsAt, "gem", HudBuilder.GemBlue);
-        var (keyIcon, keyText) = HudBuilder.Pill("Keys", topBar, KeysAt, "key", KeyGold);
-        var title = HudBuilder.Label("Title", topBar, TitleAt, new Vector2(440f, 90f), "Sweet Street Café", 48f, Color.white, FontWeight.SemiBold);
-        title.SetOutline(TextDark.WithAlpha(0.6f), 3f);
-        HudBuilder.RoundButton("Shop", topBar, ShopAt, "shop").onClick.AddListener(ui.clickOnShopButton);
-        var settings = HudBuilder.RoundButton("Settings", topBar, SettingsAt, "settings");
+        var topBar = UiKit.Layer("Top Bar", root.transform).transform;
+        UiKit.Box("Band", topBar, new Vector2(0f, BarY), new Vector2(1920f, 120f), Palette.panel.WithAlpha(0.9f));
+        UiKit.Box("Band Edge", topBar, new Vector2(0f, BarY - 62f), new Vector2(1920f, 6f), Palette.panelBorder);
+        var (coinIcon, coinText) = UiKit.CurrencyPill("Coins", topBar, CoinsAt, "coin", Palette.coinGold);
+        var (gemIcon, gemText) = UiKit.CurrencyPill("Gems", topBar, GemsAt, "gem", Palette.gemBlue);
+        var (keyIcon, keyText) = UiKit.CurrencyPill("Keys", topBar, KeysAt, "key", Palette.keyGold);
+        var title = UiKit.Label("Title", topBar, TitleAt, new Vector2(440f, 90f), "Sweet Street Café", 48f, Color.white, FontWeight.SemiBold);
+        title.SetOutline(Palette.textDark.WithAlpha(0.6f), 3f);
+        UiKit.RoundButton("Shop", topBar, ShopAt, "shop").onClick.AddListener(ui.clickOnShopButton);
+        var settings = UiKit.RoundButton("Settings", topBar, SettingsAt, "settings");
         settings.onClick.AddListener(ui.clickOnSettingsButton);
-        var home = HudBuilder.RoundButton("Home", topBar, HomeAt, "home");
+        var home = UiKit.RoundButton("Home", topBar, HomeAt, "home");
         home.onClick.AddListener(ui.goToMainMenu);
         ui.newEateryText = [keyText];
 
         // ---- dialogs ----
-        var layer = new GameObject("Dialogs", root.transform);
-        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
-        HudBuilder.Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), HudBuilder.Dim); // catches taps behind dialogs
-        var (hutCoinIcon, hutCoins) = HudBuilder.Pill("Coins", layer.transform, CoinsAt, "coin", HudBuilder.CoinGold);
-        var (hutGemIcon, hutGems) = HudBuilder.Pill("Gems", layer.transform, GemsAt, "gem", HudBuilder.GemBlue);
+        var layer = UiKit.Layer("Dialogs", root.transform, Palette.dim); // its dim catches taps behind dialogs
+        var (hutCoinIcon, hutCoins) = UiKit.CurrencyPill("Coins", layer.transform, CoinsAt, "coin", Palette.coinGold);
+        var (hutGemIcon, hutGems) = UiKit.CurrencyPill("Gems", layer.transform, GemsAt, "gem", Palette.gemBlue);
         ui.coinsForShowOnBar = [coinIcon, hutCoinIcon];
         ui.gemsForShowOnBar = [gemIcon, hutGemIcon];
         ui.textForCoins = [coinText, hutCoins];
         ui.textForGems = [gemText, hutGems];
 
         // The boost dialogs get a layer of their own: the target screen hides its layer when it gives way to them.
-        var boostLayer = new GameObject("Boost Dialogs", root.transform);
-        boostLayer.transform.sizeDelta = new Vector2(1920f, 1080f);
-        HudBuilder.Box("Dim", boostLayer.transform, Vector2.Zero, new Vector2(1920f, 1080f), HudBuilder.Dim);
+        var boostLayer = UiKit.Layer("Boost Dialogs", root.transform, Palette.dim);
         BuildTargetScreen(layer.transform, boostLayer.transform, ui);
         BuildInfo(layer.transform, ui);
         BuildNoJob(layer.transform, ui);
@@ -162,8 +149,8 @@ public static class LevelsUpgradesScene
         layer.SetActive(false);
 
         // ---- the coins-and-gems flight and the key flight ----
-        BuildFlight(levelManager, flying, "coin", 6, -70f, HudBuilder.CoinGold, coins: true);
-        BuildFlight(levelManager, flying, "gem", 4, 70f, HudBuilder.GemBlue, coins: false);
+        BuildFlight(levelManager, flying, "coin", 6, -70f, Palette.coinGold, coins: true);
+        BuildFlight(levelManager, flying, "gem", 4, 70f, Palette.gemBlue, coins: false);
         var keyTarget = keyIcon.transform;
         foreach (var button in levelManager.level) button.keyMovePosition[0] = keyTarget;
 
@@ -186,8 +173,7 @@ public static class LevelsUpgradesScene
         var width = 2f * PathMargin + (stops - 1) * StopSpacing;
         var travel = Math.Max(0f, width - PathSize.X);
 
-        var view = HudBuilder.Box("Path", root, PathAt, PathSize, Color.clear);
-        view.raycastTarget = true; // a drag anywhere on the path scrolls it
+        var view = UiKit.Box("Path", root, PathAt, PathSize, Color.clear, catchesTaps: true); // a drag anywhere on the path scrolls it
         view.gameObject.AddComponent<RectMask>();
         var manager = view.gameObject.AddComponent<LevelManager>();
         manager.levelAndUpgradeManager = hub;
@@ -196,9 +182,9 @@ public static class LevelsUpgradesScene
         var strip = new GameObject("Strip", view.transform);
         strip.transform.sizeDelta = new Vector2(width, PathSize.Y);
         manager.content = strip.transform;
-        var decor = Layer("Decor", strip.transform);
-        var road = Layer("Road", strip.transform);
-        var buttons = Layer("Buttons", strip.transform);
+        var decor = UiKit.Layer("Decor", strip.transform).transform;
+        var road = UiKit.Layer("Road", strip.transform).transform;
+        var buttons = UiKit.Layer("Buttons", strip.transform).transform;
 
         // Food standing beside the path, away from the buttons.
         for (var i = 0; i < stops; i++)
@@ -207,7 +193,7 @@ public static class LevelsUpgradesScene
             var side = MathF.Sin(i * WaveStep + WaveStep / 2f) >= 0f ? -1f : 1f;
             var spot = new Vector2(at.X + StopSpacing / 2f, WaveY + side * 250f + (i % 2 == 0 ? 30f : -30f));
             Shadow(decor, spot + new Vector2(0f, -52f), new Vector2(110f, 30f));
-            HudBuilder.Icon("Decor " + (i + 1), decor, spot, i % 3 == 0 ? 120f : 100f, DecorSprites[i % DecorSprites.Length]);
+            UiKit.Icon("Decor " + (i + 1), decor, spot, i % 3 == 0 ? 120f : 100f, DecorSprites[i % DecorSprites.Length]);
         }
 
         // The stops in path order: each level, and a world sign right after the level it follows.
@@ -233,8 +219,8 @@ public static class LevelsUpgradesScene
                 for (var d = 0; d < DotsPerStep; d++)
                 {
                     var p = Vector2.Lerp(from, at, 0.32f + 0.36f * d / (DotsPerStep - 1f));
-                    HudBuilder.Picture($"Step {i + 1}.{d}", road, p, StepSize, "path_step", PathPale).alpha = 0.4f;
-                    HudBuilder.Picture($"Step {i + 1}.{d}", litRoad.transform, p, StepSize, "path_step", PathLit);
+                    UiKit.Picture($"Step {i + 1}.{d}", road, p, StepSize, "path_step", Palette.panelBorder).alpha = 0.4f;
+                    UiKit.Picture($"Step {i + 1}.{d}", litRoad.transform, p, StepSize, "path_step", Palette.counterTop);
                 }
                 litRoad.SetActive(false);
                 lit.Add(litRoad);
@@ -248,15 +234,14 @@ public static class LevelsUpgradesScene
         }
         manager.level = levels;
         hub.giftManager = BuildGifts(buttons, hub, ui, levels);
-        var pin = HudBuilder.Icon("Next Level", buttons, Vector2.Zero, 96f, "map_pin");
+        var pin = UiKit.Icon("Next Level", buttons, Vector2.Zero, 96f, "map_pin");
         pin.gameObject.SetActive(false);
         manager.nextLevelMarker = pin.transform;
 
         // The scroll bar under the path.
-        var barBack = HudBuilder.Picture("Scroll Bar", root, ScrollAt, ScrollSize, "bar_back", PathPale);
-        barBack.raycastTarget = true;
-        var handle = HudBuilder.Picture("Handle", barBack.transform, Vector2.Zero, new Vector2(160f, ScrollSize.Y), "bar_fill", HudBuilder.Accent);
-        handle.color = HudBuilder.Accent;
+        var barBack = UiKit.Plate("Scroll Bar", root, ScrollAt, ScrollSize, "bar_back", Palette.panelBorder);
+        var handle = UiKit.Picture("Handle", barBack.transform, Vector2.Zero, new Vector2(160f, ScrollSize.Y), "bar_fill", Palette.accent);
+        handle.color = Palette.accent;
         var bar = barBack.gameObject.AddComponent<Scrollbar>();
         bar.direction = ScrollDirection.LeftToRight;
         bar.handleRect = handle.transform;
@@ -270,12 +255,11 @@ public static class LevelsUpgradesScene
     {
         var n = row.level;
         Shadow(parent, at + new Vector2(0f, -ButtonSize / 2f + 4f), new Vector2(ButtonSize * 0.9f, 34f));
-        var image = HudBuilder.Picture($"Level {n}", parent, at, new Vector2(ButtonSize, ButtonSize), "button_round_cream", Color.FromHex("#FFF1DC"));
-        image.raycastTarget = true;
+        var image = UiKit.Plate($"Level {n}", parent, at, new Vector2(ButtonSize, ButtonSize), "button_round_cream", Palette.cream);
         var go = image.gameObject;
         var button = go.AddComponent<Button>();
         button.interactable = false; // the path enables the levels a player can reach
-        button.disabledTint = LockedTint;
+        button.disabledTint = Palette.lockedLevel;
         var level = go.AddComponent<Level>();
         level.levelManager = manager;
         level.selfImage = image;
@@ -288,18 +272,18 @@ public static class LevelsUpgradesScene
         level.completeLevel3Stone = stone[3];
         level.nextKeyDoor = lit;
 
-        var label = HudBuilder.Label("Number", go.transform, new Vector2(0f, 8f), new Vector2(ButtonSize, 80f), n.ToString(), 62f, Color.white, FontWeight.SemiBold);
-        label.SetOutline(Muted, 3f);
+        var label = UiKit.Label("Number", go.transform, new Vector2(0f, 8f), new Vector2(ButtonSize, 80f), n.ToString(), 62f, Color.white, FontWeight.SemiBold);
+        label.SetOutline(Palette.counterFront, 3f);
         level.text = label.gameObject;
 
-        var key = HudBuilder.Icon("Key", go.transform, new Vector2(58f, 58f), 60f, "key", KeyGold);
+        var key = UiKit.Icon("Key", go.transform, new Vector2(58f, 58f), 60f, "key", Palette.keyGold);
         key.gameObject.AddComponent<SpriteAnimation>();
         level.keyObject = key.gameObject;
         var park = new GameObject("Key Place", go.transform);
         park.transform.localPosition = key.transform.localPosition;
         level.keyMovePosition = [null, park.transform];
 
-        var padlock = HudBuilder.Icon("Lock", go.transform, new Vector2(-50f, -48f), 72f, "lock");
+        var padlock = UiKit.Icon("Lock", go.transform, new Vector2(-50f, -48f), 72f, "lock");
         level.lockObject = padlock.gameObject;
         padlock.gameObject.SetActive(row.requiredKeys > 0);
         return level;
@@ -309,24 +293,24 @@ public static class LevelsUpgradesScene
     {
         foreach (var road in lit) road.SetActive(true);
         Shadow(parent, at + new Vector2(0f, -SignHeight / 2f), new Vector2(SignWidth * 0.8f, 40f));
-        var board = HudBuilder.Sliced($"World Sign {row.title}", parent, at, new Vector2(SignWidth, SignHeight));
+        var board = UiKit.Panel($"World Sign {row.title}", parent, at, new Vector2(SignWidth, SignHeight));
         board.raycastTarget = true;
         var go = board.gameObject;
         go.AddComponent<Button>();
-        var header = HudBuilder.Picture("Header", go.transform, new Vector2(0f, SignHeight / 2f - 44f), new Vector2(SignWidth - 24f, 64f), "panel_header_chicken", Color.FromHex("#F2994A"));
-        HudBuilder.Label("Title", header.transform, new Vector2(0f, 2f), new Vector2(SignWidth - 40f, 56f), row.title, 34f, Color.white, FontWeight.SemiBold)
-            .SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
-        HudBuilder.Icon("Dish", go.transform, new Vector2(-62f, -10f), 110f, row.icon);
+        var header = UiKit.Picture("Header", go.transform, new Vector2(0f, SignHeight / 2f - 44f), new Vector2(SignWidth - 24f, 64f), "panel_header_chicken", Palette.accentChicken);
+        UiKit.Label("Title", header.transform, new Vector2(0f, 2f), new Vector2(SignWidth - 40f, 56f), row.title, 34f, Color.white, FontWeight.SemiBold)
+            .SetOutline(Palette.textDark.WithAlpha(0.55f), 2.5f);
+        UiKit.Icon("Dish", go.transform, new Vector2(-62f, -10f), 110f, row.icon);
         var sign = go.AddComponent<MSCL>();
         sign.isBasedOnClick = true;
         sign.requiredKeys = row.requiredKeys;
         sign.animationSprites = [Resources.LoadSprite("lock"), Resources.LoadSprite("lock_with_key"), Resources.LoadSprite("unlock")];
-        sign.picture = HudBuilder.Icon("Lock", go.transform, new Vector2(66f, -10f), 100f, "lock");
-        var keys = HudBuilder.Label("Keys", go.transform, new Vector2(0f, -92f), new Vector2(SignWidth - 30f, 50f), $"{row.requiredKeys} keys", 34f, TextDark, FontWeight.SemiBold);
+        sign.picture = UiKit.Icon("Lock", go.transform, new Vector2(66f, -10f), 100f, "lock");
+        var keys = UiKit.Label("Keys", go.transform, new Vector2(0f, -92f), new Vector2(SignWidth - 30f, 50f), $"{row.requiredKeys} keys", 34f, Palette.textDark, FontWeight.SemiBold);
         sign.keyText = keys;
         var party = new GameObject("Party", go.transform);
-        HudBuilder.Icon("Popper", party.transform, new Vector2(-150f, 120f), 110f, "party_popper");
-        HudBuilder.Icon("Confetti", party.transform, new Vector2(150f, 120f), 110f, "confetti_ball");
+        UiKit.Icon("Popper", party.transform, new Vector2(-150f, 120f), 110f, "party_popper");
+        UiKit.Icon("Confetti", party.transform, new Vector2(150f, 120f), 110f, "confetti_ball");
         party.SetActive(false);
         sign.partyAnimation = party;
     }
@@ -369,16 +353,16 @@ public static class LevelsUpgradesScene
             go.transform.localPosition = new Vector3(at, 0f);
             go.transform.sizeDelta = new Vector2(GiftSize, GiftSize);
             Shadow(go.transform, new Vector2(0f, -GiftSize / 2f + 10f), new Vector2(GiftSize * 0.85f, 40f));
-            var glow = HudBuilder.Picture("Glow", go.transform, new Vector2(0f, 10f), new Vector2(GiftSize * 1.35f, GiftSize * 1.35f), "glow", Color.clear);
-            glow.color = HudBuilder.CoinGold.WithAlpha(0.45f);
-            var box = HudBuilder.Picture("Box", go.transform, Vector2.Zero, new Vector2(GiftSize, GiftSize), "gift_box", HudBuilder.Accent);
+            var glow = UiKit.Picture("Glow", go.transform, new Vector2(0f, 10f), new Vector2(GiftSize * 1.35f, GiftSize * 1.35f), "glow", Color.clear);
+            glow.color = Palette.coinGold.WithAlpha(0.45f);
+            var box = UiKit.Picture("Box", go.transform, Vector2.Zero, new Vector2(GiftSize, GiftSize), "gift_box", Palette.accent);
             box.raycastTarget = true;
             var keys = keysRequired;
             box.gameObject.AddComponent<Button>().onClick.AddListener(() => ui.giftInformationsShow(keys));
-            var pill = HudBuilder.Picture("Counter", go.transform, new Vector2(0f, -GiftSize / 2f - 20f), new Vector2(190f, 70f), "hud_pill", HudBuilder.Panel);
-            HudBuilder.Icon("Key", pill.transform, new Vector2(-62f, 0f), 58f, "key", KeyGold);
-            var counter = HudBuilder.Label("Keys", pill.transform, new Vector2(26f, 2f), new Vector2(130f, 56f), $"0/{keysRequired}", 38f, Color.white, FontWeight.SemiBold);
-            counter.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+            var pill = UiKit.Picture("Counter", go.transform, new Vector2(0f, -GiftSize / 2f - 20f), new Vector2(190f, 70f), "hud_pill", Palette.panel);
+            UiKit.Icon("Key", pill.transform, new Vector2(-62f, 0f), 58f, "key", Palette.keyGold);
+            var counter = UiKit.Label("Keys", pill.transform, new Vector2(26f, 2f), new Vector2(130f, 56f), $"0/{keysRequired}", 38f, Color.white, FontWeight.SemiBold);
+            counter.SetOutline(Palette.textDark.WithAlpha(0.6f), 2.5f);
 
             var gift = go.AddComponent<Gift>();
             gift.giftMAnager = manager;
@@ -423,90 +407,84 @@ public static class LevelsUpgradesScene
     private static GameObject Door(string name, Transform parent, Vector2 at, string icon, string caption, Action action)
     {
         Shadow(parent, at + new Vector2(0f, -DoorSize / 2f + 6f), new Vector2(DoorSize * 0.85f, 30f));
-        var plate = HudBuilder.Picture(name, parent, at, new Vector2(DoorSize, DoorSize), "button_round", HudBuilder.Warn);
-        plate.raycastTarget = true;
-        plate.gameObject.AddComponent<Button>().onClick.AddListener(action);
-        HudBuilder.Icon("Icon", plate.transform, new Vector2(0f, 4f), DoorSize * 0.66f, icon);
-        HudBuilder.Label("Caption", plate.transform, new Vector2(0f, -DoorSize / 2f - 8f), new Vector2(DoorSize + 40f, 44f), caption, 32f, Color.white, FontWeight.SemiBold)
-            .SetOutline(TextDark.WithAlpha(0.65f), 3f);
-        var badge = HudBuilder.Picture("Badge", plate.transform, new Vector2(DoorSize / 2f - 16f, DoorSize / 2f - 16f), new Vector2(56f, 56f), "badge_red", HudBuilder.Bad);
-        HudBuilder.Label("Mark", badge.transform, new Vector2(0f, 2f), new Vector2(52f, 52f), "!", 40f, Color.white, FontWeight.SemiBold)
-            .SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+        var door = UiKit.RoundButton(name, parent, at, icon, DoorSize, iconShare: 0.66f, iconLift: 4f);
+        door.onClick.AddListener(action);
+        UiKit.Label("Caption", door.transform, new Vector2(0f, -DoorSize / 2f - 8f), new Vector2(DoorSize + 40f, 44f), caption, 32f, Color.white, FontWeight.SemiBold)
+            .SetOutline(Palette.textDark.WithAlpha(0.65f), 3f);
+        var (badge, _) = UiKit.Badge("Badge", door.transform, new Vector2(DoorSize / 2f - 16f, DoorSize / 2f - 16f), 56f, "!", new Vector2(0f, 2f), new Vector2(52f, 52f), 40f);
         badge.gameObject.SetActive(false);
         return badge.gameObject;
     }
 
     private static void BuildGiftInfo(Transform layer, UpgradesAndLevelUI ui)
     {
-        var (d, _) = HudBuilder.Dialog("Gift Info Dialogue", layer, DialogSize, "A Gift Awaits!");
+        var (d, _) = UiKit.Dialog("Gift Info Dialogue", layer, DialogSize, "A Gift Awaits!");
         ui.giftInformationDialogue = d;
-        HudBuilder.Icon("Gift", d.transform, new Vector2(0f, 125f), 150f, "gift_box");
-        HudBuilder.Icon("Key", d.transform, new Vector2(-110f, -5f), 90f, "key", KeyGold);
-        ui.requiredKeysTextForGiftInfo = HudBuilder.Label("Keys To Go", d.transform, new Vector2(10f, -3f), new Vector2(140f, 96f), "0", 76f, HudBuilder.Accent, FontWeight.SemiBold);
-        HudBuilder.Label("Caption", d.transform, new Vector2(150f, -5f), new Vector2(200f, 60f), "to go", 38f, TextDark, FontWeight.Regular);
-        HudBuilder.Label("Text", d.transform, new Vector2(0f, -88f), new Vector2(680f, 50f), "More keys open this gift and the levels inside.", 32f, TextDark, FontWeight.Regular);
-        ui.totalKeysForGiftInfol = HudBuilder.Label("You Have", d.transform, new Vector2(0f, -140f), new Vector2(500f, 50f), "YOU HAVE: 0", 36f, Muted, FontWeight.SemiBold);
-        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -228f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
-        HudBuilder.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
+        UiKit.Icon("Gift", d.transform, new Vector2(0f, 125f), 150f, "gift_box");
+        UiKit.Icon("Key", d.transform, new Vector2(-110f, -5f), 90f, "key", Palette.keyGold);
+        ui.requiredKeysTextForGiftInfo = UiKit.Label("Keys To Go", d.transform, new Vector2(10f, -3f), new Vector2(140f, 96f), "0", 76f, Palette.accent, FontWeight.SemiBold);
+        UiKit.Label("Caption", d.transform, new Vector2(150f, -5f), new Vector2(200f, 60f), "to go", 38f, Palette.textDark, FontWeight.Regular);
+        UiKit.Label("Text", d.transform, new Vector2(0f, -88f), new Vector2(680f, 50f), "More keys open this gift and the levels inside.", 32f, Palette.textDark, FontWeight.Regular);
+        ui.totalKeysForGiftInfol = UiKit.Label("You Have", d.transform, new Vector2(0f, -140f), new Vector2(500f, 50f), "YOU HAVE: 0", 36f, Palette.counterFront, FontWeight.SemiBold);
+        UiKit.ActionButton("OK", d.transform, new Vector2(0f, -228f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
+        UiKit.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
     }
 
     // ---- target screen ----
 
     private static void BuildTargetScreen(Transform layer, Transform boostLayer, UpgradesAndLevelUI ui)
     {
-        var (d, title) = HudBuilder.Dialog("Target Screen", layer, TargetSize, "LEVEL 1 - 1");
+        var (d, title) = UiKit.Dialog("Target Screen", layer, TargetSize, "LEVEL 1 - 1");
         ui.targetScreen = d;
         ui.textForLevelNumber = title;
-        HudBuilder.CloseButton(d.transform, TargetSize, () => ui.clickOnCrossButtonOfDialogue(d));
+        UiKit.CloseButton(d.transform, TargetSize, () => ui.clickOnCrossButtonOfDialogue(d));
 
         var stars = new GameObject[StarX.Length];
         var keys = new GameObject[StarX.Length];
         for (var i = 0; i < StarX.Length; i++)
         {
             var at = new Vector2(StarX[i], StarY - (i == 1 ? -14f : 0f));
-            var frame = HudBuilder.Icon($"Star {i + 1}", d.transform, at, StarSize, "star_empty");
-            HudBuilder.Icon("Lit", frame.transform, Vector2.Zero, StarSize, "star").gameObject.SetActive(false);
+            var frame = UiKit.Icon($"Star {i + 1}", d.transform, at, StarSize, "star_empty");
+            UiKit.Icon("Lit", frame.transform, Vector2.Zero, StarSize, "star").gameObject.SetActive(false);
             stars[i] = frame.gameObject;
-            keys[i] = HudBuilder.Icon($"Key {i + 1}", d.transform, at + new Vector2(52f, -46f), 72f, "key", KeyGold).gameObject;
+            keys[i] = UiKit.Icon($"Key {i + 1}", d.transform, at + new Vector2(52f, -46f), 72f, "key", Palette.keyGold).gameObject;
         }
         ui.levelCounterStars = stars;
         ui.keysOnLevelTarget = keys;
 
         // The goal: a light well with the goal's icon and number, the clock and the side rule's picture.
-        HudBuilder.Label("Goal Caption", d.transform, new Vector2(0f, GoalCaptionY), new Vector2(400f, 44f), "YOUR GOAL", 30f, Muted, FontWeight.SemiBold);
-        var goal = HudBuilder.Sliced("Goal", d.transform, new Vector2(0f, GoalY), new Vector2(760f, 160f));
+        UiKit.Label("Goal Caption", d.transform, new Vector2(0f, GoalCaptionY), new Vector2(400f, 44f), "YOUR GOAL", 30f, Palette.counterFront, FontWeight.SemiBold);
+        var goal = UiKit.Panel("Goal", d.transform, new Vector2(0f, GoalY), new Vector2(760f, 160f));
         goal.raycastTarget = true;
         goal.gameObject.AddComponent<Button>().onClick.AddListener(ui.clickOnShowTargetContent);
-        ui.targetImage = HudBuilder.Icon("Goal Icon", goal.transform, new Vector2(-270f, 0f), 120f, "coin");
+        ui.targetImage = UiKit.Icon("Goal Icon", goal.transform, new Vector2(-270f, 0f), 120f, "coin");
         ui.targetedIcons = [Resources.LoadSprite("coin"), Resources.LoadSprite("dish"), Resources.LoadSprite("thumbs_up")];
-        ui.targetText = HudBuilder.Label("Goal Count", goal.transform, new Vector2(-110f, 2f), new Vector2(180f, 100f), "0", 76f, HudBuilder.Accent, FontWeight.SemiBold);
-        ui.timer = HudBuilder.Icon("Clock", goal.transform, new Vector2(90f, 0f), 110f, "stopwatch").gameObject;
-        var rule = HudBuilder.Icon("Side Rule", goal.transform, new Vector2(250f, 0f), 110f, "fire");
-        HudBuilder.Icon("No", rule.transform, new Vector2(38f, -38f), 56f, "cross");
+        ui.targetText = UiKit.Label("Goal Count", goal.transform, new Vector2(-110f, 2f), new Vector2(180f, 100f), "0", 76f, Palette.accent, FontWeight.SemiBold);
+        ui.timer = UiKit.Icon("Clock", goal.transform, new Vector2(90f, 0f), 110f, "stopwatch").gameObject;
+        var rule = UiKit.Icon("Side Rule", goal.transform, new Vector2(250f, 0f), 110f, "fire");
+        UiKit.Icon("No", rule.transform, new Vector2(38f, -38f), 56f, "cross");
         ui.sideTarget = rule.gameObject;
         ui.sideTargetImages = [null, Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
 
-        ui.notificationText = HudBuilder.Label("Goal Text", d.transform, new Vector2(0f, GoalTextY), new Vector2(900f, 120f), "", 38f, TextDark, FontWeight.SemiBold);
+        ui.notificationText = UiKit.Label("Goal Text", d.transform, new Vector2(0f, GoalTextY), new Vector2(900f, 120f), "", 38f, Palette.textDark, FontWeight.SemiBold);
 
-        var caption = HudBuilder.Sliced("Caption", d.transform, new Vector2(0f, CaptionY), new Vector2(760f, 130f));
-        HudBuilder.Label("Text", caption.transform, Vector2.Zero, new Vector2(700f, 110f),
-            "Reach the goal before the end to win this sub-level. The key sub-level gives a key!", 30f, TextDark, FontWeight.Regular);
+        var caption = UiKit.Panel("Caption", d.transform, new Vector2(0f, CaptionY), new Vector2(760f, 130f));
+        UiKit.Label("Text", caption.transform, Vector2.Zero, new Vector2(700f, 110f),
+            "Reach the goal before the end to win this sub-level. The key sub-level gives a key!", 30f, Palette.textDark, FontWeight.Regular);
         caption.gameObject.SetActive(false);
         ui.captionForShowTarget = caption.gameObject;
 
         BoostPanelBuilder.Build(d.transform, BoostsAt, ui, boostLayer, ownsDialogLayer: true);
         boostLayer.gameObject.SetActive(false);
 
-        var play = HudBuilder.ActionButton("Play", d.transform, PlayAt, "button_green", "Play", ui.clickOnPlayButtonOfTargetScreen, size: BigButton);
+        var play = UiKit.ActionButton("Play", d.transform, PlayAt, "button_green", "Play", ui.clickOnPlayButtonOfTargetScreen, size: BigButton);
         ui.playButton = play.gameObject;
         var aside = new GameObject("Play Place", d.transform);
         aside.transform.localPosition = new Vector3(PlayAside, 0f);
         ui.placeOfPlayButton = aside.transform;
-        var upgrade = HudBuilder.ActionButton("Upgrade", d.transform, UpgradeAt, "button_orange", "Upgrade", ui.openUpgradeWindow, size: BigButton);
-        HudBuilder.Icon("Tools", upgrade.transform, new Vector2(-BigButton.X / 2f + 56f, 4f), 70f, "hammer_and_wrench");
-        var marker = HudBuilder.Picture("Exclamation", upgrade.transform, new Vector2(BigButton.X / 2f - 18f, BigButton.Y / 2f - 10f), new Vector2(64f, 64f), "badge_red", HudBuilder.Bad);
-        HudBuilder.Label("Mark", marker.transform, new Vector2(0f, 2f), new Vector2(60f, 60f), "!", 46f, Color.white, FontWeight.SemiBold)
-            .SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+        var upgrade = UiKit.ActionButton("Upgrade", d.transform, UpgradeAt, "button_orange", "Upgrade", ui.openUpgradeWindow, size: BigButton);
+        UiKit.Icon("Tools", upgrade.transform, new Vector2(-BigButton.X / 2f + 56f, 4f), 70f, "hammer_and_wrench");
+        var (marker, _) = UiKit.Badge("Exclamation", upgrade.transform, new Vector2(BigButton.X / 2f - 18f, BigButton.Y / 2f - 10f), 64f, "!", new Vector2(0f, 2f), new Vector2(60f, 60f), 46f);
         var handler = upgrade.gameObject.AddComponent<ExclaimationAnimationHandler>();
         handler.animationOfUpgradeButton = marker.gameObject.AddComponent<SpriteAnimation>();
         handler.upgradeAndLevelUI = ui;
@@ -520,18 +498,18 @@ public static class LevelsUpgradesScene
 
     private static void BuildInfo(Transform layer, UpgradesAndLevelUI ui)
     {
-        var (d, _) = HudBuilder.Dialog("Info Dialogue", layer, DialogSize, "Hold On!");
+        var (d, _) = UiKit.Dialog("Info Dialogue", layer, DialogSize, "Hold On!");
         ui.infoDialogue = d;
-        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 120f), 130f, "info");
-        ui.infoDialogueText = HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 200f), "", 34f, TextDark, FontWeight.Regular);
-        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -210f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
+        UiKit.Icon("Icon", d.transform, new Vector2(0f, 120f), 130f, "info");
+        ui.infoDialogueText = UiKit.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 200f), "", 34f, Palette.textDark, FontWeight.Regular);
+        UiKit.ActionButton("OK", d.transform, new Vector2(0f, -210f), "button_green", "OK", () => ui.clickOnCrossButtonOfDialogue(d));
         // Over the OK button, when the message is about energy.
-        var energy = HudBuilder.ActionButton("Get Energy", d.transform, new Vector2(0f, -210f), "button_orange", "Get Energy",
+        var energy = UiKit.ActionButton("Get Energy", d.transform, new Vector2(0f, -210f), "button_orange", "Get Energy",
             ui.clickOnGetEnergyButton, size: new Vector2(360f, 110f));
-        HudBuilder.Icon("Bolt", energy.transform, new Vector2(-130f, 4f), 64f, "lightning");
+        UiKit.Icon("Bolt", energy.transform, new Vector2(-130f, 4f), 64f, "lightning");
         energy.gameObject.SetActive(false);
         ui.getEnergyButton = energy.gameObject;
-        HudBuilder.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
+        UiKit.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
     }
 
     private static void BuildNoJob(Transform layer, UpgradesAndLevelUI ui) =>
@@ -545,18 +523,18 @@ public static class LevelsUpgradesScene
     /// <summary>A dialog with a title, a picture, a line of text and an OK button that hands the dialog to <paramref name="ok"/>.</summary>
     private static GameObject MessageDialog(string name, Transform layer, string title, string icon, string text, Action<GameObject> ok)
     {
-        var (d, _) = HudBuilder.Dialog(name, layer, DialogSize, title);
-        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, icon);
-        HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 140f), text, 34f, TextDark, FontWeight.Regular);
-        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => ok(d));
+        var (d, _) = UiKit.Dialog(name, layer, DialogSize, title);
+        UiKit.Icon("Icon", d.transform, new Vector2(0f, 110f), 150f, icon);
+        UiKit.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(680f, 140f), text, 34f, Palette.textDark, FontWeight.Regular);
+        UiKit.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => ok(d));
         return d;
     }
 
     private static void BuildSettings(Transform layer, UpgradesAndLevelUI ui)
     {
-        var (d, _) = HudBuilder.Dialog("Settings Dialogue", layer, DialogSize, "Settings");
+        var (d, _) = UiKit.Dialog("Settings Dialogue", layer, DialogSize, "Settings");
         ui.settingsDialogue = d;
-        HudBuilder.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
+        UiKit.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
         ui.sound = VolumeRow(d.transform, "Sound", 40f, "speaker_on", ui.clickOnSoundDecrease, ui.clickOnSoundIncrease);
         ui.music = VolumeRow(d.transform, "Music", -160f, "music_note", ui.clickOnMusicDecrease, ui.clickOnMusicIncrease);
     }
@@ -565,17 +543,13 @@ public static class LevelsUpgradesScene
     {
         var row = new GameObject(name, dialog);
         row.transform.localPosition = new Vector3(0f, y, 0f);
-        HudBuilder.Icon("Icon", row.transform, new Vector2(-290f, 0f), 96f, icon);
-        HudBuilder.Label("Name", row.transform, new Vector2(0f, 62f), new Vector2(300f, 50f), name, 34f, TextDark, FontWeight.SemiBold);
-        var minus = HudBuilder.RoundButton("Down", row.transform, new Vector2(-170f, 0f), "minus");
+        UiKit.Icon("Icon", row.transform, new Vector2(-290f, 0f), 96f, icon);
+        UiKit.Label("Name", row.transform, new Vector2(0f, 62f), new Vector2(300f, 50f), name, 34f, Palette.textDark, FontWeight.SemiBold);
+        var minus = UiKit.RoundButton("Down", row.transform, new Vector2(-170f, 0f), "minus");
         minus.onClick.AddListener(down);
-        var back = HudBuilder.Picture("Bar", row.transform, new Vector2(40f, 0f), new Vector2(300f, 44f), "bar_back", Color.FromHex("#E8C9A0"));
-        var fill = HudBuilder.Picture("Fill", back.transform, Vector2.Zero, new Vector2(300f, 44f), "bar_fill", HudBuilder.Good);
-        fill.color = HudBuilder.Good;
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
+        var fill = UiKit.Bar("Bar", row.transform, new Vector2(40f, 0f), new Vector2(300f, 44f), Palette.good);
         fill.fillAmount = 1f;
-        var plus = HudBuilder.RoundButton("Up", row.transform, new Vector2(250f, 0f), "plus");
+        var plus = UiKit.RoundButton("Up", row.transform, new Vector2(250f, 0f), "plus");
         plus.onClick.AddListener(up);
         return fill;
     }
@@ -591,7 +565,7 @@ public static class LevelsUpgradesScene
             var angle = i * MathF.Tau / count;
             var pad = new GameObject($"Pad {i + 1}", pads.transform);
             pad.transform.localPosition = new Vector3(side + 46f * MathF.Cos(angle), 40f + 46f * MathF.Sin(angle), 0f);
-            HudBuilder.Icon($"{sprite} {i + 1}", group.transform, Vector2.Zero, 64f, sprite, tint).gameObject.SetActive(false);
+            UiKit.Icon($"{sprite} {i + 1}", group.transform, Vector2.Zero, 64f, sprite, tint).gameObject.SetActive(false);
         }
         group.SetActive(false);
         if (coins)
@@ -606,27 +580,14 @@ public static class LevelsUpgradesScene
         }
     }
 
-    private static void BuildLoading(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui)
-    {
-        var loading = HudBuilder.LoadingScreen(root);
-        hub.fillLoadingImage = loading.fill;
-        hub.LoadingText = loading.percent;
-        ui.tipsText = loading.tip;
-        hub.loadingScreen = loading.screen;
-    }
+    private static void BuildLoading(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui) =>
+        (hub.loadingScreen, hub.fillLoadingImage, hub.LoadingText, ui.tipsText) = HudBuilder.LoadingScreen(root);
 
     // ---- pieces ----
 
-    private static Transform Layer(string name, Transform parent)
-    {
-        var layer = new GameObject(name, parent);
-        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
-        return layer.transform;
-    }
-
     private static void Shadow(Transform parent, Vector2 at, Vector2 size)
     {
-        var shadow = HudBuilder.Picture("Shadow", parent, at, size, "shadow", Color.black.WithAlpha(0.2f));
+        var shadow = UiKit.Picture("Shadow", parent, at, size, "shadow", Color.black.WithAlpha(0.2f));
         shadow.alpha = 0.35f;
     }
 

@@ -38,12 +38,8 @@ public static class UpgradeWindowBuilder
     public static readonly Vector2 ProductAt = new(92f, -40f);
     public const float Product = 76f;
 
-    // ---- palette ----
-    private static readonly Color TextDark = Color.FromHex("#4A2F1B");
-    private static readonly Color Bad = Color.FromHex("#E53935");
-    private static readonly Color Inset = Color.FromHex("#F4E1C9");
-    private static readonly Color LockedWash = Color.FromHex("#EADAC4");
-    private static readonly Color Dim = Color.FromHex("#2A1A0E").WithAlpha(0.45f);
+    /// <summary>The coin and gem pills in a window's header band.</summary>
+    private static readonly UiKit.PillShape WalletPill = new(new Vector2(170f, 72f), -50f, 60f, new Vector2(26f, 2f), new Vector2(110f, 56f), 34f);
 
     public static UpgradeItemsManager Build(Transform dialogLayer, UpgradesAndLevelUI ui, LevelAndUpgradeManager hub)
     {
@@ -75,9 +71,7 @@ public static class UpgradeWindowBuilder
 
         // The purchase dialogs stand on their own dimmed layer above the windows, so that closing
         // one takes that layer away and leaves the window open.
-        var layer = new GameObject("Upgrade Dialogs", dialogLayer);
-        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
-        HudBuilder.Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), Dim);
+        var layer = UiKit.Layer("Upgrade Dialogs", dialogLayer, Palette.dimLight);
         BuildPurchase(layer.transform, ui);
         BuildOutOfCurrency(layer.transform, ui);
         layer.SetActive(false);
@@ -89,7 +83,7 @@ public static class UpgradeWindowBuilder
     private static GameObject BuildWindow(Transform layer, UpgradesAndLevelUI ui, UpgradeItemsManager manager, int number, UpgradeWindowContent restaurant,
         List<UpgradeItems> items, List<GameObject?> parts, out Text coinText, out Text gemText)
     {
-        var window = Panel($"Upgrade Window {number + 1}", layer, WindowAt, WindowSize);
+        var window = UiKit.Panel($"Upgrade Window {number + 1}", layer, WindowAt, WindowSize).gameObject;
         var pageCount = (restaurant.cards.Length + CardsPerPage - 1) / CardsPerPage;
         var firstPart = parts.Count;
 
@@ -100,7 +94,7 @@ public static class UpgradeWindowBuilder
             var page = new GameObject($"Page {p + 1}", window.transform);
             page.transform.sizeDelta = WindowSize;
             parts.Add(page);
-            HudBuilder.Box("Body", page.transform, new Vector2(0f, PageBodyY), PageBodySize, Inset).raycastTarget = false;
+            UiKit.Box("Body", page.transform, new Vector2(0f, PageBodyY), PageBodySize, Palette.inset);
             for (var i = 0; i < CardsPerPage; i++)
             {
                 var index = p * CardsPerPage + i;
@@ -114,24 +108,24 @@ public static class UpgradeWindowBuilder
             if (p > 0) Arrow(page.transform, -1, "arrow_left", ui, firstPart + p - 1);
             if (p < pageCount - 1) Arrow(page.transform, 1, "arrow_right", ui, firstPart + p + 1);
             if (pageCount > 1)
-                HudBuilder.Label("Page Number", page.transform, new Vector2(ArrowX, ArrowY - 90f), new Vector2(140f, 50f),
-                    $"{p + 1}/{pageCount}", 30f, TextDark, FontWeight.SemiBold);
+                UiKit.Label("Page Number", page.transform, new Vector2(ArrowX, ArrowY - 90f), new Vector2(140f, 50f),
+                    $"{p + 1}/{pageCount}", 30f, Palette.textDark, FontWeight.SemiBold);
             page.SetActive(p == 0);
         }
         // Each machine to the item that upgrades its product's coins.
         foreach (var item in built) item.linkProductCoins(built);
 
         var header = Header(window.transform, WindowSize, restaurant.header, restaurant.accent, restaurant.title);
-        coinText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 300f, 4f), "coin", HudBuilder.CoinGold);
-        gemText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 110f, 4f), "gem", HudBuilder.GemBlue);
-        HudBuilder.ActionButton("Continue", window.transform, ContinueAt, "button_green", "Continue", ui.clickOnContineuButton, size: new Vector2(340f, 104f));
+        coinText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 300f, 4f), "coin", Palette.coinGold);
+        gemText = Wallet(header.transform, new Vector2(WindowSize.X / 2f - 110f, 4f), "gem", Palette.gemBlue);
+        UiKit.ActionButton("Continue", window.transform, ContinueAt, "button_green", "Continue", ui.clickOnContineuButton, size: new Vector2(340f, 104f));
         window.SetActive(false);
         return window;
     }
 
     private static void Arrow(Transform page, int side, string icon, UpgradesAndLevelUI ui, int target)
     {
-        var arrow = HudBuilder.RoundButton(side < 0 ? "Previous" : "Next", page, new Vector2(side * ArrowX, ArrowY), icon);
+        var arrow = UiKit.RoundButton(side < 0 ? "Previous" : "Next", page, new Vector2(side * ArrowX, ArrowY), icon);
         arrow.onClick.AddListener(() => ui.clickOnArrowOfUpgrade(target));
     }
 
@@ -142,8 +136,7 @@ public static class UpgradeWindowBuilder
     /// </summary>
     private static UpgradeItems BuildCard(Transform page, Vector2 at, UpgradeCard card, UpgradeItemsManager manager, int tableNumber)
     {
-        var panel = HudBuilder.Sliced($"Card {card.name}", page, at, CardSize);
-        panel.raycastTarget = false;
+        var panel = UiKit.Panel($"Card {card.name}", page, at, CardSize, catchesTaps: false);
         var spot = new GameObject($"Item {card.name}", panel.transform);
         spot.transform.localPosition = new Vector3(0f, PictureY, 0f);
         var looks = card.looks.Select(n => Sized(n, Picture)).ToArray();
@@ -171,60 +164,57 @@ public static class UpgradeWindowBuilder
         button.disabledTint = Color.white; // a complete item keeps its colours
 
         // [0] the current look, shown once the item is
-        var look = HudBuilder.Picture("Look", spot.transform, Vector2.Zero, new Vector2(Picture, Picture), card.looks[0], TextDark);
+        var look = UiKit.Picture("Look", spot.transform, Vector2.Zero, new Vector2(Picture, Picture), card.looks[0], Palette.textDark);
         look.enabled = false;
         look.gameObject.AddComponent<SpriteAnimation>();
         // [1] badges; the hint marker last
         var badges = new GameObject("Badges", spot.transform);
-        var marker = HudBuilder.Picture("Hint Marker", badges.transform, MarkerAt, new Vector2(76f, 76f), "badge_red", Bad);
-        HudBuilder.Label("Mark", marker.transform, new Vector2(0f, 3f), new Vector2(60f, 64f), "!", 50f, Color.white, FontWeight.SemiBold)
-            .SetOutline(TextDark.WithAlpha(0.5f), 2.5f);
+        var (marker, _) = UiKit.Badge("Hint Marker", badges.transform, MarkerAt, 76f, "!", new Vector2(0f, 3f), new Vector2(60f, 64f), 50f, outlineAlpha: 0.5f);
         marker.gameObject.SetActive(false);
 
-        var name = HudBuilder.Label("Name", spot.transform, new Vector2(0f, NameY), new Vector2(CardSize.X - 30f, 50f), card.name, 32f, TextDark, FontWeight.SemiBold);
+        var name = UiKit.Label("Name", spot.transform, new Vector2(0f, NameY), new Vector2(CardSize.X - 30f, 50f), card.name, 32f, Palette.textDark, FontWeight.SemiBold);
         name.bestFit = true;
         name.minFontSize = 28f;
 
         if (card.product is { } product)
         {
-            var shown = HudBuilder.Picture("Product", spot.transform, ProductAt, new Vector2(Product, Product), product, TextDark);
+            var shown = UiKit.Picture("Product", spot.transform, ProductAt, new Vector2(Product, Product), product, Palette.textDark);
             // Card-sized: the coin item of the product shows them as its own pictures.
             item.showProduct(shown, [Sized(product, Picture), Sized(product, Picture), Sized(product, Picture)]);
         }
 
         // Level pips: empty stars behind, the filled ones are the first children of the finish image.
         for (var i = 0; i < 3; i++)
-            HudBuilder.Icon($"Pip Slot {i + 1}", spot.transform, new Vector2((i - 1) * PipGap, PipsY), Pip, "star_empty");
-        var finish = HudBuilder.Picture("Finish", spot.transform, new Vector2(0f, PriceY), new Vector2(80f, 80f), "check", HudBuilder.Good);
+            UiKit.Icon($"Pip Slot {i + 1}", spot.transform, new Vector2((i - 1) * PipGap, PipsY), Pip, "star_empty");
+        var finish = UiKit.Picture("Finish", spot.transform, new Vector2(0f, PriceY), new Vector2(80f, 80f), "check", Palette.good);
         finish.enabled = false;
         for (var i = 0; i < 3; i++)
-            HudBuilder.Icon($"Pip {i + 1}", finish.transform, new Vector2((i - 1) * PipGap, PipsY - PriceY), Pip, "star").gameObject.SetActive(false);
+            UiKit.Icon($"Pip {i + 1}", finish.transform, new Vector2((i - 1) * PipGap, PipsY - PriceY), Pip, "star").gameObject.SetActive(false);
         item.finishUpgradeImage = finish;
 
         // The price: a holder shown with the item, the pill, and inside it the coin and the amount.
         var holder = new GameObject("Price Holder", spot.transform);
         holder.transform.localPosition = new Vector3(0f, PriceY, 0f);
-        var pill = HudBuilder.Picture("Price", holder.transform, Vector2.Zero, PriceSize, "button_green", HudBuilder.Good);
-        HudBuilder.Icon("Coin", pill.transform, new Vector2(-PriceSize.X / 2f + 42f, 2f), 56f, "coin", HudBuilder.CoinGold);
-        var amount = HudBuilder.Label("Amount", pill.transform, new Vector2(26f, 4f), new Vector2(PriceSize.X - 90f, 60f), "", 38f, Color.white, FontWeight.SemiBold);
-        amount.SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
+        var pill = UiKit.Picture("Price", holder.transform, Vector2.Zero, PriceSize, "button_green", Palette.good);
+        UiKit.Icon("Coin", pill.transform, new Vector2(-PriceSize.X / 2f + 42f, 2f), 56f, "coin", Palette.coinGold);
+        var amount = UiKit.Label("Amount", pill.transform, new Vector2(26f, 4f), new Vector2(PriceSize.X - 90f, 60f), "", 38f, Color.white, FontWeight.SemiBold);
+        amount.SetOutline(Palette.textDark.WithAlpha(0.55f), 2.5f);
         holder.SetActive(false);
         item.priceInfo = pill.gameObject;
         item.coinsInfoText = amount;
 
         // The locked look, until the item first shows.
-        var box = HudBuilder.Box("Locked", spot.transform, new Vector2(0f, -58f), new Vector2(CardSize.X - 36f, 228f), LockedWash);
-        box.raycastTarget = false;
-        HudBuilder.Icon("Padlock", box.transform, new Vector2(0f, 38f), 100f, "lock");
+        var box = UiKit.Box("Locked", spot.transform, new Vector2(0f, -58f), new Vector2(CardSize.X - 36f, 228f), Palette.lockedCard);
+        UiKit.Icon("Padlock", box.transform, new Vector2(0f, 38f), 100f, "lock");
         var unlocksAt = item.steps?.unlocksAt ?? 0;
-        var unlocks = HudBuilder.Label("Unlocks", box.transform, new Vector2(0f, -64f), new Vector2(CardSize.X - 60f, 50f),
-            unlocksAt > 0 ? UpgradeItems.unlocksAtText + unlocksAt : "", 30f, TextDark, FontWeight.SemiBold);
+        var unlocks = UiKit.Label("Unlocks", box.transform, new Vector2(0f, -64f), new Vector2(CardSize.X - 60f, 50f),
+            unlocksAt > 0 ? UpgradeItems.unlocksAtText + unlocksAt : "", 30f, Palette.textDark, FontWeight.SemiBold);
         unlocks.bestFit = true;
         unlocks.minFontSize = 28f;
         item.boxImage = box.gameObject;
 
         // Taps anywhere on the card reach the item's button.
-        HudBuilder.Box("Tap Pad", spot.transform, new Vector2(0f, -PictureY), CardSize, Color.clear).raycastTarget = true;
+        UiKit.Box("Tap Pad", spot.transform, new Vector2(0f, -PictureY), CardSize, Color.clear, catchesTaps: true);
         return item;
     }
 
@@ -232,9 +222,9 @@ public static class UpgradeWindowBuilder
 
     private static void BuildPurchase(Transform layer, UpgradesAndLevelUI ui)
     {
-        var (d, title) = HudBuilder.Dialog("Upgrade Item Dialogue", layer, PurchaseSize, "");
+        var (d, title) = UiKit.Dialog("Upgrade Item Dialogue", layer, PurchaseSize, "");
         ui.nameOfUpgrade = title;
-        HudBuilder.CloseButton(d.transform, PurchaseSize, ui.clickOnCrossButtonOfUpgradeDialogue);
+        UiKit.CloseButton(d.transform, PurchaseSize, ui.clickOnCrossButtonOfUpgradeDialogue);
 
         ui.quatityInformationPart = ChangeRow("Quantity Part", d.transform, ui.quantityPartY, out var quantityImages, out var quantityTexts);
         ui.quantityImageOfDialogue = quantityImages;
@@ -246,21 +236,21 @@ public static class UpgradeWindowBuilder
         var texts = new Text?[7];
         var price = new GameObject("Price Row", d.transform);
         price.transform.localPosition = new Vector3(0f, -110f, 0f);
-        HudBuilder.Label("Caption", price.transform, new Vector2(-150f, 0f), new Vector2(200f, 60f), "Price", 36f, TextDark, FontWeight.Regular);
-        HudBuilder.Icon("Coin", price.transform, new Vector2(-20f, 0f), 64f, "coin", HudBuilder.CoinGold);
-        texts[0] = HudBuilder.Label("Amount", price.transform, new Vector2(110f, 2f), new Vector2(200f, 70f), "", 52f, TextDark, FontWeight.SemiBold);
+        UiKit.Label("Caption", price.transform, new Vector2(-150f, 0f), new Vector2(200f, 60f), "Price", 36f, Palette.textDark, FontWeight.Regular);
+        UiKit.Icon("Coin", price.transform, new Vector2(-20f, 0f), 64f, "coin", Palette.coinGold);
+        texts[0] = UiKit.Label("Amount", price.transform, new Vector2(110f, 2f), new Vector2(200f, 70f), "", 52f, Palette.textDark, FontWeight.SemiBold);
 
         var info = new GameObject("Information Part", d.transform);
         info.transform.localPosition = new Vector3(0f, -186f, 0f);
-        HudBuilder.Label("Short", info.transform, new Vector2(-110f, 0f), new Vector2(360f, 50f), "Not enough coins", 30f, Bad, FontWeight.SemiBold);
-        texts[3] = HudBuilder.Label("Price", info.transform, new Vector2(130f, 0f), new Vector2(110f, 50f), "", 32f, TextDark, FontWeight.SemiBold);
+        UiKit.Label("Short", info.transform, new Vector2(-110f, 0f), new Vector2(360f, 50f), "Not enough coins", 30f, Palette.bad, FontWeight.SemiBold);
+        texts[3] = UiKit.Label("Price", info.transform, new Vector2(130f, 0f), new Vector2(110f, 50f), "", 32f, Palette.textDark, FontWeight.SemiBold);
         texts[3]!.alignment = TextAnchor.MiddleRight;
-        texts[4] = HudBuilder.Label("Held", info.transform, new Vector2(245f, 0f), new Vector2(120f, 50f), "", 32f, Bad, FontWeight.SemiBold);
+        texts[4] = UiKit.Label("Held", info.transform, new Vector2(245f, 0f), new Vector2(120f, 50f), "", 32f, Palette.bad, FontWeight.SemiBold);
         texts[4]!.alignment = TextAnchor.MiddleLeft;
         info.SetActive(false);
         ui.dialogueInformationPart = info;
 
-        HudBuilder.ActionButton("Buy", d.transform, new Vector2(0f, -275f), "button_green", "Buy", ui.clickOnBuyUpgradeButton, size: new Vector2(320f, 110f));
+        UiKit.ActionButton("Buy", d.transform, new Vector2(0f, -275f), "button_green", "Buy", ui.clickOnBuyUpgradeButton, size: new Vector2(320f, 110f));
         ui.textOfInformation = texts;
         ui.upgradeItemDialogue = d;
         d.SetActive(false);
@@ -268,25 +258,25 @@ public static class UpgradeWindowBuilder
 
     private static void BuildOutOfCurrency(Transform layer, UpgradesAndLevelUI ui)
     {
-        var (d, _) = HudBuilder.Dialog("Out Of Currency Dialogue", layer, OutOfCurrencySize, "Not Enough Coins!");
-        HudBuilder.CloseButton(d.transform, OutOfCurrencySize, ui.clickOnCrossButtonOfOutOfCurrencyDialogue);
+        var (d, _) = UiKit.Dialog("Out Of Currency Dialogue", layer, OutOfCurrencySize, "Not Enough Coins!");
+        UiKit.CloseButton(d.transform, OutOfCurrencySize, ui.clickOnCrossButtonOfOutOfCurrencyDialogue);
         var texts = ui.textOfInformation;
-        HudBuilder.Icon("Icon", d.transform, new Vector2(0f, 130f), 130f, "money_with_wings");
+        UiKit.Icon("Icon", d.transform, new Vector2(0f, 130f), 130f, "money_with_wings");
 
         var held = Row("Held Row", d.transform, 20f);
-        HudBuilder.Label("Caption", held, new Vector2(-110f, 0f), new Vector2(260f, 60f), "You have", 36f, TextDark, FontWeight.Regular);
-        HudBuilder.Icon("Coin", held, new Vector2(40f, 0f), 56f, "coin", HudBuilder.CoinGold);
-        texts[1] = Amount(held, new Vector2(140f, 2f), TextDark);
+        UiKit.Label("Caption", held, new Vector2(-110f, 0f), new Vector2(260f, 60f), "You have", 36f, Palette.textDark, FontWeight.Regular);
+        UiKit.Icon("Coin", held, new Vector2(40f, 0f), 56f, "coin", Palette.coinGold);
+        texts[1] = Amount(held, new Vector2(140f, 2f), Palette.textDark);
 
         var pay = Row("Pay Row", d.transform, -70f);
-        HudBuilder.Label("Caption", pay, new Vector2(-250f, 0f), new Vector2(200f, 60f), "Pay", 36f, TextDark, FontWeight.Regular);
-        HudBuilder.Icon("Coin", pay, new Vector2(-120f, 0f), 56f, "coin", HudBuilder.CoinGold);
-        texts[5] = Amount(pay, new Vector2(-20f, 2f), TextDark);
-        HudBuilder.Label("Plus", pay, new Vector2(70f, 0f), new Vector2(50f, 60f), "+", 40f, TextDark, FontWeight.SemiBold);
-        HudBuilder.Icon("Gem", pay, new Vector2(140f, 0f), 56f, "gem", HudBuilder.GemBlue);
-        texts[6] = Amount(pay, new Vector2(235f, 2f), TextDark);
+        UiKit.Label("Caption", pay, new Vector2(-250f, 0f), new Vector2(200f, 60f), "Pay", 36f, Palette.textDark, FontWeight.Regular);
+        UiKit.Icon("Coin", pay, new Vector2(-120f, 0f), 56f, "coin", Palette.coinGold);
+        texts[5] = Amount(pay, new Vector2(-20f, 2f), Palette.textDark);
+        UiKit.Label("Plus", pay, new Vector2(70f, 0f), new Vector2(50f, 60f), "+", 40f, Palette.textDark, FontWeight.SemiBold);
+        UiKit.Icon("Gem", pay, new Vector2(140f, 0f), 56f, "gem", Palette.gemBlue);
+        texts[6] = Amount(pay, new Vector2(235f, 2f), Palette.textDark);
 
-        var buy = HudBuilder.ActionButton("Buy With Gems", d.transform, new Vector2(0f, -210f), "button_blue", "", ui.clickOnBuyUpgradeFromOutOfCurrencyButton,
+        var buy = UiKit.ActionButton("Buy With Gems", d.transform, new Vector2(0f, -210f), "button_blue", "", ui.clickOnBuyUpgradeFromOutOfCurrencyButton,
             "gem", new Vector2(320f, 110f));
         texts[2] = buy.GetComponentInChildren<Text>(includeInactive: true);
         ui.outOfCurrencyDialogue = d;
@@ -296,54 +286,35 @@ public static class UpgradeWindowBuilder
     /// <summary>A "before → after" row: picture and value, an arrow, picture and value.</summary>
     private static GameObject ChangeRow(string name, Transform dialog, float y, out Image?[] images, out Text?[] texts)
     {
-        var row = HudBuilder.Box(name, dialog, new Vector2(0f, y), new Vector2(700f, 124f), Inset);
-        row.raycastTarget = false;
-        images = [HudBuilder.Icon("From Picture", row.transform, new Vector2(-230f, 0f), 100f, "coin"), HudBuilder.Icon("To Picture", row.transform, new Vector2(110f, 0f), 100f, "coin")];
-        texts = [Amount(row.transform, new Vector2(-110f, 2f), TextDark, 48f), Amount(row.transform, new Vector2(230f, 2f), HudBuilder.Good, 48f)];
-        HudBuilder.Icon("Arrow", row.transform, new Vector2(0f, 0f), 64f, "arrow_right");
+        var row = UiKit.Box(name, dialog, new Vector2(0f, y), new Vector2(700f, 124f), Palette.inset);
+        images = [UiKit.Icon("From Picture", row.transform, new Vector2(-230f, 0f), 100f, "coin"), UiKit.Icon("To Picture", row.transform, new Vector2(110f, 0f), 100f, "coin")];
+        texts = [Amount(row.transform, new Vector2(-110f, 2f), Palette.textDark, 48f), Amount(row.transform, new Vector2(230f, 2f), Palette.good, 48f)];
+        UiKit.Icon("Arrow", row.transform, new Vector2(0f, 0f), 64f, "arrow_right");
         row.gameObject.SetActive(false);
         return row.gameObject;
     }
 
-    private static Transform Row(string name, Transform parent, float y)
-    {
-        var row = new GameObject(name, parent);
-        row.transform.localPosition = new Vector3(0f, y, 0f);
-        return row.transform;
-    }
+    private static Transform Row(string name, Transform parent, float y) => UiKit.Node(name, parent, new Vector2(0f, y), Vector2.Zero).transform;
 
     private static Text Amount(Transform parent, Vector2 at, Color color, float size = 40f) =>
-        HudBuilder.Label("Amount", parent, at, new Vector2(150f, 64f), "", size, color, FontWeight.SemiBold);
+        UiKit.Label("Amount", parent, at, new Vector2(150f, 64f), "", size, color, FontWeight.SemiBold);
 
     // ---- pieces ----
 
-    /// <summary>A light 9-slice panel that catches taps, so nothing behind it reacts.</summary>
-    private static GameObject Panel(string name, Transform parent, Vector2 at, Vector2 size)
-    {
-        var panel = HudBuilder.Sliced(name, parent, at, size);
-        panel.raycastTarget = true;
-        return panel.gameObject;
-    }
-
-    /// <summary>The window's header band in its restaurant's accent, drawn after its pages.</summary>
+    /// <summary>The window's header band in its restaurant's accent, drawn after its pages; a long title shrinks to fit.</summary>
     private static Image Header(Transform panel, Vector2 size, string sprite, Color accent, string title)
     {
-        var header = HudBuilder.Picture("Header", panel, new Vector2(0f, size.Y / 2f - HeaderHeight / 2f - 14f), new Vector2(size.X - 28f, HeaderHeight), sprite, accent);
-        var text = HudBuilder.Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(size.X - 240f, HeaderHeight - 10f), title, HudBuilder.TitleFont, Color.white, FontWeight.SemiBold);
-        text.SetOutline(TextDark.WithAlpha(0.55f), 2.5f);
+        var (header, text) = UiKit.Header(panel, size, sprite, accent, title, titleInset: 240f);
         text.bestFit = true;
-        text.minFontSize = 28f;
+        text.minFontSize = UiKit.MinFontSize;
         return header;
     }
 
     private static Text Wallet(Transform header, Vector2 at, string icon, Color tint)
     {
-        var pill = HudBuilder.Picture(icon == "coin" ? "Coins" : "Gems", header, at, new Vector2(170f, 72f), "hud_pill", Color.FromHex("#FFF8EE"));
-        HudBuilder.Icon("Icon", pill.transform, new Vector2(-50f, 0f), 60f, icon, tint);
-        var text = HudBuilder.Label("Count", pill.transform, new Vector2(26f, 2f), new Vector2(110f, 56f), "0", 34f, Color.white, FontWeight.SemiBold);
-        text.SetOutline(TextDark.WithAlpha(0.6f), 2.5f);
+        var (_, text) = UiKit.Pill(icon == "coin" ? "Coins" : "Gems", header, at, icon, WalletPill, tint);
         text.bestFit = true;
-        text.minFontSize = 28f;
+        text.minFontSize = UiKit.MinFontSize;
         return text;
     }
 

@@ -49,9 +49,6 @@ public partial class UpgradesAndLevelUI
     public float quantityPartY = 150f, advantagePartY = 15f, singlePartY = 70f;
     public const float windowPopScale = 1.04f;
 
-    private static readonly Color priceShort = Color.FromHex("#E53935");
-    private static readonly Color priceDark = Color.FromHex("#4A2F1B");
-
     // ---- the window ----
 
     /// <summary>Opens the upgrade window of restaurant <paramref name="gpNumber"/> on its first page.</summary>
@@ -145,7 +142,7 @@ public partial class UpgradesAndLevelUI
         if (totalCoins < upgradeReqCoins)
         {
             commonInformationForUpgradedItem();
-            setInformation(0, price, priceShort);
+            setInformation(0, price, Palette.bad);
             setInformation(1, totalCoins.ToString());
             setInformation(2, upgradedItem.requiredGems.ToString());
             setInformation(3, price);
@@ -157,7 +154,7 @@ public partial class UpgradesAndLevelUI
         }
         else
         {
-            setInformation(0, price, priceDark);
+            setInformation(0, price, Palette.textDark);
             commonInformationForUpgradedItem();
             okStatus = affordable;
         }

@@ -36,7 +36,7 @@ public static class UpgradesPreviewScene
         if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
 
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
-        HudBuilder.Picture("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
+        UiKit.Picture("Wall", canvas.transform, Vector2.Zero, UiKit.Screen, "wall_cafe", Palette.wallCafe);
 
         var screen = new GameObject("Screen", canvas.transform);
         screen.transform.sizeDelta = new Vector2(1920f, 1080f);
@@ -45,9 +45,7 @@ public static class UpgradesPreviewScene
         hub.ui = ui;
         ui.levelAndUpgradeManager = hub;
 
-        var layer = new GameObject("Dialogs", screen.transform);
-        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
-        HudBuilder.Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#2A1A0E").WithAlpha(0.45f));
+        var layer = UiKit.Layer("Dialogs", screen.transform, Palette.dimLight);
         UpgradeWindowBuilder.Build(layer.transform, ui, hub);
         BuildInfo(layer.transform, ui);
         layer.SetActive(false);
@@ -60,10 +58,10 @@ public static class UpgradesPreviewScene
     private static void BuildInfo(Transform layer, UpgradesAndLevelUI ui)
     {
         var size = new Vector2(720f, 420f);
-        var d = HudBuilder.Sliced("Info Dialogue", layer, Vector2.Zero, size);
-        HudBuilder.Icon("Lock", d.transform, new Vector2(0f, 80f), 120f, "lock");
-        ui.infoDialogueText = HudBuilder.Label("Text", d.transform, new Vector2(0f, -60f), new Vector2(640f, 80f), "", 40f, Color.FromHex("#4A2F1B"), FontWeight.SemiBold);
-        HudBuilder.CloseButton(d.transform, size, () => ui.clickOnCrossOfDialogues(d.gameObject));
+        var d = UiKit.Panel("Info Dialogue", layer, Vector2.Zero, size);
+        UiKit.Icon("Lock", d.transform, new Vector2(0f, 80f), 120f, "lock");
+        ui.infoDialogueText = UiKit.Label("Text", d.transform, new Vector2(0f, -60f), new Vector2(640f, 80f), "", 40f, Palette.textDark, FontWeight.SemiBold);
+        UiKit.CloseButton(d.transform, size, () => ui.clickOnCrossOfDialogues(d.gameObject));
         ui.infoDialogue = d.gameObject;
         d.gameObject.SetActive(false);
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
-using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 
 namespace CounterRush.Game.Rewards;
@@ -73,24 +72,19 @@ public static class AchievmentPanelBuilder
     public const float RowPitch = 162f;
     public const float ScrollbarWidth = 22f;
 
-    public static readonly Color TextDark = Color.FromHex("#4A2F1B");
-    public static readonly Color Accent = Color.FromHex("#E85D75");
-    public static readonly Color Good = Color.FromHex("#4CAF50");
-    public static readonly Color Row = Color.FromHex("#FFF1DE");
-
     public static AchievmentManager Build(Transform dialogLayer, UI ui)
     {
         var d = SpinWheelBuilder.Dialog("Achievements Dialogue", dialogLayer, DialogSize, "Achievements");
         var manager = d.AddComponent<AchievmentManager>();
         manager.ui = ui;
 
-        var view = HudKit.Box("List", d.transform, ListAt, ListSize, Color.clear, catchesTaps: true);
+        var view = UiKit.Box("List", d.transform, ListAt, ListSize, Color.clear, catchesTaps: true);
         view.gameObject.AddComponent<RectMask>();
-        var content = HudKit.Node("Content", view.transform, Vector2.Zero, ListSize);
+        var content = UiKit.Node("Content", view.transform, Vector2.Zero, ListSize);
 
-        var bar = HudKit.Box("Scrollbar", d.transform, ListAt + new Vector2(ListSize.X / 2f + 24f, 0f), new Vector2(ScrollbarWidth, ListSize.Y),
-            HudKit.PanelBorder, catchesTaps: true);
-        var handle = HudKit.Box("Handle", bar.transform, Vector2.Zero, new Vector2(ScrollbarWidth, 120f), Accent);
+        var bar = UiKit.Box("Scrollbar", d.transform, ListAt + new Vector2(ListSize.X / 2f + 24f, 0f), new Vector2(ScrollbarWidth, ListSize.Y),
+            Palette.panelBorder, catchesTaps: true);
+        var handle = UiKit.Box("Handle", bar.transform, Vector2.Zero, new Vector2(ScrollbarWidth, 120f), Palette.accent);
         var scrollbar = bar.gameObject.AddComponent<Scrollbar>();
         scrollbar.handleRect = handle.transform;
         scrollbar.direction = ScrollDirection.TopToBottom;
@@ -100,18 +94,18 @@ public static class AchievmentPanelBuilder
         scroll.scrollbar = scrollbar;
         scroll.rowPitch = RowPitch;
 
-        var trophies = TrophySprites.Select(HudKit.Sprite).ToArray();
+        var trophies = TrophySprites.Select(UiKit.Sprite).ToArray();
         manager.achivemnets = [.. Entries.Select(e => BuildEntry(content.transform, e, manager, trophies))];
 
-        var close = HudKit.RoundButton("Close", d.transform, new Vector2(DialogSize.X / 2f - 58f, DialogSize.Y / 2f - 58f), 100f, "button_round_red", "close");
+        var close = UiKit.FittedRoundButton("Close", d.transform, new Vector2(DialogSize.X / 2f - 58f, DialogSize.Y / 2f - 58f), 100f, "button_round_red", "close");
         close.onClick.AddListener(() => ui.clickOnCrossOfDialogues(d));
         return manager;
     }
 
     private static Achievment BuildEntry(Transform list, Entry e, AchievmentManager manager, Sprite?[] trophies)
     {
-        var card = HudKit.PanelBox(e.name, list, Vector2.Zero, RowSize);
-        card.color = card.sprite is null ? Row : Color.FromHex("#FFF6E8");
+        var card = UiKit.Panel(e.name, list, Vector2.Zero, RowSize);
+        card.color = card.sprite is null ? Palette.achievementRow : Palette.achievementCard;
         var row = card.transform;
         var entry = card.gameObject.AddComponent<Achievment>();
         entry.achievmentManager = manager;
@@ -123,35 +117,35 @@ public static class AchievmentPanelBuilder
         entry.trophies = trophies;
         entry.background = card;
         entry.idleColor = card.color;
-        entry.readyColor = card.sprite is null ? Color.FromHex("#E3F4D7") : Color.FromHex("#EAF8DF");
+        entry.readyColor = card.sprite is null ? Palette.achievementReadyRow : Palette.achievementReadyCard;
 
-        entry.trophy = HudKit.Picture("Trophy", row, new Vector2(-590f, 0f), 112f, TrophySprites[0]);
-        entry.nameOfAcievment = HudKit.Label("Name", row, new Vector2(-220f, 42f), new Vector2(600f, 50f), e.name, 38f, TextDark,
+        entry.trophy = UiKit.FittedPicture("Trophy", row, new Vector2(-590f, 0f), 112f, TrophySprites[0]);
+        entry.nameOfAcievment = UiKit.Label("Name", row, new Vector2(-220f, 42f), new Vector2(600f, 50f), e.name, 38f, Palette.textDark,
             FontWeight.SemiBold, TextAnchor.MiddleLeft);
-        entry.discription = HudKit.Label("Description", row, new Vector2(-220f, 0f), new Vector2(600f, 40f), e.descriptions[0], 30f, TextDark,
+        entry.discription = UiKit.Label("Description", row, new Vector2(-220f, 0f), new Vector2(600f, 40f), e.descriptions[0], 30f, Palette.textDark,
             FontWeight.Regular, TextAnchor.MiddleLeft);
         entry.discription.bestFit = true;
         entry.discription.minFontSize = 28f;
-        entry.filler = HudKit.Bar("Bar", row, new Vector2(-220f, -44f), new Vector2(600f, 38f), Good);
-        entry.statusText = HudKit.Label("Status", entry.filler.transform.parent!, new Vector2(0f, 1f), new Vector2(580f, 36f), "0/0", 28f, Color.white,
+        entry.filler = UiKit.Bar("Bar", row, new Vector2(-220f, -44f), new Vector2(600f, 38f), Palette.good);
+        entry.statusText = UiKit.Label("Status", entry.filler.transform.parent!, new Vector2(0f, 1f), new Vector2(580f, 36f), "0/0", 28f, Color.white,
             outlined: true);
 
-        var rewards = HudKit.Node("Rewards", row, new Vector2(220f, 0f), new Vector2(200f, 130f));
-        HudKit.Picture("Gem", rewards.transform, new Vector2(-62f, 30f), 54f, "gem");
-        var gems = HudKit.Label("Gems", rewards.transform, new Vector2(22f, 30f), new Vector2(110f, 50f), "0", 34f, TextDark, alignment: TextAnchor.MiddleLeft);
-        HudKit.Picture("Coin", rewards.transform, new Vector2(-62f, -30f), 54f, "coin");
-        var coins = HudKit.Label("Coins", rewards.transform, new Vector2(22f, -30f), new Vector2(110f, 50f), "0", 34f, TextDark, alignment: TextAnchor.MiddleLeft);
+        var rewards = UiKit.Node("Rewards", row, new Vector2(220f, 0f), new Vector2(200f, 130f));
+        UiKit.FittedPicture("Gem", rewards.transform, new Vector2(-62f, 30f), 54f, "gem");
+        var gems = UiKit.Label("Gems", rewards.transform, new Vector2(22f, 30f), new Vector2(110f, 50f), "0", 34f, Palette.textDark, alignment: TextAnchor.MiddleLeft);
+        UiKit.FittedPicture("Coin", rewards.transform, new Vector2(-62f, -30f), 54f, "coin");
+        var coins = UiKit.Label("Coins", rewards.transform, new Vector2(22f, -30f), new Vector2(110f, 50f), "0", 34f, Palette.textDark, alignment: TextAnchor.MiddleLeft);
         entry.gemsAndCoindReward = [gems, coins];
         entry.rewardGroup = rewards;
 
-        var claim = HudKit.TextButton("Claim", row, new Vector2(515f, 0f), new Vector2(230f, 100f), "button_green", "Claim", fontSize: 40f);
+        var claim = UiKit.TextButton("Claim", row, new Vector2(515f, 0f), new Vector2(230f, 100f), "button_green", "Claim", fontSize: 40f);
         claim.onClick.AddListener(entry.clickOnClaimButton);
         entry.claimButton = claim.gameObject;
         claim.gameObject.SetActive(false);
 
-        var done = HudKit.Node("Completed", row, new Vector2(480f, 0f), new Vector2(300f, 100f));
-        HudKit.Picture("Check", done.transform, new Vector2(-70f, 0f), 76f, "check");
-        HudKit.Label("Text", done.transform, new Vector2(40f, 0f), new Vector2(160f, 60f), "Done!", 40f, Good);
+        var done = UiKit.Node("Completed", row, new Vector2(480f, 0f), new Vector2(300f, 100f));
+        UiKit.FittedPicture("Check", done.transform, new Vector2(-70f, 0f), 76f, "check");
+        UiKit.Label("Text", done.transform, new Vector2(40f, 0f), new Vector2(160f, 60f), "Done!", 40f, Palette.good);
         entry.completedMark = done;
         done.SetActive(false);
         return entry;

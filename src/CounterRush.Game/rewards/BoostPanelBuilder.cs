@@ -30,10 +30,6 @@ public static class BoostPanelBuilder
     /// <summary>Where running boosts' icons sit in a level: a column at the left edge under the coins, clear of customers and their orders, one slot per boost (canvas coordinates).</summary>
     public static readonly Vector2[] LevelSlots = [new(-895f, 375f), new(-895f, 285f), new(-895f, 195f), new(-895f, 105f), new(-895f, 15f)];
 
-    /// <summary>The locked look: a dimmed icon under a padlock.</summary>
-    public static readonly Color LockedTint = Color.FromHex("#8C8C8C");
-    public static readonly Color RibbonColor = Color.FromHex("#FF8F00");
-
     /// <summary>One boost button's scene values, in the order the buttons stand (by boost number).</summary>
     public sealed record Card(string name, string sprite, int unlockLevel, string description);
 
@@ -82,8 +78,7 @@ public static class BoostPanelBuilder
 
     private static Boosts BuildCard(Transform row, Vector2 at, int boostNumber, Card card)
     {
-        var image = HudBuilder.Picture(card.name, row, at, new Vector2(CardSize, CardSize), "button_round_cream", HudBuilder.Panel);
-        image.raycastTarget = true;
+        var image = UiKit.Plate(card.name, row, at, new Vector2(CardSize, CardSize), "button_round_cream", Palette.panel);
         var go = image.gameObject;
         Boosts boost = boostNumber switch
         {
@@ -100,26 +95,26 @@ public static class BoostPanelBuilder
         boost.changeImage = Resources.LoadSprite(card.sprite);
 
         // Children by position: 0 icon, 1 selection mark, 2 stock badge; then the padlock, the ribbon, the name.
-        HudBuilder.Icon("Icon", go.transform, Vector2.Zero, IconSize, card.sprite).color = LockedTint;
-        var check = HudBuilder.Picture("Selected", go.transform, BadgeAt, new Vector2(BadgeSize, BadgeSize), "badge_green", HudBuilder.Good);
-        HudBuilder.Icon("Check", check.transform, Vector2.Zero, BadgeSize * 0.7f, "check_mark", Color.white);
+        UiKit.Icon("Icon", go.transform, Vector2.Zero, IconSize, card.sprite).color = Palette.lockedBoost;
+        var check = UiKit.Picture("Selected", go.transform, BadgeAt, new Vector2(BadgeSize, BadgeSize), "badge_green", Palette.good);
+        UiKit.Icon("Check", check.transform, Vector2.Zero, BadgeSize * 0.7f, "check_mark", Color.white);
         check.gameObject.SetActive(false);
-        var badge = HudBuilder.Picture("Stock", go.transform, BadgeAt, new Vector2(BadgeSize, BadgeSize), "badge_red", HudBuilder.Bad);
-        var plus = HudBuilder.Picture("Plus", badge.transform, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), "badge_green", HudBuilder.Good);
+        var badge = UiKit.Picture("Stock", go.transform, BadgeAt, new Vector2(BadgeSize, BadgeSize), "badge_red", Palette.bad);
+        var plus = UiKit.Picture("Plus", badge.transform, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), "badge_green", Palette.good);
         boost.plusSign = plus.gameObject;
-        var count = HudBuilder.Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(BadgeSize, BadgeSize - 8f), "+", 40f, Color.white, FontWeight.SemiBold);
-        count.SetOutline(HudBuilder.TextDark.WithAlpha(0.6f), 2f);
+        var count = UiKit.Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(BadgeSize, BadgeSize - 8f), "+", 40f, Color.white, FontWeight.SemiBold);
+        count.SetOutline(Palette.textDark.WithAlpha(0.6f), 2f);
         boost.textForNumberOfBoosts = count;
         badge.gameObject.SetActive(false);
-        boost.lockSign = HudBuilder.Icon("Lock", go.transform, new Vector2(0f, -6f), 72f, "lock").gameObject;
+        boost.lockSign = UiKit.Icon("Lock", go.transform, new Vector2(0f, -6f), 72f, "lock").gameObject;
 
-        var ribbon = HudBuilder.Picture("Recommended", go.transform, RibbonAt, RibbonSize, "button_orange", RibbonColor);
-        HudBuilder.Label("Text", ribbon.transform, new Vector2(0f, 2f), RibbonSize - new Vector2(12f, 6f), "Top pick", 28f, Color.white, FontWeight.SemiBold)
-            .SetOutline(HudBuilder.TextDark.WithAlpha(0.5f), 1.5f);
+        var ribbon = UiKit.Picture("Recommended", go.transform, RibbonAt, RibbonSize, "button_orange", Palette.ribbon);
+        UiKit.Label("Text", ribbon.transform, new Vector2(0f, 2f), RibbonSize - new Vector2(12f, 6f), "Top pick", 28f, Color.white, FontWeight.SemiBold)
+            .SetOutline(Palette.textDark.WithAlpha(0.5f), 1.5f);
         ribbon.gameObject.SetActive(false);
         boost.Recomended = ribbon.gameObject;
 
-        HudBuilder.Label("Name", go.transform, NameAt - new Vector2(0f, NameSize.Y / 2f), NameSize, card.name, 28f, HudBuilder.TextDark, FontWeight.SemiBold)
+        UiKit.Label("Name", go.transform, NameAt - new Vector2(0f, NameSize.Y / 2f), NameSize, card.name, 28f, Palette.textDark, FontWeight.SemiBold)
             .alignment = TextAnchor.UpperCenter;
 
         go.AddComponent<Button>().onClick.AddListener(boost.clickOnBoost);
@@ -130,46 +125,46 @@ public static class BoostPanelBuilder
 
     private static void BuildBuyDialog(BoostsManager manager, Transform layer)
     {
-        var d = HudBuilder.Dialog("Boost Dialogue", layer, DialogSize, "Get a Boost").dialog;
+        var d = UiKit.Dialog("Boost Dialogue", layer, DialogSize, "Get a Boost").dialog;
         manager.bootsDialogue = d;
-        manager.dialogueIcon = HudBuilder.Icon("Boost Icon", d.transform, new Vector2(-240f, 70f), 150f, "boost_instant_cook");
-        manager.textForStatment = HudBuilder.Label("Statement", d.transform, new Vector2(90f, 70f), new Vector2(440f, 170f), "",
-            HudBuilder.BodyFont, HudBuilder.TextDark, FontWeight.Regular);
+        manager.dialogueIcon = UiKit.Icon("Boost Icon", d.transform, new Vector2(-240f, 70f), 150f, "boost_instant_cook");
+        manager.textForStatment = UiKit.Label("Statement", d.transform, new Vector2(90f, 70f), new Vector2(440f, 170f), "",
+            UiKit.BodyFont, Palette.textDark, FontWeight.Regular);
 
         var part = new GameObject("Price Part", d.transform);
         part.transform.localPosition = new Vector3(0f, -75f, 0f);
         part.transform.sizeDelta = new Vector2(500f, 70f);
         manager.dialogueInformationPart = part;
-        var price = HudBuilder.Label("Price", part.transform, new Vector2(20f, 0f), new Vector2(140f, 64f), "0", 46f, HudBuilder.TextDark, FontWeight.SemiBold);
-        HudBuilder.Icon("Gem", price.transform, new Vector2(-90f, 0f), 58f, "gem", HudBuilder.GemBlue);
+        var price = UiKit.Label("Price", part.transform, new Vector2(20f, 0f), new Vector2(140f, 64f), "0", 46f, Palette.textDark, FontWeight.SemiBold);
+        UiKit.Icon("Gem", price.transform, new Vector2(-90f, 0f), 58f, "gem", Palette.gemBlue);
         price.gameObject.SetActive(false);
         manager.priceText = price;
         var need = new GameObject("More Gems Required", part.transform);
         need.transform.sizeDelta = new Vector2(400f, 64f);
-        HudBuilder.Icon("Gem", need.transform, new Vector2(-110f, 0f), 58f, "gem", HudBuilder.GemBlue);
-        manager.textOfInformation = HudBuilder.Label("Need", need.transform, new Vector2(30f, 0f), new Vector2(240f, 64f), "", 42f, HudBuilder.Bad, FontWeight.SemiBold);
+        UiKit.Icon("Gem", need.transform, new Vector2(-110f, 0f), 58f, "gem", Palette.gemBlue);
+        manager.textOfInformation = UiKit.Label("Need", need.transform, new Vector2(30f, 0f), new Vector2(240f, 64f), "", 42f, Palette.bad, FontWeight.SemiBold);
         need.SetActive(false);
         manager.moreGemsRequiredObject = need;
 
         var buttonsAt = new Vector2(0f, -200f);
-        manager.buyBoostButton = HudBuilder.ActionButton("Buy", d.transform, buttonsAt, "button_green", "Buy", manager.clickOnOkButton).gameObject;
-        manager.buyGemsButton = HudBuilder.ActionButton("Get Gems", d.transform, buttonsAt, "button_blue", "Get Gems", manager.clickOnOkButton, "gem",
+        manager.buyBoostButton = UiKit.ActionButton("Buy", d.transform, buttonsAt, "button_green", "Buy", manager.clickOnOkButton).gameObject;
+        manager.buyGemsButton = UiKit.ActionButton("Get Gems", d.transform, buttonsAt, "button_blue", "Get Gems", manager.clickOnOkButton, "gem",
             new Vector2(340f, 110f)).gameObject;
-        manager.getFreeButton = HudBuilder.ActionButton("Get Free", d.transform, buttonsAt, "button_green", "Free!", manager.clickOnOkButton).gameObject;
+        manager.getFreeButton = UiKit.ActionButton("Get Free", d.transform, buttonsAt, "button_green", "Free!", manager.clickOnOkButton).gameObject;
         manager.buyGemsButton.SetActive(false);
         manager.getFreeButton.SetActive(false);
-        HudBuilder.CloseButton(d.transform, DialogSize, manager.clickOnCrossButtonOfBoost);
+        UiKit.CloseButton(d.transform, DialogSize, manager.clickOnCrossButtonOfBoost);
     }
 
     private static void BuildInfoDialog(BoostsManager manager, Transform layer)
     {
-        var d = HudBuilder.Dialog("Boost Information", layer, DialogSize, "Locked").dialog;
+        var d = UiKit.Dialog("Boost Information", layer, DialogSize, "Locked").dialog;
         manager.dialogueInformation = d;
-        HudBuilder.Icon("Lock", d.transform, new Vector2(0f, 100f), 140f, "lock");
-        manager.informationOfunlockItem = HudBuilder.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 120f), "",
-            HudBuilder.BodyFont, HudBuilder.TextDark, FontWeight.SemiBold);
-        HudBuilder.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => manager.clickOnCrossButtn(d));
-        HudBuilder.CloseButton(d.transform, DialogSize, () => manager.clickOnCrossButtn(d));
+        UiKit.Icon("Lock", d.transform, new Vector2(0f, 100f), 140f, "lock");
+        manager.informationOfunlockItem = UiKit.Label("Text", d.transform, new Vector2(0f, -40f), new Vector2(660f, 120f), "",
+            UiKit.BodyFont, Palette.textDark, FontWeight.SemiBold);
+        UiKit.ActionButton("OK", d.transform, new Vector2(0f, -200f), "button_green", "OK", () => manager.clickOnCrossButtn(d));
+        UiKit.CloseButton(d.transform, DialogSize, () => manager.clickOnCrossButtn(d));
     }
 
     // ---- running boosts ----
@@ -190,10 +185,10 @@ public static class BoostPanelBuilder
         for (var n = 0; n < kinds.Count; n++)
         {
             var card = Cards[kinds[n].boostNumber - 1];
-            var back = HudBuilder.Picture($"Running {card.name}", group.transform, Vector2.Zero, new Vector2(SlotIconSize, SlotIconSize),
-                "button_round_cream", HudBuilder.Panel);
+            var back = UiKit.Picture($"Running {card.name}", group.transform, Vector2.Zero, new Vector2(SlotIconSize, SlotIconSize),
+                "button_round_cream", Palette.panel);
             back.transform.position = Vector3.Zero;
-            HudBuilder.Icon("Icon", back.transform, Vector2.Zero, SlotIconSize * 0.72f, card.sprite);
+            UiKit.Icon("Icon", back.transform, Vector2.Zero, SlotIconSize * 0.72f, card.sprite);
             back.gameObject.SetActive(false);
             manager.powerUpImages[n] = back.gameObject;
         }
@@ -212,13 +207,13 @@ public static class BoostPanelBuilder
     {
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
-        HudBuilder.Picture("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
+        UiKit.Picture("Wall", canvas.transform, Vector2.Zero, UiKit.Screen, "wall_cafe", Palette.wallCafe);
         var ui = canvas.AddComponent<UI>();
         if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
 
-        var panel = HudBuilder.Sliced("Panel", canvas.transform, new Vector2(0f, 330f), new Vector2(900f, 300f));
-        HudBuilder.Label("Title", panel.transform, new Vector2(0f, 112f), new Vector2(600f, 50f), "Boosts", HudBuilder.TitleFont,
-            HudBuilder.TextDark, FontWeight.SemiBold);
+        var panel = UiKit.Panel("Panel", canvas.transform, new Vector2(0f, 330f), new Vector2(900f, 300f));
+        UiKit.Label("Title", panel.transform, new Vector2(0f, 112f), new Vector2(600f, 50f), "Boosts", UiKit.TitleFont,
+            Palette.textDark, FontWeight.SemiBold);
         var layer = new GameObject("Dialogs", canvas.transform);
         layer.transform.localPosition = new Vector3(0f, -180f, 0f);
         layer.transform.sizeDelta = new Vector2(1920f, 700f);

@@ -3,7 +3,6 @@ using CounterRush.Engine;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
-using CounterRush.Game.Levels;
 
 namespace CounterRush.Game.Rewards;
 
@@ -45,21 +44,16 @@ public static class SpinWheelBuilder
     /// <summary>The wheel grows from this scale to full size when the wheel starts.</summary>
     public const float WheelStartScale = 0.7f;
 
-    public static readonly Color Accent = Color.FromHex("#E85D75");
-    public static readonly Color TextDark = Color.FromHex("#4A2F1B");
-    public static readonly Color CoinGold = Color.FromHex("#FFC83D");
-    public static readonly Color GemBlue = Color.FromHex("#38BDF8");
-
     public static SpinWheel Build(Transform dialogLayer, UI ui)
     {
         var spinWheel = new GameObject("Spin Wheel", ui.transform).AddComponent<SpinWheel>();
         spinWheel.ui = ui;
         spinWheel.timer = CoolDownMinutes;
         spinWheel.priceOFSpinWheel = SpinPriceInGems;
-        spinWheel.prize_Sprites = [.. Segments.Select(s => HudKit.Sprite(s.sprite))];
+        spinWheel.prize_Sprites = [.. Segments.Select(s => UiKit.Sprite(s.sprite))];
         spinWheel.rewards = [.. Segments.Select(s => s.amount)];
         spinWheel.prizeNames = [.. Segments.Select(s => s.name)];
-        spinWheel.spinButtonSprites = [HudKit.Sprite("button_green"), HudKit.Sprite("button_blue")];
+        spinWheel.spinButtonSprites = [UiKit.Sprite("button_green"), UiKit.Sprite("button_blue")];
 
         BuildWheelDialog(spinWheel, dialogLayer);
         BuildClaimPanel(spinWheel, dialogLayer);
@@ -71,54 +65,45 @@ public static class SpinWheelBuilder
         var d = Dialog("Spin Wheel Dialogue", layer, DialogSize, "Prize Wheel");
         spinWheel.spinWheelDialogue = d;
 
-        var holder = HudKit.Node("Wheel Holder", d.transform, WheelAt, new Vector2(WheelSize, WheelSize));
+        var holder = UiKit.Node("Wheel Holder", d.transform, WheelAt, new Vector2(WheelSize, WheelSize));
         holder.transform.localScale = new Vector3(WheelStartScale, WheelStartScale, 1f);
-        var glow = HudKit.Box("Glow", holder.transform, Vector2.Zero, new Vector2(WheelSize * 1.16f, WheelSize * 1.16f), CoinGold.WithAlpha(0.55f));
-        glow.sprite = HudKit.Sprite("glow");
+        var glow = UiKit.Box("Glow", holder.transform, Vector2.Zero, new Vector2(WheelSize * 1.16f, WheelSize * 1.16f), Palette.coinGold.WithAlpha(0.55f));
+        glow.sprite = UiKit.Sprite("glow");
         if (glow.sprite is null) glow.color = Color.clear;
 
-        var wheel = HudKit.Box("Wheel", holder.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize), Color.white);
-        wheel.sprite = HudKit.Sprite("prize_wheel");
-        if (wheel.sprite is null) wheel.color = CoinGold;
+        var wheel = UiKit.Picture("Wheel", holder.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize), "prize_wheel", Palette.coinGold);
         spinWheel.wheel = wheel.transform;
         for (var i = 0; i < Segments.Length; i++) Segment(wheel.transform, i);
         // The sheen and the hub stay still over the turning wheel: the light does not turn with it.
-        var cap = HudKit.Box("Cap", holder.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize), Color.white);
-        cap.sprite = HudKit.Sprite("wheel_cap");
-        if (cap.sprite is null) cap.color = Color.clear;
+        UiKit.Picture("Cap", holder.transform, Vector2.Zero, new Vector2(WheelSize, WheelSize), "wheel_cap", Color.clear);
 
         // The pointer hangs over the top of the wheel, tip down; it turns about its top when flicked.
-        var pointer = HudKit.Box("Pointer", holder.transform, new Vector2(0f, WheelSize / 2f + PointerSize.Y - 48f), PointerSize, Color.white);
-        pointer.sprite = HudKit.Sprite("wheel_pointer");
-        if (pointer.sprite is null) pointer.color = Accent;
+        var pointer = UiKit.Picture("Pointer", holder.transform, new Vector2(0f, WheelSize / 2f + PointerSize.Y - 48f), PointerSize, "wheel_pointer", Palette.accent);
         pointer.transform.pivot = new Vector2(0.5f, 1f);
         spinWheel.pointer = pointer.transform;
 
-        var coolDown = HudKit.Node("Cool Down", d.transform, CoolDownAt, new Vector2(720f, 60f));
-        HudKit.Picture("Clock", coolDown.transform, new Vector2(-200f, 0f), 58f, "stopwatch");
-        HudKit.Label("Caption", coolDown.transform, new Vector2(-70f, 0f), new Vector2(300f, 56f), "Next free spin in", 36f, TextDark,
+        var coolDown = UiKit.Node("Cool Down", d.transform, CoolDownAt, new Vector2(720f, 60f));
+        UiKit.FittedPicture("Clock", coolDown.transform, new Vector2(-200f, 0f), 58f, "stopwatch");
+        UiKit.Label("Caption", coolDown.transform, new Vector2(-70f, 0f), new Vector2(300f, 56f), "Next free spin in", 36f, Palette.textDark,
             FontWeight.Regular, TextAnchor.MiddleRight);
-        spinWheel.textForMakerTimer = HudKit.Label("Clock Text", coolDown.transform, new Vector2(200f, 0f), new Vector2(230f, 56f), "", 40f, Accent,
+        spinWheel.textForMakerTimer = UiKit.Label("Clock Text", coolDown.transform, new Vector2(200f, 0f), new Vector2(230f, 56f), "", 40f, Palette.accent,
             FontWeight.SemiBold, TextAnchor.MiddleLeft);
         spinWheel.coolDownGroup = coolDown;
         coolDown.SetActive(false);
 
-        var spin = HudKit.Node("Spin", d.transform, SpinButtonAt, SpinButtonSize);
-        var plate = spin.AddComponent<Image>();
-        plate.sprite = HudKit.Sprite("button_green");
-        if (plate.sprite is null) plate.color = HudKit.Good;
+        var spin = UiKit.Plate("Spin", d.transform, SpinButtonAt, SpinButtonSize, "button_green", Palette.good).gameObject;
         var spinButton = spin.AddComponent<Button>();
         spinButton.onClick.AddListener(spinWheel.Spin);
         spinWheel.spinButton = spinButton;
-        spinWheel.spinCaption = HudKit.Label("Caption", spin.transform, new Vector2(0f, 5f), new Vector2(240f, 90f), "Free Spin!", 46f, Color.white,
+        spinWheel.spinCaption = UiKit.Label("Caption", spin.transform, new Vector2(0f, 5f), new Vector2(240f, 90f), "Free Spin!", 46f, Color.white,
             outlined: true);
-        var badge = HudKit.Node("Gem Price", spin.transform, new Vector2(92f, 5f), new Vector2(170f, 90f));
-        HudKit.Picture("Gem", badge.transform, new Vector2(-38f, 0f), 66f, "gem");
-        HudKit.Label("Price", badge.transform, new Vector2(34f, 0f), new Vector2(90f, 80f), SpinPriceInGems.ToString(), 44f, Color.white, outlined: true);
+        var badge = UiKit.Node("Gem Price", spin.transform, new Vector2(92f, 5f), new Vector2(170f, 90f));
+        UiKit.FittedPicture("Gem", badge.transform, new Vector2(-38f, 0f), 66f, "gem");
+        UiKit.Label("Price", badge.transform, new Vector2(34f, 0f), new Vector2(90f, 80f), SpinPriceInGems.ToString(), 44f, Color.white, outlined: true);
         spinWheel.gems = badge;
         badge.SetActive(false);
 
-        var close = HudKit.RoundButton("Close", d.transform, new Vector2(DialogSize.X / 2f - 58f, DialogSize.Y / 2f - 58f), 100f, "button_round_red", "close");
+        var close = UiKit.FittedRoundButton("Close", d.transform, new Vector2(DialogSize.X / 2f - 58f, DialogSize.Y / 2f - 58f), 100f, "button_round_red", "close");
         close.onClick.AddListener(spinWheel.closeWheelBox);
         spinWheel.crossBtn = close;
     }
@@ -130,10 +115,10 @@ public static class SpinWheelBuilder
         var angle = index * 360f / Segments.Length;
         var radians = angle * MathF.PI / 180f;
         var direction = new Vector2(MathF.Sin(radians), MathF.Cos(radians));
-        var prize = HudKit.Picture($"Prize {index}", wheel, direction * PrizeRadius, PrizeSize, sprite);
+        var prize = UiKit.FittedPicture($"Prize {index}", wheel, direction * PrizeRadius, PrizeSize, sprite);
         prize.transform.localRotation = -angle;
         var text = sprite is "coin" or "gem" or "money_bag" ? amount.ToString() : "×" + amount;
-        var label = HudKit.Label($"Amount {index}", wheel, direction * AmountRadius, new Vector2(110f, 56f), text, 38f, Color.white, outlined: true);
+        var label = UiKit.Label($"Amount {index}", wheel, direction * AmountRadius, new Vector2(110f, 56f), text, 38f, Color.white, outlined: true);
         label.transform.localRotation = -angle;
     }
 
@@ -141,31 +126,23 @@ public static class SpinWheelBuilder
     {
         var d = Dialog("Prize Dialogue", layer, ClaimSize, "You Won!");
         spinWheel.ClaimingPanel = d;
-        var burst = HudKit.Box("Burst", d.transform, new Vector2(0f, 60f), new Vector2(460f, 460f), CoinGold.WithAlpha(0.75f));
-        burst.sprite = HudKit.Sprite("star_burst");
+        var burst = UiKit.Box("Burst", d.transform, new Vector2(0f, 60f), new Vector2(460f, 460f), Palette.coinGold.WithAlpha(0.75f));
+        burst.sprite = UiKit.Sprite("star_burst");
         if (burst.sprite is null) burst.color = Color.clear;
         burst.transform.RotateTo(360f, 12f).SetEase(Ease.Linear).SetLoops(-1).SetUpdate(true);
-        var prize = HudKit.Box("Prize", d.transform, new Vector2(0f, 60f), new Vector2(256f, 256f), Color.white);
+        var prize = UiKit.Box("Prize", d.transform, new Vector2(0f, 60f), new Vector2(256f, 256f), Color.white);
         prize.raycastTarget = false;
         prize.preserveAspect = true;
         spinWheel.icon = prize;
-        spinWheel.numberOfRewards = HudKit.Label("Amount", d.transform, new Vector2(130f, -40f), new Vector2(220f, 90f), "", 68f, CoinGold,
+        spinWheel.numberOfRewards = UiKit.Label("Amount", d.transform, new Vector2(130f, -40f), new Vector2(220f, 90f), "", 68f, Palette.coinGold,
             alignment: TextAnchor.MiddleLeft, outlined: true);
-        spinWheel.prizeNameText = HudKit.Label("Prize Name", d.transform, new Vector2(0f, -128f), new Vector2(600f, 64f), "", 46f, TextDark);
-        spinWheel.numberOfRewards.SetOutline(TextDark.WithAlpha(0.8f), 3.5f);
-        var claim = HudKit.TextButton("Claim", d.transform, new Vector2(0f, -250f), new Vector2(340f, 116f), "button_green", "Claim", fontSize: 46f);
+        spinWheel.prizeNameText = UiKit.Label("Prize Name", d.transform, new Vector2(0f, -128f), new Vector2(600f, 64f), "", 46f, Palette.textDark);
+        spinWheel.numberOfRewards.SetOutline(Palette.textDark.WithAlpha(0.8f), 3.5f);
+        var claim = UiKit.TextButton("Claim", d.transform, new Vector2(0f, -250f), new Vector2(340f, 116f), "button_green", "Claim", fontSize: 46f);
         claim.onClick.AddListener(spinWheel.AssignItemToUser);
     }
 
-    /// <summary>A dialog: the light panel with a header band in the accent colour and its title; hidden.</summary>
-    internal static GameObject Dialog(string name, Transform layer, Vector2 size, string title)
-    {
-        var d = HudKit.PanelBox(name, layer, Vector2.Zero, size).gameObject;
-        var header = HudKit.Box("Header", d.transform, new Vector2(0f, size.Y / 2f - HeaderHeight / 2f - 14f), new Vector2(size.X - 28f, HeaderHeight), Accent);
-        header.sprite = HudKit.Sprite("panel_header_cafe");
-        if (header.sprite is not null) header.color = Color.white;
-        HudKit.Label("Title", header.transform, new Vector2(0f, 4f), new Vector2(size.X - 240f, HeaderHeight - 10f), title, 56f, Color.white, outlined: true);
-        d.SetActive(false);
-        return d;
-    }
+    /// <summary>The rewards' dialog: the kit's dialog with a slimmer header band and a bigger title; hidden.</summary>
+    internal static GameObject Dialog(string name, Transform layer, Vector2 size, string title) =>
+        UiKit.Dialog(name, layer, size, title, HeaderHeight, titleFont: 56f, titleInset: 240f, outlineAlpha: 0.6f).dialog;
 }

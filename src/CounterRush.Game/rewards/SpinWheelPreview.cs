@@ -3,7 +3,6 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
-using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Restaurant1;
 
@@ -68,13 +67,11 @@ public static class SpinWheelPreview
 
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
-        var wall = HudKit.Box("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#E6F4DA"));
-        wall.sprite = HudKit.Sprite("wall_breakfast");
-        if (wall.sprite is not null) wall.color = Color.white;
+        UiKit.Picture("Wall", canvas.transform, Vector2.Zero, UiKit.Screen, "wall_breakfast", Palette.wallBreakfast);
 
-        var screen = HudKit.Node("Screen", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f));
+        var screen = UiKit.Node("Screen", canvas.transform, Vector2.Zero, UiKit.Screen);
         var ui = screen.AddComponent<UI>();
-        var bar = HudKit.Node("Top Bar", screen.transform, new Vector2(0f, 480f), new Vector2(1920f, 100f));
+        var bar = UiKit.Node("Top Bar", screen.transform, new Vector2(0f, 480f), new Vector2(1920f, 100f));
         var (coins, coinIcon) = Pill(bar.transform, new Vector2(-820f, 0f), "coin");
         var (gems, gemIcon) = Pill(bar.transform, new Vector2(-580f, 0f), "gem");
         ui.textForCoins = [coins];
@@ -82,8 +79,7 @@ public static class SpinWheelPreview
         ui.coinsForShowOnBar = [coinIcon];
         ui.gemsForShowOnBar = [gemIcon];
 
-        var layer = HudKit.Node("Dialogs", screen.transform, Vector2.Zero, new Vector2(1920f, 1080f));
-        HudKit.Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), HudKit.Dim, catchesTaps: true);
+        var layer = UiKit.Layer("Dialogs", screen.transform, Palette.dimDeep);
         HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>());
         layer.SetActive(false);
         ui.showCoins();
@@ -93,11 +89,7 @@ public static class SpinWheelPreview
 
     private static (Text count, Engine.Effects.SpriteAnimation icon) Pill(Transform bar, Vector2 at, string icon)
     {
-        var pill = HudKit.Box(icon + " Pill", bar, at, new Vector2(210f, 80f), HudKit.Panel);
-        pill.sprite = HudKit.Sprite("hud_pill");
-        if (pill.sprite is not null) pill.color = Color.white;
-        var picture = HudKit.Picture("Icon", pill.transform, new Vector2(-65f, 0f), 72f, icon);
-        var count = HudKit.Label("Count", pill.transform, new Vector2(30f, 2f), new Vector2(110f, 60f), "0", 40f, Color.white, outlined: true);
+        var (picture, count) = UiKit.Pill(icon + " Pill", bar, at, icon, UiKit.BarPill);
         return (count, picture.gameObject.AddComponent<Engine.Effects.SpriteAnimation>());
     }
 }

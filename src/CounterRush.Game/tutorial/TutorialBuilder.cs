@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Levels;
 
 namespace CounterRush.Game.Tutorials;
@@ -17,8 +18,6 @@ public static class TutorialBuilder
     private static readonly Vector2 HandSize = new(150f, 150f);
     /// <summary>Where the hand picture sits so that its fingertip is at the hand's position (the picture's tip is low and right of centre).</summary>
     private static readonly Vector2 HandPictureAt = new(-12f, 68f);
-    private static readonly Color Dim = Color.FromHex("#1E120A").WithAlpha(0.5f);
-    private static readonly Color Frame = Color.FromHex("#FFC83D");
 
     /// <summary>
     /// Builds the overlay as the last child of <paramref name="canvas"/> and returns its tutorial,
@@ -34,8 +33,8 @@ public static class TutorialBuilder
 
         var backdrop = new GameObject("Highlight", overlay.transform);
         var highlight = backdrop.AddComponent<TutorialHighlight>();
-        highlight.shades = [.. new[] { "Above", "Below", "Left", "Right" }.Select(n => Piece("Dim " + n, backdrop.transform, Dim))];
-        highlight.frame = [.. new[] { "Top", "Bottom", "Left", "Right" }.Select(n => Piece("Frame " + n, backdrop.transform, Frame))];
+        highlight.shades = [.. new[] { "Above", "Below", "Left", "Right" }.Select(n => Piece("Dim " + n, backdrop.transform, Palette.hintShade))];
+        highlight.frame = [.. new[] { "Top", "Bottom", "Left", "Right" }.Select(n => Piece("Frame " + n, backdrop.transform, Palette.coinGold))];
         highlight.fitTo(Vector2.Zero);
         backdrop.SetActive(false);
 

@@ -54,13 +54,11 @@ public sealed class MapRig : IDisposable
         ui.levelAndUpgradeManager = hub;
         var mapLayer = new GameObject("Map Layer", root.transform);
         var topBar = new GameObject("Top Bar", root.transform);
-        var layer = new GameObject("Dialogs", root.transform);
-        layer.transform.sizeDelta = new Vector2(1920f, 1080f);
-        HudBuilder.Box("Dim", layer.transform, Vector2.Zero, new Vector2(1920f, 1080f), HudBuilder.Dim);
+        var layer = UiKit.Layer("Dialogs", root.transform, Palette.dim);
         shop = HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>());
-        var (info, _) = HudBuilder.Dialog("Info Dialogue", layer.transform, HudBuilder.DialogSize, "Info");
+        var (info, _) = UiKit.Dialog("Info Dialogue", layer.transform, UiKit.DialogSize, "Info");
         ui.infoDialogue = info;
-        ui.infoDialogueText = HudBuilder.Label("Text", info.transform, Vector2.Zero, new Vector2(600f, 100f), "", 36f, Color.black, FontWeight.Regular);
+        ui.infoDialogueText = UiKit.Label("Text", info.transform, Vector2.Zero, new Vector2(600f, 100f), "", 36f, Color.black, FontWeight.Regular);
         energy = EnergyBuilder.Build(topBar.transform, new Vector2(-380f, 486f), layer.transform, ui);
         hub.energyHandler = energy;
         maker = CupCakeMakerBuilder.Build(mapLayer.transform, new Vector2(-760f, -360f), layer.transform, ui, hub);

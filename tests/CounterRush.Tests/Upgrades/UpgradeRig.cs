@@ -39,12 +39,12 @@ public sealed class UpgradeRig : IDisposable
         hub.ui = ui;
         ui.levelAndUpgradeManager = hub;
         layer = new GameObject("Dialogs", screen.transform);
-        targetScreen = HudBuilder.Sliced("Target Screen", layer.transform, System.Numerics.Vector2.Zero, new(900f, 700f)).gameObject;
+        targetScreen = UiKit.Panel("Target Screen", layer.transform, System.Numerics.Vector2.Zero, new(900f, 700f)).gameObject;
         ui.targetScreen = targetScreen;
         HudBuilder.BuildShop(layer.transform, ui, new Dictionary<string, Button>());
         manager = UpgradeWindowBuilder.Build(layer.transform, ui, hub);
-        var info = HudBuilder.Sliced("Info Dialogue", layer.transform, System.Numerics.Vector2.Zero, new(700f, 400f)).gameObject;
-        ui.infoDialogueText = HudBuilder.Label("Text", info.transform, System.Numerics.Vector2.Zero, new(600f, 80f), "", 36f, Color.black, FontWeight.Regular);
+        var info = UiKit.Panel("Info Dialogue", layer.transform, System.Numerics.Vector2.Zero, new(700f, 400f)).gameObject;
+        ui.infoDialogueText = UiKit.Label("Text", info.transform, System.Numerics.Vector2.Zero, new(600f, 80f), "", 36f, Color.black, FontWeight.Regular);
         ui.infoDialogue = info;
         info.SetActive(false);
         layer.SetActive(false);
