@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Kit;
 
@@ -23,17 +24,8 @@ public static class CounterPieces
     }
 
     /// <summary>A picture that takes no taps; drawn in <paramref name="fallback"/> when its sprite is missing.</summary>
-    public static Image Picture(string name, Transform parent, Vector2 at, Vector2 size, string sprite, Color fallback)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0f);
-        go.transform.sizeDelta = size;
-        var image = go.AddComponent<Image>();
-        image.sprite = Load(sprite);
-        if (image.sprite is null) image.color = fallback;
-        image.raycastTarget = false;
-        return image;
-    }
+    public static Image Picture(string name, Transform parent, Vector2 at, Vector2 size, string sprite, Color fallback) =>
+        UiKit.Picture(name, parent, at, size, sprite, fallback);
 
     /// <summary>A picture that takes no taps, in its own colours.</summary>
     public static GameObject Icon(string name, Transform parent, Vector2 at, Vector2 size, string sprite) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Kit;
 
@@ -18,9 +19,9 @@ public class PatienceBarLook : Behaviour
     /// <summary>The picture the customer gives the bar once impatient.</summary>
     public Sprite? impatient;
 
-    public static readonly Color calm = Color.FromHex("#4CAF50");
-    public static readonly Color hurry = Color.FromHex("#FFB300");
-    public static readonly Color bad = Color.FromHex("#E53935");
+    public static readonly Color calm = Palette.good;
+    public static readonly Color hurry = Palette.warning;
+    public static readonly Color bad = Palette.bad;
 
     protected override void OnEnable() => back?.SetActive(true);
 

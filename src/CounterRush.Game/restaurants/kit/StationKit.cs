@@ -3,6 +3,7 @@ using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Kit;
 
@@ -17,7 +18,7 @@ public static class StationKit
     /// <summary>The timer ring over a station, and the clock face in it.</summary>
     public static readonly Vector2 timerSize = new(96f, 96f), clockSize = new(52f, 52f);
     /// <summary>The glow around a treat while its stock lasts.</summary>
-    public static readonly Color treatGlow = Color.FromHex("#FFC83D").WithAlpha(0.4f);
+    public static readonly Color treatGlow = Palette.coinGold.WithAlpha(0.4f);
     /// <summary>The pill with a treat's stock count, at its top right corner.</summary>
     public static readonly Vector2 treatCountSize = new(72f, 48f);
     /// <summary>What a thrown treat looks like on its way to the customers.</summary>

@@ -1,6 +1,7 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Kit;
 
@@ -9,8 +10,8 @@ public class TimerLook : Behaviour
 {
     public Image? fill;
 
-    public static readonly Color cooking = Color.FromHex("#4CAF50");
-    public static readonly Color burning = Color.FromHex("#E53935");
+    public static readonly Color cooking = Palette.good;
+    public static readonly Color burning = Palette.bad;
 
     protected override void LateUpdate()
     {

@@ -1,4 +1,5 @@
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Restaurant1;
 
@@ -17,7 +18,7 @@ public static class Restaurant1Definition
         upgradeWindow = Restaurant1UpgradeWindow.content,
         bot = Restaurant1AutoPlayer.ForPace,
         wallSprite = "wall_cafe",
-        wallColour = Color.FromHex("#FBE3C8"),
+        wallColour = Palette.wallCafe,
         map = new RestaurantMap
         {
             requiredKeys = [0, 0, 1, 2, 3, 4, 4, 5, 6, 7, 8, 8, 9, 10, 11, 12, 12, 13, 14, 15],

@@ -130,11 +130,12 @@ public static class Restaurant1Scene
     private const float ItemOnStoveScale = 0.7f;
 
     // ---- palette ----
-    private static readonly Color CounterTop = Color.FromHex("#D9A066");
-    private static readonly Color CounterFront = Color.FromHex("#B9783F");
-    private static readonly Color TextDark = Color.FromHex("#4A2F1B");
-    private static readonly Color Shadow = new(0.29f, 0.18f, 0.11f, 0.30f);
+    private static readonly Color CounterTop = Palette.counterTop;
+    private static readonly Color CounterFront = Palette.counterFront;
+    private static readonly Color TextDark = Palette.textDark;
+    private static readonly Color Shadow = Palette.shadowWarm;
     private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
+    private static readonly Color CoffeePour = Color.FromHex("#6B3E1F");
 
     public static void Build()
     {
@@ -280,7 +281,7 @@ public static class Restaurant1Scene
             machine.copiesToMake = i; // the second machine pours from the first coffee-machine step on
             machine.timer = Timer(machine.transform, CoffeeTimerAt);
             machine.poringImages = Icon("Pouring", machine.transform, CoffeePouring.at, CoffeePouring.size, "white_square");
-            machine.poringImages.GetComponent<Image>()!.color = Color.FromHex("#6B3E1F");
+            machine.poringImages.GetComponent<Image>()!.color = CoffeePour;
             machine.poringImages.SetActive(false);
             machine.spriteOfPouring = [Load("white_square"), Load("white_square")];
             var cup = Template<Table1_Coffee>("Coffee", machine.transform, CoffeeCupAt, cupLooks[0]!);
@@ -306,7 +307,7 @@ public static class Restaurant1Scene
         oven.upgradeImage = ovenLooks;
         oven.doorClose = Sprites(OvenSize, "cupcake_oven_on", "cupcake_oven_silver_on", "cupcake_oven_gold_on");
         oven.lighOfOven = Icon("Oven Light", oven.transform, OvenLight.at, OvenLight.size, "glow");
-        oven.lighOfOven.GetComponent<Image>()!.color = Color.FromHex("#FFC83D").WithAlpha(0.45f);
+        oven.lighOfOven.GetComponent<Image>()!.color = Palette.coinGold.WithAlpha(0.45f);
         oven.lighOfOven.SetActive(false);
         oven.timer = Timer(oven.transform, OvenTimerAt);
         var cakeLooks = Enumerable.Repeat(Sprite("cupcake", CupcakeInHolder), 3).ToArray();

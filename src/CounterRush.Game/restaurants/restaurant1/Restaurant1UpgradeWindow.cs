@@ -1,13 +1,14 @@
 using CounterRush.Engine;
 using CounterRush.Game.Progress;
 using static CounterRush.Game.Progress.UpgradeCard;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Restaurant1;
 
 /// <summary>The dessert café's upgrade window. The equipment first: the tutorial's first purchases sit on the first page.</summary>
 public static class Restaurant1UpgradeWindow
 {
-    public static readonly UpgradeWindowContent content = new("Café Upgrades", "panel_header_cafe", Color.FromHex("#E85D75"),
+    public static readonly UpgradeWindowContent content = new("Café Upgrades", "panel_header_cafe", Palette.accent,
     [
         item<Table1_Churros_PlatesUpgrade>("Churros Plates", plates),
         item<Table1_Churros_StoveUpgrade>("Churros Stove", station("stove")),

@@ -1,13 +1,14 @@
 using CounterRush.Engine;
 using CounterRush.Game.Progress;
 using static CounterRush.Game.Progress.UpgradeCard;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Restaurant2;
 
 /// <summary>The fried-chicken place's upgrade window: its equipment first, then what it serves.</summary>
 public static class Restaurant2UpgradeWindow
 {
-    public static readonly UpgradeWindowContent content = new("Chicken Upgrades", "panel_header_chicken", Color.FromHex("#F2994A"),
+    public static readonly UpgradeWindowContent content = new("Chicken Upgrades", "panel_header_chicken", Palette.accentChicken,
     [
         item<Table_2_Chicken_Plate_Upgrade>("Chicken Plates", plates),
         item<Table_2_Chicken_Fryer_Upgrade>("Chicken Fryer", station("fryer")),

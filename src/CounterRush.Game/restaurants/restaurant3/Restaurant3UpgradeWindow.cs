@@ -1,13 +1,14 @@
 using CounterRush.Engine;
 using CounterRush.Game.Progress;
 using static CounterRush.Game.Progress.UpgradeCard;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Restaurant3;
 
 /// <summary>The diner's upgrade window: its equipment first, then what it serves.</summary>
 public static class Restaurant3UpgradeWindow
 {
-    public static readonly UpgradeWindowContent content = new("Burger Upgrades", "panel_header_burgers", Color.FromHex("#3B82F6"),
+    public static readonly UpgradeWindowContent content = new("Burger Upgrades", "panel_header_burgers", Palette.accentBurgers,
     [
         item<Table_3_PattyBun_Plate_Upgrade>("Burger Plates", plates),
         item<Table_3_HotDogBun_Plate_Upgrade>("Hot Dog Plates", plates),

@@ -1,13 +1,14 @@
 using CounterRush.Engine;
 using CounterRush.Game.Progress;
 using static CounterRush.Game.Progress.UpgradeCard;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Restaurant4;
 
 /// <summary>The breakfast bar's upgrade window: its equipment first, then what it serves.</summary>
 public static class Restaurant4UpgradeWindow
 {
-    public static readonly UpgradeWindowContent content = new("Breakfast Upgrades", "panel_header_breakfast", Color.FromHex("#5BB85B"),
+    public static readonly UpgradeWindowContent content = new("Breakfast Upgrades", "panel_header_breakfast", Palette.accentBreakfast,
     [
         item<Table_4_Egg_Plate_Upgrade>("Egg Plates", plates),
         item<Table_4_French_Toast_Plate_Upgrade>("Toast Plates", plates),
