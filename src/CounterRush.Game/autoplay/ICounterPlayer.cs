@@ -31,10 +31,10 @@ public interface ICounterPlayer
     void Tapped(GameObject target);
 
     /// <summary>
-    /// The scripted player of the restaurant whose scene built <paramref name="table"/>, or null when
-    /// the registry knows no such restaurant or it has no player. <paramref name="pace"/> is the most
+    /// The scripted player of the restaurant whose scene is showing, for its level controller
+    /// <paramref name="table"/>, or null when the registry knows no such restaurant or it has no player. <paramref name="pace"/> is the most
     /// seconds the bot lets pass between seeing a tap and making it (0 for a player that taps at once).
     /// </summary>
     static ICounterPlayer? For(Table table, float pace = 0f) =>
-        RestaurantRegistry.byScene(table.levelSceneName)?.bot?.Invoke(table, pace);
+        RestaurantRegistry.byScene(Scenes.activeScene)?.bot?.Invoke(table, pace);
 }
