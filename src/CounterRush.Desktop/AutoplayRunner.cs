@@ -38,7 +38,7 @@ public static class AutoplayRunner
             // A level the data cannot give, or one outside the café, is refused before anything is played.
             try
             {
-                var economy = GameEconomy.instance!;
+                var economy = GameEconomy.current;
                 economy.initializeData(options.levelsTo, 1);
                 if (economy.gpNumber != Restaurant1Definition.definition.number)
                 {

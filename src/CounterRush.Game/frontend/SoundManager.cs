@@ -16,6 +16,9 @@ public class SoundManager : Behaviour
 
     public static SoundManager? instance => _instance;
 
+    /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
+    public static SoundManager current => _instance ?? throw GameBoot.neverMade(nameof(SoundManager));
+
     /// <summary>The gameplay track of each restaurant, by restaurant number 0..3.</summary>
     public AudioClip?[] gamePlayMusic = new AudioClip?[4];
     public AudioClip? mainMenuMusic;

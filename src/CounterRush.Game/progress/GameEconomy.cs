@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Levels;
 
 namespace CounterRush.Game.Progress;
@@ -24,6 +25,9 @@ public class GameEconomy : Behaviour
 
     /// <summary>The single instance, or null before the first one woke.</summary>
     public static GameEconomy? instance => _instance;
+
+    /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
+    public static GameEconomy current => _instance ?? throw GameBoot.neverMade(nameof(GameEconomy));
 
     // ---- Level parameters, filled by initializeData ----------------------------------------------
 

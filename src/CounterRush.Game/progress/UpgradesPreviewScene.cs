@@ -34,7 +34,6 @@ public static class UpgradesPreviewScene
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<PreviewStoreGuard>().keepInts(Demo.Select(d => d.key));
         foreach (var (key, value) in Demo) Prefs.SetInt(key, value);
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
 
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
         HudBuilder.Picture("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));

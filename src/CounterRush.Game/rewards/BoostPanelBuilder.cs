@@ -214,7 +214,6 @@ public static class BoostPanelBuilder
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
         HudBuilder.Picture("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), "wall_cafe", Color.FromHex("#FBE3C8"));
         var ui = canvas.AddComponent<UI>();
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
 
         var panel = HudBuilder.Sliced("Panel", canvas.transform, new Vector2(0f, 330f), new Vector2(900f, 300f));
         HudBuilder.Label("Title", panel.transform, new Vector2(0f, 112f), new Vector2(600f, 50f), "Boosts", HudBuilder.TitleFont,

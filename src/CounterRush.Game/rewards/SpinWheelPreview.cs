@@ -5,7 +5,6 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Game.Rewards;
 
@@ -59,13 +58,6 @@ public static class SpinWheelPreview
     /// </summary>
     internal static (GameObject canvas, UI ui, Transform dialogLayer) Screen()
     {
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        if (SoundManager.instance is null)
-        {
-            var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
-            if (Restaurant1Scene.soundBank is not null) sound.loadClips(Restaurant1Scene.soundBank);
-        }
-
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
         var wall = HudKit.Box("Wall", canvas.transform, Vector2.Zero, new Vector2(1920f, 1080f), Color.FromHex("#E6F4DA"));

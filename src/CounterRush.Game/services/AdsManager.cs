@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Services;
 
@@ -22,6 +23,9 @@ public class AdsManager : Behaviour
     private static AdsManager? _instance;
 
     public static AdsManager? instance => _instance;
+
+    /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
+    public static AdsManager current => _instance ?? throw GameBoot.neverMade(nameof(AdsManager));
 
     public float InterstitialTimer;
     public float AppOpenTimer;

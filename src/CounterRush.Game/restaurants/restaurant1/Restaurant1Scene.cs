@@ -25,9 +25,6 @@ public static class Restaurant1Scene
     /// <summary>The scene name the level map loads.</summary>
     public const string Name = "Restaurant1";
 
-    /// <summary>The program's sound bank once it is ready; the sound manager takes its clips from it.</summary>
-    public static SoundBank? soundBank;
-
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
     // Customers: four places across the counter, the door on the left, the way out on the right.
     private static readonly float[] PlaceX = [-680f, -230f, 230f, 680f];
@@ -91,8 +88,6 @@ public static class Restaurant1Scene
 
     public static void Build()
     {
-        GameSingletons.Ensure();
-
         var root = new GameObject("Restaurant 1");
         root.SetActive(false); // wired first, woken once everything is in place
         root.transform.sizeDelta = new Vector2(1920f, 1080f);
