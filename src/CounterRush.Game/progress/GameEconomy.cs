@@ -417,10 +417,5 @@ public class GameEconomy : Behaviour
 
     private static int Negate(int amount) => amount == int.MinValue ? int.MaxValue : -amount;
 
-    private static void ReportCoinsEarned(int coins)
-    {
-        var handler = AchievmentAndMissionHandler.instance;
-        if (handler is not null) handler.WORLD_CLASS_CHEF = coins;
-        else AchievmentAndMissionHandler.addToCounter(GameConstants.World_Class_Chef, coins);
-    }
+    private static void ReportCoinsEarned(int coins) => AchievmentAndMissionHandler.addToCounter(GameConstants.World_Class_Chef, coins);
 }
