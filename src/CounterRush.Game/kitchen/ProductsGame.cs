@@ -17,7 +17,7 @@ public class ProductsGame : Behaviour
 
     private static ProductsGame? _instance;
 
-    /// <summary>The catalogue of this run, or null before it has woken.</summary>
+    /// <summary>The catalogue of this run, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static ProductsGame? instance => _instance is { isDestroyed: false } ? _instance : null;
 
     /// <summary>The catalogue of this run; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>

@@ -12,6 +12,7 @@ public class AchievmentAndMissionHandler : Behaviour
 {
     private static AchievmentAndMissionHandler? _instance;
 
+    /// <summary>The single instance, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static AchievmentAndMissionHandler? instance => _instance;
 
     /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>

@@ -23,7 +23,7 @@ public class GameEconomy : Behaviour
 
     private static GameEconomy? _instance;
 
-    /// <summary>The single instance, or null before the first one woke.</summary>
+    /// <summary>The single instance, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static GameEconomy? instance => _instance;
 
     /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>

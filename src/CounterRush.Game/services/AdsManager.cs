@@ -22,6 +22,7 @@ public class AdsManager : Behaviour
 
     private static AdsManager? _instance;
 
+    /// <summary>The single instance, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static AdsManager? instance => _instance;
 
     /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
