@@ -38,7 +38,7 @@ public static class AutoplayRunner
             // already refused the levels of restaurants not built yet).
             try
             {
-                GameEconomy.instance!.initializeData(options.levelsTo, 1);
+                GameEconomy.current.initializeData(options.levelsTo, 1);
             }
             catch (LevelDataException e)
             {

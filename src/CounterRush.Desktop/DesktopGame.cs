@@ -14,6 +14,7 @@ using CounterRush.Game.Frontend;
 using CounterRush.Game.Frontend.Audio;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants;
 using CounterRush.Game.Restaurants.Restaurant1;
 using Raylib_cs;
 
@@ -76,7 +77,8 @@ public sealed class DesktopGame
         IPreferenceStore? prefs = null;
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), _log, () => DateTime.Now,
             () => prefs?.GetInt(GameConstants.hasAgreedWithPrivacy, 0) == 1);
-        // The preferences file and the host come up on a worker too; nothing touches them until the window stands.
+        // The preferences file and the host, with the game started in it, come up on a worker too; nothing
+        // touches them until the window stands.
         var hostTask = Task.Run(() =>
         {
             prefs = OpenPreferences(dataFolder);
@@ -96,6 +98,7 @@ public sealed class DesktopGame
                 log = _log,
             });
             GameScenes.RegisterAll(made.scenes);
+            GameBoot.Start(made);
             return made;
         });
 
@@ -240,7 +243,7 @@ public sealed class DesktopGame
     private bool StartLevel(GameHost host, int level, int sub)
     {
         if (GameHost.current != host) throw new InvalidOperationException("The level starts in the program's own host.");
-        var economy = GameEconomy.instance ?? new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        var economy = GameEconomy.current;
         try
         {
             economy.initializeData(level, sub);
@@ -257,7 +260,11 @@ public sealed class DesktopGame
         return true;
     }
 
-    /// <summary>The sound bank is ready: music starts, unless the game already chose some.</summary>
+    /// <summary>
+    /// The sound bank is ready: the sound manager takes its clips, and the scene that came up before
+    /// the bank gets its track now. A scene with no track of its own (the gallery, a preview) has the
+    /// menu's tune under it.
+    /// </summary>
     private void StartMusic(Task<SoundBank> bank, RaylibAudio audio)
     {
         if (bank.IsFaulted)
@@ -265,20 +272,17 @@ public sealed class DesktopGame
             _log.Error($"The sound bank could not be made: {bank.Exception?.GetBaseException().Message}");
             return;
         }
-        Restaurant1Scene.soundBank = bank.Result;
-        var sound = SoundManager.instance;
-        if (sound is not null)
+        var sound = SoundManager.current;
+        sound.loadClips(bank.Result);
+        var economy = GameEconomy.current;
+        var scene = SceneNow();
+        if (scene == MainMenuScene.Name) sound.changeTrack(sound.mainMenuMusic);
+        else if (scene == LevelsUpgradesScene.Name) sound.changeTrack(sound.levelSelectionMusic);
+        else if (RestaurantRegistry.byScene(scene) is not null)
         {
-            // The scene came up before the bank: its sound manager takes the clips now and plays the scene's track.
-            sound.loadClips(bank.Result);
-            var economy = GameEconomy.instance;
-            if (SceneNow() == MainMenuScene.Name) sound.changeTrack(sound.mainMenuMusic);
-            else if (SceneNow() == LevelsUpgradesScene.Name) sound.changeTrack(sound.levelSelectionMusic);
-            else if (economy is not null && economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length)
-                sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
-            return;
+            if (economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length) sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
         }
-        if (!audio.isMusicPlaying) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
+        else if (!audio.isMusicPlaying) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
     }
 
     private static string SceneNow() => GameHost.current?.scenes.activeScene ?? "";

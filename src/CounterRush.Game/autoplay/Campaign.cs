@@ -34,7 +34,8 @@ public sealed class Campaign : IDisposable
         try
         {
             GameScenes.RegisterAll(host.scenes);
-            _economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
+            GameBoot.Start(host);
+            _economy = GameEconomy.current;
             bot = AutoPlayer.Start(settings);
         }
         catch

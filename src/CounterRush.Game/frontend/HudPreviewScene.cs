@@ -2,7 +2,6 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Levels;
-using CounterRush.Game.Progress;
 
 namespace CounterRush.Game.Frontend;
 
@@ -28,7 +27,6 @@ public static class HudPreviewScene
         table.subLevelNumber = 1;
         table.warningNumber = 0;
 
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
         var hud = HudBuilder.BuildHud(canvas.transform, table);
         canvas.AddComponent<OpenWarning>().ui = hud.ui;
     }

@@ -52,8 +52,8 @@ public class MainMenu : Behaviour
         // A clean slate for the menu's tweens. They are finished, not dropped: a dialog closing at
         // this moment still ends hidden, and a folding fan still ends folded.
         Tweens.KillAll(complete: true);
-        var sound = SoundManager.instance;
-        sound?.changeTrack(sound.mainMenuMusic);
+        var sound = SoundManager.current;
+        sound.changeTrack(sound.mainMenuMusic);
         yield return new WaitForSeconds(playDelaySeconds);
         Prefs.SetInt(GameConstants.shouldAppOpenShown, 1);
         if (playButton is null) yield break;
@@ -69,8 +69,8 @@ public class MainMenu : Behaviour
     public void clickOnPlayButton()
     {
         if (_loading || playButton is { interactable: false }) return;
-        SoundManager.instance?.buttonSound(1f);
-        AdsManager.instance?.HideBanner();
+        SoundManager.current.buttonSound(1f);
+        AdsManager.current.HideBanner();
         loadScene(levelMapScene);
     }
 
@@ -94,7 +94,7 @@ public class MainMenu : Behaviour
     // Real time, so that the loading screen never freezes under a paused game.
     private IEnumerator loadingRoutine(string sceneName)
     {
-        AdsManager.instance?.HideAllBanners();
+        AdsManager.current.HideAllBanners();
         for (var p = 0f; p <= 1f; p += loadingStep)
         {
             if (fillLoadingImage is not null) fillLoadingImage.fillAmount = p;
@@ -102,9 +102,9 @@ public class MainMenu : Behaviour
             yield return new WaitForSecondsRealtime(loadingStepSeconds);
         }
 
-        AdsManager.instance?.ShowAppOpen();
+        AdsManager.current.ShowAppOpen();
         var load = Scenes.LoadSceneAsync(sceneName);
-        AdsManager.instance?.HideBanner();
+        AdsManager.current.HideBanner();
         yield return new WaitUntil(() => load.isDone);
         if (!load.failed) yield break;
 

@@ -48,8 +48,6 @@ public static class MainMenuScene
 
     public static void Build()
     {
-        GameSingletons.Ensure();
-
         var root = new GameObject("Main Menu");
         root.SetActive(false); // wired first, woken once everything is in place
         root.transform.sizeDelta = Canvas;

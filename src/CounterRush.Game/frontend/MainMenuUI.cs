@@ -28,7 +28,7 @@ public class MainMenuUI : UI
     /// <summary>Bound to the settings button: opens the fan, or folds it when open.</summary>
     public void clickOnSettingsButton()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         if (toggleSettings)
         {
             moveButtonsBack();
@@ -36,7 +36,7 @@ public class MainMenuUI : UI
         }
         if (settingsButtons is null) return;
         toggleSettings = true;
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.popUpSound(1f);
         var fan = settingsButtons.transform;
         var count = Math.Min(fan.childCount, buttonsPosition.Length);
         for (var i = 0; i < count; i++)
@@ -51,8 +51,8 @@ public class MainMenuUI : UI
     /// <summary>Folds the fan: every button moves home and hides when it gets there.</summary>
     public void moveButtonsBack()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         toggleSettings = false;
         if (settingsButtons is null) return;
         var fan = settingsButtons.transform;
@@ -82,8 +82,8 @@ public class MainMenuUI : UI
     /// <summary>Opens a dialog from the fan with the pop, and folds the fan.</summary>
     public void showClickedDialogue(GameObject dialogue)
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         Show(dialogue);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, null);
         moveButtonsBack();

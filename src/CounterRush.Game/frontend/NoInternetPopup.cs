@@ -62,7 +62,7 @@ public class NoInternetPopup : Behaviour
     private void onActiveSceneChanged(string scene)
     {
         if (isPlayingOffline || Time.realtimeSinceStartup < graceSeconds || Application.internetReachable) return;
-        AdsManager.instance?.HideAllBanners();
+        AdsManager.current.HideAllBanners();
         show();
     }
 
@@ -71,9 +71,9 @@ public class NoInternetPopup : Behaviour
         if (Popup is null || isShowing) return;
         Popup.SetActive(true);
         if (PauseTimeScale) Time.timeScale = 0f;
-        if (MuteAudioListner && SoundManager.instance is { } sound)
+        if (MuteAudioListner)
         {
-            sound.stopMusic();
+            SoundManager.current.stopMusic();
             _mutedMusic = true;
         }
         var t = Popup.transform;
@@ -91,14 +91,14 @@ public class NoInternetPopup : Behaviour
         if (_mutedMusic)
         {
             _mutedMusic = false;
-            SoundManager.instance?.playMusic();
+            SoundManager.current.playMusic();
         }
     }
 
     /// <summary>Bound to the Retry button: back online, the pop-up goes and the banners return.</summary>
     public void Retry()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         if (!Application.internetReachable)
         {
             // Still offline: a small shake says the tap was heard.
@@ -106,13 +106,13 @@ public class NoInternetPopup : Behaviour
             return;
         }
         hide();
-        AdsManager.instance?.ResumeAllBanners();
+        AdsManager.current.ResumeAllBanners();
     }
 
     /// <summary>Bound to the Play Offline button: the pop-up goes and stays away for this run; ads stay off.</summary>
     public void PlayOffline()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         isPlayingOffline = true;
         hide();
     }

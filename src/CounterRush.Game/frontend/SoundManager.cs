@@ -14,14 +14,18 @@ public class SoundManager : Behaviour
 {
     private static SoundManager? _instance;
 
+    /// <summary>The single instance, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static SoundManager? instance => _instance;
+
+    /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
+    public static SoundManager current => _instance ?? throw GameBoot.neverMade(nameof(SoundManager));
 
     /// <summary>The gameplay track of each restaurant, by restaurant number 0..3.</summary>
     public AudioClip?[] gamePlayMusic = new AudioClip?[4];
     public AudioClip? mainMenuMusic;
     public AudioClip? levelSelectionMusic;
 
-    // Cue clips, set by the scene. A cue with several clips picks one at random each time.
+    // Cue clips, from the program's sound bank (loadClips). A cue with several clips picks one at random each time.
     public AudioClip[] buttons = [];
     public AudioClip[] sparckles = [];
 
@@ -100,7 +104,7 @@ public class SoundManager : Behaviour
 
     protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
 
-    /// <summary>Takes the music loops and cue clips from the game's synthesized sound bank.</summary>
+    /// <summary>Takes the music loops and cue clips from the game's synthesized sound bank; the program hands it over once it is made.</summary>
     public void loadClips(SoundBank bank)
     {
         gamePlayMusic = [.. bank.gamePlayMusic];

@@ -36,7 +36,7 @@ public class SplashPopup : Behaviour
     public void Accept()
     {
         if (_accepted) return;
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         AdConstants.AgreeWithPrivacy();
         OnPolicyAccepted();
     }
@@ -44,7 +44,7 @@ public class SplashPopup : Behaviour
     /// <summary>Bound to the privacy-policy button.</summary>
     public void VisitWebsite()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         Application.OpenURL(AdConstants.PrivacyPolicyLink);
     }
 
@@ -53,7 +53,7 @@ public class SplashPopup : Behaviour
     {
         if (_accepted) return;
         _accepted = true;
-        AdsManager.instance?.Initialize_AdNetworks();
+        AdsManager.current.Initialize_AdNetworks();
         if (PolicyPanel is not null)
         {
             Tweens.Kill(PolicyPanel.transform);

@@ -57,17 +57,16 @@ public class UI : Behaviour
 
     /// <summary>Writes the stored coins into every coin display.</summary>
     public virtual void showCoins() =>
-        show(coinsForShowOnBar, textForCoins, GameEconomy.instance?.SET_GET_TOTAL_COINS_OF_GAME);
+        show(coinsForShowOnBar, textForCoins, GameEconomy.current.SET_GET_TOTAL_COINS_OF_GAME);
 
     /// <summary>Writes the stored gems into every gem display.</summary>
     public virtual void showGems() =>
-        show(gemsForShowOnBar, textForGems, GameEconomy.instance?.SET_GET_TOTAL_GEMS_OF_GAME);
+        show(gemsForShowOnBar, textForGems, GameEconomy.current.SET_GET_TOTAL_GEMS_OF_GAME);
 
-    private static void show(SpriteAnimation[] icons, Text[] texts, int? amount)
+    private static void show(SpriteAnimation[] icons, Text[] texts, int amount)
     {
-        if (amount is null) return;
         foreach (var icon in icons) icon.Play(SpriteAnimation.TapClip);
-        foreach (var text in texts) text.text = amount.Value.ToString();
+        foreach (var text in texts) text.text = amount.ToString();
     }
 
     // ---- boosts ----
@@ -103,7 +102,7 @@ public class UI : Behaviour
     public virtual void clickOnGetFreeCoins()
     {
         GameConstants.checkForWatchVideo = mainMenuVideoPurpose;
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
     }
 
     public virtual void perFormActionAgainstLoadAssetBundle(int actionNumber) { }
@@ -117,8 +116,8 @@ public class UI : Behaviour
     /// <summary>Opens a dialog with its parent: a short pop to 1.2 and back.</summary>
     public virtual void showDialogue(GameObject dialogue)
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         Show(dialogue);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, null);
     }
@@ -127,15 +126,14 @@ public class UI : Behaviour
     public virtual void clickOnCrossOfDialogues(GameObject dialogue)
     {
         Tutorial.instance?.offTutorial();
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Hide(dialogue));
     }
 
     public virtual void clickOnHomeButton()
     {
-        var sound = SoundManager.instance;
-        if (sound is null) return;
+        var sound = SoundManager.current;
         sound.changeTrack(sound.mainMenuMusic);
         sound.buttonSound(1f);
     }
@@ -155,8 +153,8 @@ public class UI : Behaviour
     /// <summary>Closes the shop and reopens the remembered dialog.</summary>
     public virtual void clickOnCrossButtonOfShop()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         var back = lastDialogueOpened;
         lastDialogueOpened = null;
         if (shopDialogue is null)
@@ -176,28 +174,26 @@ public class UI : Behaviour
     public void rewardOnRewardedVideo()
     {
         if (GameConstants.checkForWatchVideo != mainMenuVideoPurpose) return;
-        var economy = GameEconomy.instance;
-        if (economy is null) return;
-        economy.SET_GET_TOTAL_COINS_OF_GAME = rewardedVideoCoins;
-        SoundManager.instance?.coinsAddSound(1f);
+        GameEconomy.current.SET_GET_TOTAL_COINS_OF_GAME = rewardedVideoCoins;
+        SoundManager.current.coinsAddSound(1f);
         showCoins();
     }
 
     public void clickOnLinkButtons(string link)
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         Application.OpenURL(link);
     }
 
     public void clickOnQuitButton()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         Application.Quit();
     }
 
     public void clickOnShopButton() => openShopDialogue(null);
 
-    public void clickOnPrivacyButton() => SoundManager.instance?.buttonSound(1f);
+    public void clickOnPrivacyButton() => SoundManager.current.buttonSound(1f);
 
     /// <summary>Opens a feedback mail to the support address.</summary>
     public void clickOnDontLikeButton()
@@ -219,8 +215,8 @@ public class UI : Behaviour
     public void videoAdIsNotAvailable()
     {
         if (dialogue is null) return;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         Show(dialogue);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, null);
     }

@@ -97,7 +97,7 @@ public class UiMAnager : UI
         }
         if (table.isGameCompleted || isAnyDialogueOpen) return;
         isEscapedPressed = true;
-        AdsManager.instance?.ShowMREC();
+        AdsManager.current.ShowMREC();
         showDialogue(exitDialogue);
     }
 
@@ -230,8 +230,8 @@ public class UiMAnager : UI
         // A wide dialog (the shop) moves aside only as far as keeps it whole on the 1920-wide canvas, close button included.
         var aside = Math.Min(adDialogueX, Math.Max(0f, (1920f - dialogue.transform.sizeDelta.X) / 2f));
         dialogue.transform.localPosition = dialogue.transform.localPosition with { X = ads ? aside : 0f };
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         Show(dialogue);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Time.timeScale = 0f);
     }
@@ -267,8 +267,7 @@ public class UiMAnager : UI
     /// <summary>The counts the dialogs show, read again after shopping.</summary>
     private void refreshDialogueCounts()
     {
-        var economy = GameEconomy.instance;
-        if (economy is null) return;
+        var economy = GameEconomy.current;
         if (totalNumberOfSecondChance is not null) totalNumberOfSecondChance.text = economy.SET_GET_TOTAL_SECOND_CHANCE.ToString();
         table.updateCandies();
         updateBoosterText();
@@ -281,9 +280,9 @@ public class UiMAnager : UI
     public void clickOnContineuButton(GameObject dialogue)
     {
         enableTopUI();
-        AdsManager.instance?.HideAllBanners();
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        AdsManager.current.HideAllBanners();
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         isEscapedPressed = false;
         Time.timeScale = 1f;
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () =>
@@ -302,10 +301,10 @@ public class UiMAnager : UI
     {
         if (table.isAllCustomerGone || pauseDialogue is null) return;
         isEscapedPressed = true;
-        AdsManager.instance?.ShowMREC();
+        AdsManager.current.ShowMREC();
         if (levelNumberOnPauseDialogue is not null)
             levelNumberOnPauseDialogue.text = "LEVEL " + table.levelNumber + "-" + (table.subLevelNumber + 1);
-        AdsManager.instance?.ShowInterstitial(pausePlacement);
+        AdsManager.current.ShowInterstitial(pausePlacement);
         updateBoosterText(); // the boost row shows what is held now, and which boosts suit this level
         boostManager?.showRecomendBoost(table.levelNumber + "-" + (table.subLevelNumber + 1));
         lastDialogueOpened = pauseDialogue;
@@ -316,7 +315,7 @@ public class UiMAnager : UI
 
     public void clickOnExitButton()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         Time.timeScale = 1f;
         if (unlimitedEnergy || pauseDialogue is null || exitDialogue is null)
         {
@@ -342,9 +341,9 @@ public class UiMAnager : UI
             return;
         }
         enableTopUI();
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
-        if (!unlimitedEnergy) GameEconomy.instance?.SUBTRACT_TOTAL_ENERGY_OF_GAME(1);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
+        if (!unlimitedEnergy) GameEconomy.current.SUBTRACT_TOTAL_ENERGY_OF_GAME(1);
         Time.timeScale = 1f;
         loadScene(scene);
     }
@@ -379,11 +378,11 @@ public class UiMAnager : UI
             failLevel();
             return;
         }
-        AdsManager.instance?.ShowMREC();
+        AdsManager.current.ShowMREC();
         warningDialogueCounter++;
-        var economy = GameEconomy.instance;
+        var economy = GameEconomy.current;
         var timed = timedLevel;
-        var count = economy is null ? 0 : timed ? economy.SET_GET_TOTAL_EXTRA_TIME_SECONDS : economy.SET_GET_TOTAL_EXTRA_CUSTOMER;
+        var count = timed ? economy.SET_GET_TOTAL_EXTRA_TIME_SECONDS : economy.SET_GET_TOTAL_EXTRA_CUSTOMER;
         if (totalNumberOfAvailableExtraCustomerOrSeconds is not null) totalNumberOfAvailableExtraCustomerOrSeconds.text = count.ToString();
         if (warningHeading is not null) warningHeading.text = timed ? "Out of Time!" : "Out of Customers!";
         if (warningdialogueText is not null) warningdialogueText.text = timed ? "Want 30 Seconds More?" : "Want 3 Customers More?";
@@ -395,24 +394,24 @@ public class UiMAnager : UI
     public void clickOnBuyButtonOfWarningDialogue()
     {
         Time.timeScale = 1f;
-        AdsManager.instance?.HideAllBanners();
+        AdsManager.current.HideAllBanners();
         if (isWarningDialogueClicked || warningDialogue is null) return;
         isWarningDialogueClicked = true;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         var warning = warningDialogue;
         Pop(warning, purchaseScale, purchaseSeconds, 1f, purchaseSeconds, () =>
         {
             Hide(warning);
-            var economy = GameEconomy.instance;
-            if (economy is not null && timedLevel && economy.SET_GET_TOTAL_EXTRA_TIME_SECONDS >= 1)
+            var economy = GameEconomy.current;
+            if (timedLevel && economy.SET_GET_TOTAL_EXTRA_TIME_SECONDS >= 1)
             {
                 economy.SUBTRACT_TOTAL_EXTRA_TIME_SECONDS(1);
                 AchievmentAndMissionHandler.addToCounter(GameConstants.Timer_Goro, 1);
                 enableTopUI();
                 table.continueWithExtraTime();
             }
-            else if (economy is not null && !timedLevel && economy.SET_GET_TOTAL_EXTRA_CUSTOMER >= 1)
+            else if (!timedLevel && economy.SET_GET_TOTAL_EXTRA_CUSTOMER >= 1)
             {
                 economy.SUBTRACT_TOTAL_EXTRA_CUSTOMER(1);
                 AchievmentAndMissionHandler.addToCounter(GameConstants.Beaucoup_Customers, 1);
@@ -429,10 +428,10 @@ public class UiMAnager : UI
 
     public void clickOnNoButtonOfWarningDialogues(GameObject warningDialogues)
     {
-        AdsManager.instance?.HideAllBanners();
+        AdsManager.current.HideAllBanners();
         Time.timeScale = 1f;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         if (warningDialogues == secondChanceDialogue && gameComplete is not null) gameComplete.isSideRuleBroken = true;
         Pop(warningDialogues, purchaseScale, purchaseSeconds, 1f, purchaseSeconds, () =>
         {
@@ -450,9 +449,9 @@ public class UiMAnager : UI
             failLevel();
             return;
         }
-        AdsManager.instance?.ShowMREC();
+        AdsManager.current.ShowMREC();
         if (totalNumberOfSecondChance is not null)
-            totalNumberOfSecondChance.text = (GameEconomy.instance?.SET_GET_TOTAL_SECOND_CHANCE ?? 0).ToString();
+            totalNumberOfSecondChance.text = (GameEconomy.current.SET_GET_TOTAL_SECOND_CHANCE).ToString();
         if (secondChanceText is not null) secondChanceText.text = GameConstants.secondChanceString[targetNumber];
         if (imageOfSecondChanceIcon is not null && targetNumber < iconOfSecondChanceDialogue.Length)
             imageOfSecondChanceIcon.sprite = iconOfSecondChanceDialogue[targetNumber];
@@ -462,16 +461,16 @@ public class UiMAnager : UI
     public void clickOnBuyButtonOfSecondChanceDialogue()
     {
         Time.timeScale = 1f;
-        AdsManager.instance?.HideAllBanners();
+        AdsManager.current.HideAllBanners();
         if (secondChanceDialogue is null) return;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         var dialog = secondChanceDialogue;
         Pop(dialog, purchaseScale, purchaseSeconds, 1f, purchaseSeconds, () =>
         {
             Hide(dialog);
-            var economy = GameEconomy.instance;
-            if (economy is null || economy.SET_GET_TOTAL_SECOND_CHANCE <= 0)
+            var economy = GameEconomy.current;
+            if (economy.SET_GET_TOTAL_SECOND_CHANCE <= 0)
             {
                 openShopDialogue(dialog);
                 return;
@@ -501,8 +500,8 @@ public class UiMAnager : UI
     {
         if (buyDazllerDialogue is null) return;
         var dialog = buyDazllerDialogue;
-        var economy = GameEconomy.instance;
-        if (economy is null || economy.SET_GET_TOTAL_GEMS_OF_GAME < price)
+        var economy = GameEconomy.current;
+        if (economy.SET_GET_TOTAL_GEMS_OF_GAME < price)
         {
             // The candy offer gives way to the shop and comes back when the shop closes.
             Hide(dialog);
@@ -513,7 +512,7 @@ public class UiMAnager : UI
         economy.SUBTRACT_TOTAL_GEMS_OF_GAME(price);
         showGems();
         economy.SET_GET_TOTAL_CANDIES_OF_GAME = candiesPerPack;
-        SoundManager.instance?.sparckleSound(1f);
+        SoundManager.current.sparckleSound(1f);
         table.updateCandies();
         clickOnCrossOfDialogues(dialog);
     }
@@ -542,7 +541,7 @@ public class UiMAnager : UI
     private void closeRateDialogue()
     {
         Time.timeScale = 1f;
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         if (rateDialogue is null) return;
         var rate = rateDialogue;
         Tweens.Kill(rate.transform);
@@ -558,8 +557,8 @@ public class UiMAnager : UI
 
     public void clickOnCrossButtonOfVideoDialogue(GameObject dialogue)
     {
-        AdsManager.instance?.HideAllBanners();
-        SoundManager.instance?.buttonSound(1f);
+        AdsManager.current.HideAllBanners();
+        SoundManager.current.buttonSound(1f);
         Hide(dialogue);
     }
 
@@ -568,7 +567,7 @@ public class UiMAnager : UI
     /// <summary>Leaves the level: shows the loading screen while the scene loads.</summary>
     public virtual void loadScene(string sceneName)
     {
-        AdsManager.instance?.HideAllBanners();
+        AdsManager.current.HideAllBanners();
         loading?.SetActive(true);
         Tweens.KillAll();
         StartCoroutine(loadingRoutine(sceneName));

@@ -24,10 +24,10 @@ public class Candy : CoolCandies
     {
         var level = Prefs.GetInt(GameConstants.levelNumber, 0);
         loadTreat(level >= firstLevel, GameConstants.isDefaultCandiesGiven, e => e.SET_GET_TOTAL_CANDIES_OF_GAME = firstGrant,
-            $"{firstGrant} candies", level == firstLevel ? candyTutorial() : null);
+            level == firstLevel ? candyTutorial() : null);
     }
 
-    public override void updateCandies() => writeStock(GameEconomy.instance?.SET_GET_TOTAL_CANDIES_OF_GAME ?? 0);
+    public override void updateCandies() => writeStock(GameEconomy.current.SET_GET_TOTAL_CANDIES_OF_GAME);
 
     private static IEnumerator candyTutorial()
     {
@@ -38,16 +38,16 @@ public class Candy : CoolCandies
     public override void OnTap(TapEvent tap)
     {
         Tutorial.instance?.offTutorial();
-        var sound = SoundManager.instance;
-        sound?.buttonSound(1f);
+        var sound = SoundManager.current;
+        sound.buttonSound(1f);
         isCustomerWaiting = coolCandiesManager.isAnyCustomerWaiting();
-        var economy = GameEconomy.instance;
-        var stock = economy?.SET_GET_TOTAL_CANDIES_OF_GAME ?? 0;
+        var economy = GameEconomy.current;
+        var stock = economy.SET_GET_TOTAL_CANDIES_OF_GAME;
         if (isCustomerWaiting && stock > 0)
         {
-            sound?.sparckleSound(1f);
+            sound.sparckleSound(1f);
             AchievmentAndMissionHandler.addToCounter(GameConstants.Party_Pizzazz, 1);
-            economy!.SUBTRACT_TOTAL_CANDIES_OF_GAME(1);
+            economy.SUBTRACT_TOTAL_CANDIES_OF_GAME(1);
             updateCandies();
             var copy = makeThrownCopy();
             if (copy.transform.childCount > 0) copy.transform.GetChild(0).gameObject.SetActive(false);

@@ -106,11 +106,11 @@ public class CookingItem : Item
         }
         else if (isBurnt)
         {
-            SoundManager.instance?.trashSound(1f);
+            SoundManager.current.trashSound(1f);
             // On its way into the bin it takes no more taps: it is thrown away once.
             foreach (var picture in gameObject.GetComponentsInChildren<Image>(includeInactive: true)) picture.raycastTarget = false;
             doFreeStove();
-            itemManager.itemIsInBin(GameEconomy.instance?.binStatusNumber ?? 3);
+            itemManager.itemIsInBin(GameEconomy.current.binStatusNumber);
             itemManager.trashItem(gameObject);
         }
         if (!isDestroyed) GetComponent<SpriteAnimation>()?.Play(SpriteAnimation.TapClip);

@@ -62,15 +62,13 @@ public class CoolCandies : TappingItems
     /// shows, its first stock is granted (once, marked by <paramref name="grantedFlag"/>) and the
     /// <paramref name="hint"/>, if any, starts; then the counter shows the stock.
     /// </summary>
-    protected void loadTreat(bool shown, string grantedFlag, Action<GameEconomy> grant, string firstStock, IEnumerator? hint)
+    protected void loadTreat(bool shown, string grantedFlag, Action<GameEconomy> grant, IEnumerator? hint)
     {
         if (!showWhen(shown)) return;
         if (Prefs.GetInt(grantedFlag, 0) == 0)
         {
             Prefs.SetInt(grantedFlag, 1);
-            var economy = GameEconomy.instance;
-            if (economy is not null) grant(economy);
-            else Debug.Error($"{GetType().Name}.loadCandies: there is no GameEconomy; the first {firstStock} are not stored.");
+            grant(GameEconomy.current);
             if (hint is not null) StartCoroutine(hint);
         }
         updateCandies();

@@ -25,10 +25,10 @@ public class CupCakes : CoolCandies
     {
         var level = Prefs.GetInt(GameConstants.levelNumber, 0);
         loadTreat(level > 0, GameConstants.isTutorialPlayedForCupcakeUse, e => e.SET_GET_TOTAL_CUPCAKE_OF_GAME = firstGrant,
-            $"{firstGrant} cupcakes", level == tutorialLevel ? cupcakeTutorial() : null);
+            level == tutorialLevel ? cupcakeTutorial() : null);
     }
 
-    public override void updateCandies() => writeStock(GameEconomy.instance?.SET_GET_TOTAL_CUPCAKE_OF_GAME ?? 0);
+    public override void updateCandies() => writeStock(GameEconomy.current.SET_GET_TOTAL_CUPCAKE_OF_GAME);
 
     private static IEnumerator cupcakeTutorial()
     {
@@ -39,13 +39,13 @@ public class CupCakes : CoolCandies
     public override void OnTap(TapEvent tap)
     {
         Tutorial.instance?.offTutorial();
-        var sound = SoundManager.instance;
-        sound?.buttonSound(1f);
+        var sound = SoundManager.current;
+        sound.buttonSound(1f);
         waitingCustomerNumber = coolCandiesManager.whichCustomerIsWaiting();
-        var economy = GameEconomy.instance;
-        if (waitingCustomerNumber == CustomerManager.noCustomer || economy is null || economy.SET_GET_TOTAL_CUPCAKE_OF_GAME <= 0) return;
+        var economy = GameEconomy.current;
+        if (waitingCustomerNumber == CustomerManager.noCustomer || economy.SET_GET_TOTAL_CUPCAKE_OF_GAME <= 0) return;
 
-        sound?.upgradeItemSound(1f);
+        sound.upgradeItemSound(1f);
         economy.SUBTRACT_TOTAL_CUPCAKE_OF_GAME(1);
         AchievmentAndMissionHandler.addToCounter(GameConstants.Cupcake_Row, 1);
         updateCandies();

@@ -15,19 +15,7 @@ public class OrderImagesHandler : Behaviour
     /// <summary>Called by the level controller once when a level starts.</summary>
     public virtual void LoadOrderImages()
     {
-        var catalogue = ProductsGame.instance;
-        if (catalogue is null)
-        {
-            Debug.Warn("There is no dish catalogue; order pictures cannot be loaded.");
-            return;
-        }
-        var economy = GameEconomy.instance;
-        if (economy is null)
-        {
-            Debug.Warn("There is no game economy to name the level's restaurant; order pictures left as they were.");
-            return;
-        }
-        catalogue.loadTableStuff(economy.gpNumber);
+        ProductsGame.current.loadTableStuff(GameEconomy.current.gpNumber);
     }
 
     /// <summary>

@@ -56,7 +56,7 @@ public class Plate : OrderServingScript
     /// <summary>Adds the item to the dish: its key and price, the new dish ID, the bounce, the auto-serve wait.</summary>
     public virtual void scalePlate(Item item)
     {
-        SoundManager.instance?.placePlateSound(1f);
+        SoundManager.current.placePlateSound(1f);
         orderNames.Add(item.nameOfItem);
         priceOfServingItem += item.priceOfItem;
         findId();
@@ -91,7 +91,7 @@ public class Plate : OrderServingScript
     /// <summary>An add-on lands on the plate.</summary>
     public virtual void commonThings(Item item)
     {
-        SoundManager.instance?.itemTapSound(1f);
+        SoundManager.current.itemTapSound(1f);
         stopTaps(item.gameObject);
         item.GetComponent<Image>()?.SetNativeSize();
         putOnPlate(item.gameObject);
@@ -162,7 +162,7 @@ public class Plate : OrderServingScript
     /// </summary>
     protected void placeMainItem(CookingItem item, bool appendPlateKey)
     {
-        SoundManager.instance?.itemTapSound(1f);
+        SoundManager.current.itemTapSound(1f);
         item.doFreeStove();
         if (appendPlateKey) orderNames.Add(nameOfItem);
         isMainItemPlaced = true;
@@ -198,11 +198,11 @@ public class Plate : OrderServingScript
         doubleTap++;
         if (doubleTap > 1)
         {
-            SoundManager.instance?.trashSound(1f);
+            SoundManager.current.trashSound(1f);
             var picture = GetComponent<Image>();
             if (picture is not null) picture.raycastTarget = false;
             plateManager.trashItem(gameObject);
-            plateManager.itemIsInBin(GameEconomy.instance?.binStatusNumber ?? 3);
+            plateManager.itemIsInBin(GameEconomy.current.binStatusNumber);
         }
         StopCoroutine(doubleTapRoutine);
         doubleTapRoutine = null;

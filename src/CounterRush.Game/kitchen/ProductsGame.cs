@@ -1,6 +1,7 @@
 using System.Collections.ObjectModel;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Progress;
 
 namespace CounterRush.Game.Kitchen;
@@ -16,8 +17,11 @@ public class ProductsGame : Behaviour
 
     private static ProductsGame? _instance;
 
-    /// <summary>The catalogue of this run, or null before it has woken.</summary>
+    /// <summary>The catalogue of this run, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static ProductsGame? instance => _instance is { isDestroyed: false } ? _instance : null;
+
+    /// <summary>The catalogue of this run; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
+    public static ProductsGame current => instance ?? throw GameBoot.neverMade(nameof(ProductsGame));
 
     // ---- recipes: ordered ingredient keys, plate first, drawn back to front ----------------------
 

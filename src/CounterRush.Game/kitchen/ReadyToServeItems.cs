@@ -62,22 +62,14 @@ public class ReadyToServeItems : OrderServingScript
     protected void setDish(string key, int gpNumber, int price)
     {
         orderNames = [key];
-        var catalogue = ProductsGame.instance;
-        if (catalogue is null)
+        var catalogue = ProductsGame.current;
+        idOfProduct = gpNumber switch
         {
-            Debug.Error($"{GetType().Name}.findId: there is no dish catalogue; '{name}' names no dish.");
-            idOfProduct = "";
-        }
-        else
-        {
-            idOfProduct = gpNumber switch
-            {
-                1 => catalogue.findIdsOfTable2(orderNames),
-                2 => catalogue.findIdsOfTable3(orderNames),
-                3 => catalogue.findIdsOfTable4(orderNames),
-                _ => catalogue.findIdsOfTable1(orderNames),
-            };
-        }
+            1 => catalogue.findIdsOfTable2(orderNames),
+            2 => catalogue.findIdsOfTable3(orderNames),
+            3 => catalogue.findIdsOfTable4(orderNames),
+            _ => catalogue.findIdsOfTable1(orderNames),
+        };
         priceOfServingItem = price;
     }
 

@@ -29,7 +29,7 @@ public static class StationUnlock
         {
             Prefs.SetInt(firstTimeKey, 1);
             unlockParticles?.SetActive(true);
-            SoundManager.instance?.upgradeItemSound(1f);
+            SoundManager.current.upgradeItemSound(1f);
         }
         return true;
     }

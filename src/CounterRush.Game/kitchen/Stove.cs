@@ -120,7 +120,7 @@ public class Stove : Behaviour
             isLocked = false;
             isFree = itemOnStove is null; // a refresh never frees a stove under an item
         }
-        isTutorialLevel = (GameEconomy.instance?.levelNumber ?? 0) == introductionLevel;
+        isTutorialLevel = (GameEconomy.current.levelNumber) == introductionLevel;
         return unlocked;
     }
 
@@ -186,7 +186,7 @@ public class Stove : Behaviour
             timer.SetActive(false);
         }
         playTutorial();
-        SoundManager.instance?.itemCookSound(1f);
+        SoundManager.current.itemCookSound(1f);
         item.isCooked = true;
         var animation = item.GetComponent<SpriteAnimation>();
         if (animation is not null && animation.clips.Count > 0) animation.Play(animation.clips[0].name);
@@ -224,7 +224,7 @@ public class Stove : Behaviour
         item.isCooked = false;
         item.isBurnt = true;
         foodBurnt();
-        reportBurnt(GameEconomy.instance?.burnStatusNumber ?? 2);
+        reportBurnt(GameEconomy.current.burnStatusNumber);
     }
 
     /// <summary>Tells the level controller that food burnt; the restaurant stoves route this to their manager.</summary>

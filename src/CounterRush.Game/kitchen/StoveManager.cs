@@ -22,7 +22,7 @@ public class StoveManager : Behaviour
         foreach (var stove in stoves)
         {
             if (stove is null || !stove.canTake(item)) continue;
-            SoundManager.instance?.itemTapSound(1f);
+            SoundManager.current.itemTapSound(1f);
             stove.getItem(item);
             return;
         }

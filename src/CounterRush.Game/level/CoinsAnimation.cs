@@ -24,7 +24,7 @@ public class CoinsAnimation : Behaviour, ITapHandler
 
     public void giveCoins()
     {
-        SoundManager.instance?.coinsThroughSound(1f);
+        SoundManager.current.coinsThroughSound(1f);
         coins?.SetActive(true);
         gameObject.SetActive(true);
         coinAnimation?.Play(coinAnimation.playOnStart);
@@ -37,14 +37,14 @@ public class CoinsAnimation : Behaviour, ITapHandler
         isClicked = true;
         coins?.SetActive(false);
         coinsParticles?.SetActive(true);
-        SoundManager.instance?.coinsAddSound(1f);
+        SoundManager.current.coinsAddSound(1f);
     }
 
     public IEnumerator runSoundOfCoins()
     {
         for (var i = 0; i < 10; i++)
         {
-            SoundManager.instance?.coinsAddSound(1f);
+            SoundManager.current.coinsAddSound(1f);
             yield return new WaitForSeconds(0.1f);
         }
     }

@@ -44,7 +44,7 @@ public class Combo : Behaviour
         var r = comboCounter > 0 ? Rng.Range(0, comboCounter) : 0;
         comboCoins += coins * r;
 
-        SoundManager.instance?.comboActiveSound(activeSoundVolume);
+        SoundManager.current.comboActiveSound(activeSoundVolume);
         if (animateCircle is not null)
         {
             animateCircle.fillAmount = 1f;

@@ -111,7 +111,7 @@ public class Customer : Behaviour
     private float _timeToOut;
     private Sequence? _comboChain;
 
-    private SoundManager? sound => SoundManager.instance;
+    private static SoundManager sound => SoundManager.current;
     private Table? table => customerManager?.table;
 
     /// <summary>Whether the body is shown (the figure is on stage).</summary>
@@ -238,7 +238,7 @@ public class Customer : Behaviour
     /// <summary>A cupcake flies to the customer and refreshes it on the way.</summary>
     public virtual void giveCupCakeToCustomer(GameObject cupCake)
     {
-        sound?.sparckleSound(1f);
+        sound.sparckleSound(1f);
         if (textPositions.Length < 2)
         {
             refreshCustomer();
@@ -318,17 +318,16 @@ public class Customer : Behaviour
 
     public virtual void loadOrders()
     {
-        sound?.loadOrderSound(1f);
+        sound.loadOrderSound(1f);
         var controller = table;
         var restaurant = controller?.gpNumber ?? 0;
-        var catalogue = ProductsGame.instance;
-        if (catalogue is null) Debug.Warn($"Customer '{name}': no dish catalogue; the order slots show no pictures.");
+        var catalogue = ProductsGame.current;
         for (var i = 0; i < orderID.Count && i < orders.Length; i++)
         {
             var slot = orders[i];
             slot.SetActive(true);
             var children = Customer.childrenOf(slot.transform);
-            var keys = catalogue?.getIngridientsList(orderID[i], restaurant) ?? [];
+            var keys = catalogue.getIngridientsList(orderID[i], restaurant) ?? [];
             for (var j = 0; j < keys.Count && j < children.Count - 1; j++)
             {
                 var place = children[j].gameObject;
@@ -336,7 +335,7 @@ public class Customer : Behaviour
                 (place.GetComponent<IngridientName>() ?? place.AddComponent<IngridientName>()).ingridientName = keys[j];
                 var picture = place.GetComponent<Image>();
                 if (picture is null) continue;
-                picture.sprite = catalogue!.getSprite(keys[j], restaurant);
+                picture.sprite = catalogue.getSprite(keys[j], restaurant);
                 if (picture.sprite is not null) picture.SetNativeSize();
             }
             if (controller is not null && (controller.levelNumber == controller.tutorialLevel || controller.isUnlockItemTutorial))
@@ -378,7 +377,7 @@ public class Customer : Behaviour
                     angrySound();
                     setBarSprite(1);
                     setFace(faceImpatient);
-                    sound?.wrongPickSound(1f);
+                    sound.wrongPickSound(1f);
                 }
                 play(3);
                 isAngery = true;
@@ -387,7 +386,7 @@ public class Customer : Behaviour
             if (timeOfCustomer <= 0f)
             {
                 timerCoroutineOfCustomer = null;
-                customerManager.customerIsAngry(GameEconomy.instance?.customerAngryStatusNumber ?? 1);
+                customerManager.customerIsAngry(GameEconomy.current.customerAngryStatusNumber);
                 // A broken rule may have sent everyone off already: then nobody pays.
                 if (!isWaiting || isPaying) yield break;
                 angrySound();
@@ -409,7 +408,7 @@ public class Customer : Behaviour
         stopTimerRoutine();
         customerManager.removecustomerFromList(this);
         coinsParticles?.SetActive(false);
-        sound?.coinsAddSound(1f);
+        sound.coinsAddSound(1f);
         if (coinsCollectText is not null) coinsCollectText.text = "+" + rewardOfItems;
         if (targetedNumber == 0 && rewardOfItems >= 1) coinsParticles?.SetActive(true);
         if ((targetedNumber == 2 && isAngery) || rewardOfItems == 0 || dishesServed == 0)
@@ -524,20 +523,20 @@ public class Customer : Behaviour
 
     public virtual void happySound()
     {
-        if (isMan) sound?.maleHappySound(1f);
-        else sound?.femaleHappySound(1f);
+        if (isMan) sound.maleHappySound(1f);
+        else sound.femaleHappySound(1f);
     }
 
     public virtual void angrySound()
     {
-        if (isMan) sound?.maleAngrySound(1f);
-        else sound?.femaleAngrySound(1f);
+        if (isMan) sound.maleAngrySound(1f);
+        else sound.femaleAngrySound(1f);
     }
 
     public virtual void waitSound()
     {
-        if (isMan) sound?.maleWaitingSound(1f);
-        else sound?.femaleWaitingSound(1f);
+        if (isMan) sound.maleWaitingSound(1f);
+        else sound.femaleWaitingSound(1f);
     }
 
     /// <summary>Hides the patience bar, ends its animation and fills it.</summary>

@@ -48,7 +48,7 @@ public class CustomerManager : Behaviour
 
     private Coroutine? _candyEffect;
 
-    private static SoundManager? sound => SoundManager.instance;
+    private static SoundManager sound => SoundManager.current;
 
     // ---- From the level controller ----
 
@@ -146,7 +146,7 @@ public class CustomerManager : Behaviour
 
     private void deliver(Customer target, int orderNumber, OrderServingScript item)
     {
-        sound?.itemThrowSound(1f);
+        sound.itemThrowSound(1f);
         item.isSentToCustomer = true;
         target.orderID[orderNumber] = Customer.orderServed;
         item.resetProductID();
@@ -194,10 +194,10 @@ public class CustomerManager : Behaviour
         var stillThere = target.visitNumber == visit && target.isWaiting && !target.isPaying && customerOnTableList.Contains(target);
         if (stillThere)
         {
-            sound?.orderServeSound(1f);
+            sound.orderServeSound(1f);
             if (orderNumber < target.orders.Length)
                 foreach (var child in Customer.childrenOf(target.orders[orderNumber].transform)) child.gameObject.SetActive(false);
-            sound?.itemRecieveSound(1f);
+            sound.itemRecieveSound(1f);
             target.rewardOfItems += price;
             target.getDishesAndSet();
             target.gotFood(orderNumber);
@@ -255,7 +255,7 @@ public class CustomerManager : Behaviour
 
     public virtual void giveCupCakeToCustomer(GameObject cupCake, int waitingCustomerNumber)
     {
-        sound?.sparckleSound(1f);
+        sound.sparckleSound(1f);
         if (waitingCustomerNumber < 0 || waitingCustomerNumber >= customerOnTableList.Count)
         {
             Debug.Warn($"CustomerManager.giveCupCakeToCustomer: no customer {waitingCustomerNumber} at the counter; the cupcake is gone.");
@@ -268,7 +268,7 @@ public class CustomerManager : Behaviour
     /// <summary>The candy flies to the counter and calms every waiting customer for <see cref="candyEffectSeconds"/>.</summary>
     public virtual void giveCandyToCustomers(GameObject candy)
     {
-        sound?.sparckleSound(1f);
+        sound.sparckleSound(1f);
         CustomerStayPosition? target = null;
         foreach (var place in customerStayPosition)
             if (place is not null && place.isOccupied) { target = place; break; }

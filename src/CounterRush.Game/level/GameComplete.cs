@@ -88,16 +88,14 @@ public class GameComplete : Behaviour
         showBanners();
 
         randomGemsToAdd = gemsBySubLevel[Math.Clamp(table.subLevelNumber, 0, gemsBySubLevel.Length - 1)];
-        var economy = GameEconomy.instance;
-        if (economy is not null) economy.SET_GET_TOTAL_GEMS_OF_GAME = randomGemsToAdd;
-        else Prefs.SetInt(GameConstants.totalGems, Prefs.GetInt(GameConstants.totalGems, 0) + randomGemsToAdd);
+        GameEconomy.current.SET_GET_TOTAL_GEMS_OF_GAME = randomGemsToAdd;
 
         refreshCurrencies();
         recordLevelDone();
         Prefs.SetInt(GameConstants.coinsAndGemsAnimationPlay, 1);
 
-        SoundManager.instance?.stopMusic();
-        SoundManager.instance?.levelCompleteSound(1f);
+        SoundManager.current.stopMusic();
+        SoundManager.current.levelCompleteSound(1f);
 
         setText(levelText, 0, levelTitle);
         foreach (var row in combinationOfReward) row?.SetActive(false);
@@ -117,7 +115,7 @@ public class GameComplete : Behaviour
         settleRow(0);
         yield return countCoins(c, 0.5f);
         showRow(1, pop: true);
-        AdsManager.instance?.ShowInterstitial(completeAdPlacement);
+        AdsManager.current.ShowInterstitial(completeAdPlacement);
         yield return new WaitForSecondsRealtime(popSeconds);
 
         foreach (var button in nextButtons) button?.SetActive(true);
@@ -126,14 +124,14 @@ public class GameComplete : Behaviour
         settleRow(1);
         yield return new WaitForSecondsRealtime(popSeconds);
 
-        SoundManager.instance?.itemUnlockSound(1f);
+        SoundManager.current.itemUnlockSound(1f);
         showRow(2, pop: true);
         yield return new WaitForSecondsRealtime(popSeconds);
         if (keyText is not null) keyText.text = table.targetLKeys.ToString(CultureInfo.InvariantCulture);
         settleRow(2);
         yield return new WaitForSecondsRealtime(popSeconds);
 
-        SoundManager.instance?.itemUnlockSound(1f);
+        SoundManager.current.itemUnlockSound(1f);
         showRow(3, pop: true);
         yield return new WaitForSecondsRealtime(popSeconds);
         if (comboText is not null) comboText.text = "+" + table.getComboCoins().ToString(CultureInfo.InvariantCulture);
@@ -146,11 +144,11 @@ public class GameComplete : Behaviour
         for (var tick = 1; tick <= countUpTicks; tick++)
         {
             yield return new WaitForSecondsRealtime(countUpTickSeconds);
-            SoundManager.instance?.coinsCountSound(tickVolume);
+            SoundManager.current.coinsCountSound(tickVolume);
             var shown = tick == countUpTicks ? total : total > 0 ? Rng.Range(0, total) : 0;
             if (totalCoinsText is not null) totalCoinsText.text = shown.ToString(CultureInfo.InvariantCulture);
         }
-        SoundManager.instance?.coinsAddSound(1f);
+        SoundManager.current.coinsAddSound(1f);
     }
 
     /// <summary>The rewarded video of the complete dialog was watched: the level's coins once more, twice over.</summary>
@@ -160,11 +158,9 @@ public class GameComplete : Behaviour
         isVideoRewarded = true;
         var r = 2 * table.currentCoins;
         StartCoroutine(videoCountUp(r));
-        var economy = GameEconomy.instance;
-        if (economy is not null) economy.SET_GET_TOTAL_COINS_OF_GAME = r;
-        else Prefs.SetInt(GameConstants.totalCoins, Prefs.GetInt(GameConstants.totalCoins, 0) + r);
+        GameEconomy.current.SET_GET_TOTAL_COINS_OF_GAME = r;
         table.showCoins();
-        SoundManager.instance?.coinsCountSound(1f);
+        SoundManager.current.coinsCountSound(1f);
         nextButtons[1]?.SetActive(false);
         if (nextButtons[0] is { } next) next.transform.localPosition = nextButtonPos;
     }
@@ -185,12 +181,7 @@ public class GameComplete : Behaviour
         isFailShown = true;
         showBanners();
 
-        if (Prefs.GetInt(GameConstants.isInfinityEnergyGained, 0) == 0)
-        {
-            var economy = GameEconomy.instance;
-            if (economy is not null) economy.SUBTRACT_TOTAL_ENERGY_OF_GAME(1);
-            else Prefs.SetInt(GameConstants.totalEnergy, Prefs.GetInt(GameConstants.totalEnergy, 0) - 1);
-        }
+        if (Prefs.GetInt(GameConstants.isInfinityEnergyGained, 0) == 0) GameEconomy.current.SUBTRACT_TOTAL_ENERGY_OF_GAME(1);
 
         var task = table.currentTask;
         if (sideTarget is not null)
@@ -208,8 +199,8 @@ public class GameComplete : Behaviour
             levelFailMessage.text = broken ? ruleBrokenMessages[rule] : targetNotReachedMessage;
         }
 
-        SoundManager.instance?.stopMusic();
-        SoundManager.instance?.levelFailSound(1f);
+        SoundManager.current.stopMusic();
+        SoundManager.current.levelFailSound(1f);
 
         setText(levelText, 1, levelTitle);
         if (targetImageOnLevelFail is not null && pick(targetImageSprite, task) is { } icon) targetImageOnLevelFail.sprite = icon;
@@ -226,7 +217,7 @@ public class GameComplete : Behaviour
         openDialog(levelFailDialogue);
         refreshCurrencies();
         Analytics.LogEvent("Failed", "Level", levelParameter);
-        AdsManager.instance?.ShowInterstitial(failAdPlacement);
+        AdsManager.current.ShowInterstitial(failAdPlacement);
     }
 
     // ---- buttons ----
@@ -246,7 +237,7 @@ public class GameComplete : Behaviour
             // Without the map to pick the level from, replaying starts this level again in place.
             _leaving = true;
             Time.timeScale = 1f;
-            SoundManager.instance?.buttonSound(1f);
+            SoundManager.current.buttonSound(1f);
             table.changeScene(Scenes.activeScene);
             return;
         }
@@ -271,14 +262,14 @@ public class GameComplete : Behaviour
         table.changeScene(mapSceneName);
     }
 
-    public void openFacebookPage() => SoundManager.instance?.buttonSound(1f);
+    public void openFacebookPage() => SoundManager.current.buttonSound(1f);
 
     private void leaveToMap()
     {
         if (_leaving || mapIsMissing()) return;
         _leaving = true;
         Time.timeScale = 1f;
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         table.changeScene(mapSceneName);
     }
 
@@ -289,7 +280,7 @@ public class GameComplete : Behaviour
     private bool mapIsMissing()
     {
         if (Scenes.Has(mapSceneName)) return false;
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         Debug.Warn($"The level map ('{mapSceneName}') is not in the game yet; staying on this screen.");
         return true;
     }
@@ -311,7 +302,7 @@ public class GameComplete : Behaviour
         table.showCoins();
     }
 
-    private static void showBanners() => AdsManager.instance?.ShowMREC();
+    private static void showBanners() => AdsManager.current.ShowMREC();
 
     /// <summary>The ad-dependent layout, then the dialog pops up with its parent.</summary>
     private void openDialog(GameObject? dialog)

@@ -166,7 +166,7 @@ public static class LevelEndBuilder
     /// <summary>Plays a rewarded video and runs <paramref name="reward"/> if it was watched to the end.</summary>
     private static void watchVideo(string placement, Action reward)
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         if (AdsManager.adsAvailable && Ads.network.isRewardedLoaded)
             Ads.network.ShowRewarded(placement, reward);
         else

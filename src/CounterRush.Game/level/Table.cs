@@ -255,12 +255,7 @@ public class Table : Behaviour
     /// <summary>Starts the level; the scene runs it when it starts.</summary>
     public void playGame()
     {
-        var economy = GameEconomy.instance;
-        if (economy is null)
-        {
-            Debug.Error("Table.playGame: there is no GameEconomy with the level parameters; the level does not start.");
-            return;
-        }
+        var economy = GameEconomy.current;
 
         isGameCompleted = false;
         isAllCustomerGone = false;
@@ -277,12 +272,9 @@ public class Table : Behaviour
         totalCustomersOfLevel = economy.totalCustomerOfLevel;
         sideTarget = economy.sideTarget;
 
-        var sound = SoundManager.instance;
-        if (sound is not null)
-        {
-            if (gpNumber >= 0 && gpNumber < sound.gamePlayMusic.Length) sound.changeTrack(sound.gamePlayMusic[gpNumber]);
-            else Debug.Warn($"Table.playGame: no gameplay music for restaurant number {gpNumber}.");
-        }
+        var sound = SoundManager.current;
+        if (gpNumber >= 0 && gpNumber < sound.gamePlayMusic.Length) sound.changeTrack(sound.gamePlayMusic[gpNumber]);
+        else Debug.Warn($"Table.playGame: no gameplay music for restaurant number {gpNumber}.");
 
         orderImagesHandler.LoadOrderImages();
 
@@ -426,8 +418,8 @@ public class Table : Behaviour
 
     private int dishesOfFirstCustomer()
     {
-        var customers = GameEconomy.instance?.levelDataList;
-        return customers is { Count: > 0 } ? customers[0].Count : 0;
+        var customers = GameEconomy.current.levelDataList;
+        return customers.Count > 0 ? customers[0].Count : 0;
     }
 
     /// <summary>Sends the next customer of the list, if any is left, and checks for the end.</summary>
@@ -447,8 +439,8 @@ public class Table : Behaviour
     /// <summary>Takes the dishes of the customer being sent from the level's customer list.</summary>
     public void prePareOrder()
     {
-        var customers = GameEconomy.instance?.levelDataList;
-        if (customers is not null && customerCounter >= 1 && customers.Count >= customerCounter)
+        var customers = GameEconomy.current.levelDataList;
+        if (customerCounter >= 1 && customers.Count >= customerCounter)
             idsOfOrders = customers[customerCounter - 1];
     }
 
@@ -491,9 +483,7 @@ public class Table : Behaviour
     public void levelCompleted()
     {
         isSucceeded = true;
-        var economy = GameEconomy.instance;
-        if (economy is not null) economy.SET_GET_TOTAL_COINS_OF_GAME = currentCoins + uiManager.getComboCoins();
-        else Debug.Error($"Table.levelCompleted: there is no GameEconomy; the {currentCoins} coins of the level are not stored.");
+        GameEconomy.current.SET_GET_TOTAL_COINS_OF_GAME = currentCoins + uiManager.getComboCoins();
 
         var counter = Prefs.GetInt(GameConstants.dialogueCounter, 0);
         if (counter == rateDialogueEvery && Prefs.GetInt(GameConstants.callRateDialogue, 0) == 0)
@@ -604,8 +594,8 @@ public class Table : Behaviour
 
     public void clickOnAdButton()
     {
-        SoundManager.instance?.buttonSound(1f);
-        AdsManager.instance?.ShowInterstitial(adButtonPlacement);
+        SoundManager.current.buttonSound(1f);
+        AdsManager.current.ShowInterstitial(adButtonPlacement);
     }
 
     /// <summary>The ad button plays its animation for ten seconds, rests for five, while the level runs.</summary>

@@ -1,4 +1,5 @@
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Progress;
 
@@ -11,7 +12,11 @@ public class AchievmentAndMissionHandler : Behaviour
 {
     private static AchievmentAndMissionHandler? _instance;
 
+    /// <summary>The single instance, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static AchievmentAndMissionHandler? instance => _instance;
+
+    /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
+    public static AchievmentAndMissionHandler current => _instance ?? throw GameBoot.neverMade(nameof(AchievmentAndMissionHandler));
 
     protected override void Awake()
     {

@@ -174,12 +174,11 @@ public class CupCakeHandler : Behaviour
     /// <summary>The collect button: the delivery flies into the stock and the next one starts.</summary>
     public void collectCupCakes()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.upgradeItemSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.upgradeItemSound(1f);
         timerPart?.SetActive(true);
         cupCakeAppear?.SetActive(false);
-        var delivery = GameEconomy.instance?.SET_GET_DELIVERY_CUPCAKE_OF_GAME
-            ?? Prefs.GetInt(GameConstants.deliveryOfCupCakes, 5);
+        var delivery = GameEconomy.current.SET_GET_DELIVERY_CUPCAKE_OF_GAME;
         for (var i = 0; i < delivery; i++) flyOneCupCake();
         addCupCakes(delivery);
         updateCupCakeText();
@@ -197,14 +196,14 @@ public class CupCakeHandler : Behaviour
     /// <summary>Writes the stock into its text.</summary>
     public void updateCupCakeText()
     {
-        var stock = GameEconomy.instance?.SET_GET_TOTAL_CUPCAKE_OF_GAME ?? Prefs.GetInt(GameConstants.totalCupCakes, 0);
+        var stock = GameEconomy.current.SET_GET_TOTAL_CUPCAKE_OF_GAME;
         if (cupCakeText is not null) cupCakeText.text = stock.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The upgrade button shows until the last bigger-deliveries upgrade was bought.</summary>
     public void refreshUpgradeButton()
     {
-        var bought = GameEconomy.instance?.SET_GET_NUMBER_OF_DELIVERY_CUPCAKE ?? Prefs.GetInt(GameConstants.numberOFDeliveryOfCupCakes, 0);
+        var bought = GameEconomy.current.SET_GET_NUMBER_OF_DELIVERY_CUPCAKE;
         upgradeButton?.SetActive(bought < maxDeliveryUpgrades && !isLocked);
     }
 
@@ -240,7 +239,7 @@ public class CupCakeHandler : Behaviour
     {
         stopCountdown();
         // The sparkle marks a delivery finishing, not a map reopened on one already waiting.
-        if (announce) SoundManager.instance?.sparckleSound(1f);
+        if (announce) SoundManager.current.sparckleSound(1f);
         Prefs.SetInt(GameConstants.isTimerRunningForCupCakeMaker, 0);
         hourForCountDown = minForCountDown = secForCountDown = 0;
         cupCakeAppear?.SetActive(true);
@@ -273,12 +272,7 @@ public class CupCakeHandler : Behaviour
         });
     }
 
-    private static void addCupCakes(int amount)
-    {
-        var economy = GameEconomy.instance;
-        if (economy is not null) economy.SET_GET_TOTAL_CUPCAKE_OF_GAME = amount;
-        else Prefs.SetInt(GameConstants.totalCupCakes, Prefs.GetInt(GameConstants.totalCupCakes, 0) + amount);
-    }
+    private static void addCupCakes(int amount) => GameEconomy.current.SET_GET_TOTAL_CUPCAKE_OF_GAME = amount;
 
     private void restartCountdown()
     {

@@ -73,7 +73,7 @@ public static class EnergyBuilder
         energy.energyBuyInfo = buy.transform.Find("Caption")!.GetComponent<Text>();
 
         var video = ActionButton("Watch Video", d.transform, VideoAt, "button_orange", "+1 Free",
-            () => AdsManager.instance?.ShowRewarded(energy.rewardOnRewardedVideo, EnergyHandler.videoPlacement), "video", DialogButtonSize);
+            () => AdsManager.current.ShowRewarded(energy.rewardOnRewardedVideo, EnergyHandler.videoPlacement), "video", DialogButtonSize);
         energy.watchVideoButton = video.gameObject;
 
         CloseButton(d.transform, DialogBox, () => energy.clickOnCrossOfDialogues(d));

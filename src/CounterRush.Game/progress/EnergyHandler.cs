@@ -107,8 +107,8 @@ public class EnergyHandler : Behaviour
     /// <summary>Opens the energy dialog: the refill offer when energy is missing, else "You have full Energy".</summary>
     public void clickOnBuyEnergyDialogue()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         fillEnergyDialogue();
         if (energyBuyDialogue is null)
         {
@@ -126,14 +126,8 @@ public class EnergyHandler : Behaviour
     /// <summary>The dialog's buy button: fills the bar for gems, or opens the shop's gems when short.</summary>
     public void clickOnBuyEnergyButton()
     {
-        var economy = GameEconomy.instance;
+        var economy = GameEconomy.current;
         var dialog = energyBuyDialogue;
-        if (economy is null)
-        {
-            Debug.Warn("EnergyHandler.clickOnBuyEnergyButton: no economy to pay with; nothing was bought.");
-            if (dialog is not null) clickOnCrossOfDialogues(dialog);
-            return;
-        }
         if (economy.SET_GET_TOTAL_GEMS_OF_GAME < priceOfEnerygies)
         {
             // The dialog gives way to the shop (on the same layer) and comes back when the shop closes.
@@ -159,8 +153,8 @@ public class EnergyHandler : Behaviour
     /// <summary>Closes a dialog: a short pop, then the dialog and its parent are hidden.</summary>
     public void clickOnCrossOfDialogues(GameObject dialogue)
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         var t = dialogue.transform;
         Tweens.Kill(t);
         t.ScaleTo(closeScale, closeSeconds).SetUpdate(true).OnComplete(() =>
@@ -281,7 +275,7 @@ public class EnergyHandler : Behaviour
         secForCountDown = 0;
         setEnergyToMaximum();
         // The chime marks the bar becoming full, not every visit to a map whose bar already was.
-        if (justFilled) SoundManager.instance?.itemUnlockSound(1f);
+        if (justFilled) SoundManager.current.itemUnlockSound(1f);
         Prefs.SetInt(GameConstants.isEnergyTimeInMiliSecondsStoreForDifference, 0);
         Prefs.SetInt(GameConstants.isTimerRunningForEnergy, 0);
         Prefs.SetInt(GameConstants.lifeRestoreStatus, 0);
@@ -338,7 +332,7 @@ public class EnergyHandler : Behaviour
     {
         stopCountdown();
         setEnergyToMaximum();
-        SoundManager.instance?.itemUnlockSound(1f);
+        SoundManager.current.itemUnlockSound(1f);
         showEnergy();
     }
 
@@ -372,7 +366,7 @@ public class EnergyHandler : Behaviour
                     minutesTowardNextUnit = 0;
                     Prefs.SetInt(GameConstants.lifeRestoreStatus, Prefs.GetInt(GameConstants.lifeRestoreStatus, 0) + 1);
                     if (energy < energyBuyAndAdd) addLives(1);
-                    SoundManager.instance?.sparckleSound(1f);
+                    SoundManager.current.sparckleSound(1f);
                     showEnergyOnScreen();
                 }
                 minForCountDown--;
@@ -387,14 +381,9 @@ public class EnergyHandler : Behaviour
 
     private static bool isStartMomentKept => Prefs.GetInt(GameConstants.isEnergyTimeInMiliSecondsStoreForDifference, 0) == 1;
 
-    private static int energy => GameEconomy.instance?.SET_GET_TOTAL_ENERGY_OF_GAME ?? Prefs.GetInt(GameConstants.totalEnergy, 0);
+    private static int energy => GameEconomy.current.SET_GET_TOTAL_ENERGY_OF_GAME;
 
-    private static void addEnergy(int amount)
-    {
-        var economy = GameEconomy.instance;
-        if (economy is not null) economy.SET_GET_TOTAL_ENERGY_OF_GAME = amount;
-        else Prefs.SetInt(GameConstants.totalEnergy, Prefs.GetInt(GameConstants.totalEnergy, 0) + amount);
-    }
+    private static void addEnergy(int amount) => GameEconomy.current.SET_GET_TOTAL_ENERGY_OF_GAME = amount;
 
     private void setEnergyToMaximum()
     {
@@ -446,7 +435,7 @@ public class EnergyHandler : Behaviour
         {
             var missing = energyBuyAndAdd - held;
             priceOfEnerygies = gemsPerEnergy * missing;
-            var gems = GameEconomy.instance?.SET_GET_TOTAL_GEMS_OF_GAME ?? 0;
+            var gems = GameEconomy.current.SET_GET_TOTAL_GEMS_OF_GAME;
             if (energyBuyInfo is not null)
                 energyBuyInfo.text = gems < priceOfEnerygies ? buyWithoutGemsCaption : priceOfEnerygies.ToString(CultureInfo.InvariantCulture);
             buyButtonOfBuyEnergy?.SetActive(true);

@@ -36,7 +36,6 @@ public static class EnergyPreviewScene
 
     public static void Build()
     {
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
         var keeper = new GameObject("Preview Store Keeper").AddComponent<PreviewStoreGuard>();
         keeper.keepInts(IntKeys);
         keeper.keepTexts(TextKeys);

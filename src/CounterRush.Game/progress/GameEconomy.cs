@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Levels;
 
 namespace CounterRush.Game.Progress;
@@ -22,8 +23,11 @@ public class GameEconomy : Behaviour
 
     private static GameEconomy? _instance;
 
-    /// <summary>The single instance, or null before the first one woke.</summary>
+    /// <summary>The single instance, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static GameEconomy? instance => _instance;
+
+    /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
+    public static GameEconomy current => _instance ?? throw GameBoot.neverMade(nameof(GameEconomy));
 
     // ---- Level parameters, filled by initializeData ----------------------------------------------
 
@@ -413,10 +417,5 @@ public class GameEconomy : Behaviour
 
     private static int Negate(int amount) => amount == int.MinValue ? int.MaxValue : -amount;
 
-    private static void ReportCoinsEarned(int coins)
-    {
-        var handler = AchievmentAndMissionHandler.instance;
-        if (handler is not null) handler.WORLD_CLASS_CHEF = coins;
-        else AchievmentAndMissionHandler.addToCounter(GameConstants.World_Class_Chef, coins);
-    }
+    private static void ReportCoinsEarned(int coins) => AchievmentAndMissionHandler.addToCounter(GameConstants.World_Class_Chef, coins);
 }

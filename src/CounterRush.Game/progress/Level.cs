@@ -143,15 +143,15 @@ public class Level : Behaviour
     /// <summary>The button's tap: checks keys, energy and sub-levels, fills the level and opens the target screen.</summary>
     public virtual void selectLevel()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         var manager = levelManager;
         if (!isOpen)
         {
             manager?.ShowWhyLevelCantOpen(requiredKeys, true);
             return;
         }
-        var economy = GameEconomy.instance;
-        if (economy is null || economy.SET_GET_TOTAL_ENERGY_OF_GAME <= 0)
+        var economy = GameEconomy.current;
+        if (economy.SET_GET_TOTAL_ENERGY_OF_GAME <= 0)
         {
             manager?.showEnergyLowMsg();
             return;
@@ -187,7 +187,7 @@ public class Level : Behaviour
         isKeyFlying = false;
         var key = keyObject;
         if (key is null) yield break;
-        SoundManager.instance?.itemUnlockSound(1f);
+        SoundManager.current.itemUnlockSound(1f);
         key.GetComponent<SpriteAnimation>()?.Stop();
         key.SetActive(true);
         var image = key.GetComponent<Image>();

@@ -38,8 +38,8 @@ public class LevelAndUpgradeManager : Behaviour
 
     protected override void Start()
     {
-        var sound = SoundManager.instance;
-        sound?.changeTrack(sound.levelSelectionMusic);
+        var sound = SoundManager.current;
+        sound.changeTrack(sound.levelSelectionMusic);
         showCoins();
         showGems();
         ui?.updateKeys();
@@ -47,7 +47,7 @@ public class LevelAndUpgradeManager : Behaviour
         if (Prefs.GetInt(GameConstants.upgradeClickFromGameplay, 0) == 1)
         {
             Prefs.SetInt(GameConstants.upgradeClickFromGameplay, 0);
-            ui?.clickOnUpgradeButton(GameEconomy.instance?.gpNumber ?? 0);
+            ui?.clickOnUpgradeButton(GameEconomy.current.gpNumber);
         }
         levelManager?.playAnimationsOfLevel();
         // After the path: it has just counted the keys of won levels, and the gifts keep the levels
@@ -56,7 +56,7 @@ public class LevelAndUpgradeManager : Behaviour
         ui?.updateKeys();
         ui?.startRewardBadges();
         if (Prefs.GetInt(GameConstants.shouldAppOpenShown, 1) == 1) Prefs.SetInt(GameConstants.shouldAppOpenShown, 0);
-        AdsManager.instance?.HideAllBanners();
+        AdsManager.current.HideAllBanners();
     }
 
     // ---- loading the next scene ----
@@ -74,7 +74,7 @@ public class LevelAndUpgradeManager : Behaviour
             return;
         }
         isLoading = true;
-        AdsManager.instance?.HideAllBanners();
+        AdsManager.current.HideAllBanners();
         loadingScreen?.SetActive(true);
         StartCoroutine(loadingRoutine(sceneName));
     }

@@ -70,7 +70,7 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
         }
 
         var ui = levelAndUpgradeManager?.ui;
-        var energy = GameEconomy.instance?.SET_GET_TOTAL_ENERGY_OF_GAME ?? 0;
+        var energy = GameEconomy.current.SET_GET_TOTAL_ENERGY_OF_GAME;
         if (Prefs.GetInt(GameConstants.shouldTargetScreenOn, 0) == 1 && energy <= 0 && ui is not null)
         {
             // A replay without energy: say so now, rather than open the target screen by surprise
@@ -88,7 +88,7 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
                 Debug.Log("Replay: no level scene is stored, so the map stays open for the player to choose a level.");
                 return;
             }
-            if ((GameEconomy.instance?.levelNumber ?? 0) <= 0)
+            if ((GameEconomy.current.levelNumber) <= 0)
             {
                 // The game was closed between the level and the map: no level is chosen in this run.
                 Debug.Log("Replay: no level is chosen since the game started, so the map stays open for the player to choose one.");
@@ -280,7 +280,7 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
 
     public void ShowWhyLevelCantOpen(int requiredKeys, bool isLevel) => levelAndUpgradeManager?.ShowWhyLevelCantOpen(requiredKeys, isLevel);
 
-    public void playButtonclickSound() => SoundManager.instance?.buttonSound(1f);
+    public void playButtonclickSound() => SoundManager.current.buttonSound(1f);
 
     public void showCoins() => levelAndUpgradeManager?.showCoins();
 

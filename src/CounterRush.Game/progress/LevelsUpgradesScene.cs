@@ -85,8 +85,6 @@ public static class LevelsUpgradesScene
 
     public static void Build()
     {
-        GameSingletons.Ensure();
-
         var root = new GameObject("Levels Upgrades");
         root.SetActive(false); // wired first, woken once everything is in place
         root.transform.sizeDelta = new Vector2(1920f, 1080f);

@@ -83,7 +83,7 @@ public class UpgradeItems : Behaviour
 
     public void clickOnUpgrade()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         upgradeItemsManager?.clickOnItemForUpgrade(this);
     }
 
@@ -121,14 +121,14 @@ public class UpgradeItems : Behaviour
         {
             // The tutorial's first purchase: priced to leave the player a few coins, never above the usual price.
             hintMarker?.SetActive(true);
-            var held = GameEconomy.instance?.SET_GET_TOTAL_COINS_OF_GAME ?? 0;
+            var held = GameEconomy.current.SET_GET_TOTAL_COINS_OF_GAME;
             priceOfUpgrade = Math.Clamp(held - tutorial.keep, 0, priceOfUpgrade);
         }
         requiredGems = UpgradeSteps.gemsFor(priceOfUpgrade);
         quantityFrom = s.kind.hasCount ? bought + 1 : 1;
         quantityTo = s.kind.hasCount ? bought + 2 : 1;
         effectFactor = s.changeOfStep(bought);
-        var value = GameEconomy.instance is { } economy ? s.kind.currentValue(economy) : null;
+        var value = s.kind.currentValue(GameEconomy.current);
         advantageFrom = value ?? 0;
         advantageTo = value is { } v ? s.kind.valueAfter(v, effectFactor) : 0;
     }
@@ -150,8 +150,8 @@ public class UpgradeItems : Behaviour
     {
         if (steps is not { } s || !canBeBought) return;
         Prefs.SetInt(s.kind.stepKey, unlockedNumber);
-        if (GameEconomy.instance is { } economy) s.kind.apply(economy, effectFactor);
-        SoundManager.instance?.upgradeItemSound(1f);
+        s.kind.apply(GameEconomy.current, effectFactor);
+        SoundManager.current.upgradeItemSound(1f);
         updateStatusOfUpgrade();
     }
 

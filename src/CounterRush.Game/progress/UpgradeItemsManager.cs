@@ -11,7 +11,7 @@ public class UpgradeItemsManager : Behaviour
     /// <summary>Coins held when the recommendation test last looked.</summary>
     public int totalCoins;
 
-    private static int selectedRestaurant => GameEconomy.instance?.gpNumber ?? 0;
+    private static int selectedRestaurant => GameEconomy.current.gpNumber;
 
     /// <summary>True when every item of the selected level's restaurant is complete.</summary>
     public bool checkIsAllItemsUpgraded()
@@ -33,7 +33,7 @@ public class UpgradeItemsManager : Behaviour
         foreach (var item in upgradeItems) item.updateStatusOfUpgrade();
         foreach (var item in upgradeItems)
         {
-            totalCoins = GameEconomy.instance?.SET_GET_TOTAL_COINS_OF_GAME ?? 0;
+            totalCoins = GameEconomy.current.SET_GET_TOTAL_COINS_OF_GAME;
             var affordable = totalCoins >= item.priceOfUpgrade && !item.isUpgradedComplete && item.isUnlocked
                 && item.tableNumber == selectedRestaurant;
             if (affordable || item.isRecommendationAvailable) return true;
@@ -45,7 +45,7 @@ public class UpgradeItemsManager : Behaviour
     public void upgradeAllITemStatus()
     {
         foreach (var item in upgradeItems) item.updateStatusOfUpgrade();
-        ProductsGame.instance?.loadTableStuff(selectedRestaurant);
+        ProductsGame.current.loadTableStuff(selectedRestaurant);
     }
 
     public void clickOnItemForUpgrade(UpgradeItems upgradedItem) => upgradeItemsAndLevelManager?.clickOnItemForUpgrade(upgradedItem);

@@ -36,9 +36,7 @@ public partial class UpgradesAndLevelUI
         if (Prefs.GetInt(GameConstants.isCupCakeGivenPlayedForCupcakeUse, 0) == 0)
         {
             Prefs.SetInt(GameConstants.isCupCakeGivenPlayedForCupcakeUse, 1);
-            var economy = GameEconomy.instance;
-            if (economy is not null) economy.SET_GET_TOTAL_CUPCAKE_OF_GAME = firstRunCupCakes;
-            else Prefs.SetInt(GameConstants.totalCupCakes, Prefs.GetInt(GameConstants.totalCupCakes, 0) + firstRunCupCakes);
+            GameEconomy.current.SET_GET_TOTAL_CUPCAKE_OF_GAME = firstRunCupCakes;
         }
         cupCakeText.text = Prefs.GetInt(GameConstants.totalCupCakes, 0).ToString(CultureInfo.InvariantCulture);
     }
@@ -58,16 +56,16 @@ public partial class UpgradesAndLevelUI
     /// <summary>Buys one bigger-deliveries upgrade (3 more cupcakes per delivery) for gems.</summary>
     public void clickOnIncreaseDeliveryCupCake()
     {
-        var economy = GameEconomy.instance;
+        var economy = GameEconomy.current;
         var bought = deliveryUpgradesBought;
         if (bought >= CupCakeHandler.maxDeliveryUpgrades)
         {
             refreshDeliveryDialogue(bought);
             return;
         }
-        if (economy is null || cupCakeMaker is null || levelAndUpgradeManager is null)
+        if (cupCakeMaker is null || levelAndUpgradeManager is null)
         {
-            Debug.Warn("UpgradesAndLevelUI.clickOnIncreaseDeliveryCupCake: no cupcake maker or economy on this screen; nothing was bought.");
+            Debug.Warn("UpgradesAndLevelUI.clickOnIncreaseDeliveryCupCake: no cupcake maker on this screen; nothing was bought.");
             return;
         }
         var price = levelAndUpgradeManager.getPriceOfUpgradeCupCakeMaker();
@@ -78,7 +76,7 @@ public partial class UpgradesAndLevelUI
         }
         economy.SUBTRACT_TOTAL_GEMS_OF_GAME(price);
         showGems();
-        SoundManager.instance?.upgradeItemSound(1f);
+        SoundManager.current.upgradeItemSound(1f);
         economy.SET_GET_DELIVERY_CUPCAKE_OF_GAME = cupCakesPerDeliveryUpgrade;
         economy.SET_GET_NUMBER_OF_DELIVERY_CUPCAKE = 1;
         refreshDeliveryDialogue(deliveryUpgradesBought);
@@ -88,11 +86,11 @@ public partial class UpgradesAndLevelUI
     /// <summary>Finishes the running delivery at once, for gems.</summary>
     public void clickOnInstantCupCakeDelivery()
     {
-        var economy = GameEconomy.instance;
+        var economy = GameEconomy.current;
         var dialog = deliverCupCake;
-        if (economy is null || cupCakeMaker is null || levelAndUpgradeManager is null)
+        if (cupCakeMaker is null || levelAndUpgradeManager is null)
         {
-            Debug.Warn("UpgradesAndLevelUI.clickOnInstantCupCakeDelivery: no cupcake maker or economy on this screen; nothing was bought.");
+            Debug.Warn("UpgradesAndLevelUI.clickOnInstantCupCakeDelivery: no cupcake maker on this screen; nothing was bought.");
             if (dialog is not null) clickOnCrossOfDialogues(dialog);
             return;
         }
@@ -110,7 +108,7 @@ public partial class UpgradesAndLevelUI
         }
         economy.SUBTRACT_TOTAL_GEMS_OF_GAME(price);
         showGems();
-        SoundManager.instance?.upgradeItemSound(1f);
+        SoundManager.current.upgradeItemSound(1f);
         levelAndUpgradeManager.makeAppearCupCakes();
         if (dialog is not null) clickOnCrossOfDialogues(dialog);
     }
@@ -123,7 +121,7 @@ public partial class UpgradesAndLevelUI
     }
 
     private static int deliveryUpgradesBought =>
-        GameEconomy.instance?.SET_GET_NUMBER_OF_DELIVERY_CUPCAKE ?? Prefs.GetInt(GameConstants.numberOFDeliveryOfCupCakes, 0);
+        GameEconomy.current.SET_GET_NUMBER_OF_DELIVERY_CUPCAKE;
 
     private void refreshDeliveryDialogue(int bought)
     {
@@ -132,7 +130,7 @@ public partial class UpgradesAndLevelUI
         if (increaseDeliveryOFCupCakeButton is not null) increaseDeliveryOFCupCakeButton.interactable = share < 1f;
         if (deliveryCupCakeText is not null)
         {
-            var perDelivery = GameEconomy.instance?.SET_GET_DELIVERY_CUPCAKE_OF_GAME ?? Prefs.GetInt(GameConstants.deliveryOfCupCakes, 5);
+            var perDelivery = GameEconomy.current.SET_GET_DELIVERY_CUPCAKE_OF_GAME;
             deliveryCupCakeText.text = perDelivery + " cupcakes per delivery  (" + Math.Min(bought, CupCakeHandler.maxDeliveryUpgrades) + "/" + CupCakeHandler.maxDeliveryUpgrades + ")";
         }
     }

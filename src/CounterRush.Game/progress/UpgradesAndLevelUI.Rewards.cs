@@ -104,8 +104,8 @@ public partial class UpgradesAndLevelUI
     /// </summary>
     public void clickOnCrossButtonOfDialogue(GameObject dialogue, Action? then)
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         // A hint on the closing dialog would point at nothing.
         if (dialogue == targetScreen) Tutorial.instance?.offTutorial();
         Pop(dialogue, popScale, popSeconds, closeScale, popSeconds, () =>

@@ -61,8 +61,8 @@ public partial class UpgradesAndLevelUI
             targetScreen.SetActive(false);
             targetScreen.transform.parent?.gameObject.SetActive(false);
         }
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         if (gpNumber < 0 || gpNumber >= upgradeWindows.Length || upgradeWindows[gpNumber] is not { } window)
         {
             Debug.Warn($"There is no upgrade window for restaurant number {gpNumber}.");
@@ -87,7 +87,7 @@ public partial class UpgradesAndLevelUI
     /// <summary>Shows page <paramref name="pageNumber"/> of <see cref="upgradeWindowParts"/> alone.</summary>
     public void clickOnArrowOfUpgrade(int pageNumber)
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         if (pageNumber < 0 || pageNumber >= upgradeWindowParts.Length) return;
         foreach (var part in upgradeWindowParts) part?.SetActive(false);
         upgradeWindowParts[pageNumber]?.SetActive(true);
@@ -96,8 +96,8 @@ public partial class UpgradesAndLevelUI
     /// <summary>Closes the upgrade window: every window and the layer they stand on.</summary>
     public void clickOnContineuButton()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         // The map itself stays: only the windows and their layer go away.
         if (upgradeWindowParts.Length > 1) upgradeWindowParts[1]?.SetActive(false);
         foreach (var window in upgradeWindows)
@@ -110,8 +110,7 @@ public partial class UpgradesAndLevelUI
 
     private void showUpgradeWallet()
     {
-        var economy = GameEconomy.instance;
-        if (economy is null) return;
+        var economy = GameEconomy.current;
         foreach (var text in coinsOfUpgradeWindow) if (text is not null) text.text = economy.SET_GET_TOTAL_COINS_OF_GAME.ToString();
         foreach (var text in gemsOfUpgradeWindow) if (text is not null) text.text = economy.SET_GET_TOTAL_GEMS_OF_GAME.ToString();
     }
@@ -136,7 +135,7 @@ public partial class UpgradesAndLevelUI
             return;
         }
 
-        totalCoins = GameEconomy.instance?.SET_GET_TOTAL_COINS_OF_GAME ?? 0;
+        totalCoins = GameEconomy.current.SET_GET_TOTAL_COINS_OF_GAME;
         upgradeReqCoins = upgradedItem.priceOfUpgrade;
         var price = upgradeReqCoins.ToString();
         if (totalCoins < upgradeReqCoins)
@@ -198,12 +197,12 @@ public partial class UpgradesAndLevelUI
     public void clickOnBuyUpgradeButton()
     {
         if (upgradeItemForRequest is not { } item || okStatus == 0) return; // already bought, or nothing on offer
-        if (okStatus == affordable && item.canBeBought && GameEconomy.instance is { } economy)
+        if (okStatus == affordable && item.canBeBought)
         {
             shouldParentOff = true;
             okStatus = 0;
-            SoundManager.instance?.upgradeItemSound(1f);
-            economy.SUBTRACT_TOTAL_COINS_OF_GAME(upgradeReqCoins);
+            SoundManager.current.upgradeItemSound(1f);
+            GameEconomy.current.SUBTRACT_TOTAL_COINS_OF_GAME(upgradeReqCoins);
             AchievmentAndMissionHandler.addToCounter(GameConstants.Let_me_Upgrade_You, upgradeReqCoins);
             showCoins();
             upgradeClickedItem();
@@ -220,7 +219,8 @@ public partial class UpgradesAndLevelUI
     {
         shouldParentOff = true;
         if (outOfCurrencyDialogue is not null) closeDialogueOfUpgradeDialogue(outOfCurrencyDialogue);
-        if (upgradeItemForRequest is not { } item || okStatus != notAffordable || GameEconomy.instance is not { } economy) return;
+        if (upgradeItemForRequest is not { } item || okStatus != notAffordable) return;
+        var economy = GameEconomy.current;
         if (economy.SET_GET_TOTAL_GEMS_OF_GAME < item.requiredGems)
         {
             shopDialogue?.transform.SetAsLastSibling(); // above the upgrade window
@@ -229,7 +229,7 @@ public partial class UpgradesAndLevelUI
         }
         if (!item.canBeBought) return;
         okStatus = 0;
-        SoundManager.instance?.upgradeItemSound(1f);
+        SoundManager.current.upgradeItemSound(1f);
         economy.SUBTRACT_TOTAL_COINS_OF_GAME(Math.Min(totalCoins, economy.SET_GET_TOTAL_COINS_OF_GAME));
         economy.SUBTRACT_TOTAL_GEMS_OF_GAME(item.requiredGems);
         showCoins();
@@ -256,8 +256,8 @@ public partial class UpgradesAndLevelUI
     {
         // A second tap while it closes would restart the pop: quick taps could keep it open for good.
         if (!_closingUpgradeDialogues.Add(dialogue)) return;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () =>
         {
             _closingUpgradeDialogues.Remove(dialogue);

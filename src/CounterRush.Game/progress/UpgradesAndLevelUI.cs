@@ -144,18 +144,15 @@ public partial class UpgradesAndLevelUI : UI
     {
         var hub = levelAndUpgradeManager;
         hub?.updateBoosts();
-        var economy = GameEconomy.instance;
-        if (economy is not null)
-        {
-            levelNumber = economy.levelNumber;
-            subLevelNumber = economy.subLevelNumber;
-            targetLTime = economy.targetTime;
-            targetLDishes = economy.targetDishes;
-            targetLThumbsUp = economy.targetThumbsUp;
-            targetLCoins = economy.targetCoins;
-            sideTargetNumber = economy.sideTarget;
-            gamePlayNumber = economy.gpNumber;
-        }
+        var economy = GameEconomy.current;
+        levelNumber = economy.levelNumber;
+        subLevelNumber = economy.subLevelNumber;
+        targetLTime = economy.targetTime;
+        targetLDishes = economy.targetDishes;
+        targetLThumbsUp = economy.targetThumbsUp;
+        targetLCoins = economy.targetCoins;
+        sideTargetNumber = economy.sideTarget;
+        gamePlayNumber = economy.gpNumber;
         var level = levelNumber.ToString(CultureInfo.InvariantCulture);
         var sub = (subLevelNumber + 1).ToString(CultureInfo.InvariantCulture);
         hub?.showRecomendBoost(level + "-" + sub);
@@ -165,7 +162,7 @@ public partial class UpgradesAndLevelUI : UI
         for (var i = 0; i <= subLevelNumber && i < levelCounterStars.Length; i++)
             if (levelCounterStars[i].transform.childCount > 0) levelCounterStars[i].transform.GetChild(0).gameObject.SetActive(true);
 
-        var keyAt = economy?.keyNumber ?? -1;
+        var keyAt = economy.keyNumber;
         for (var i = 0; i < keysOnLevelTarget.Length; i++) keysOnLevelTarget[i].SetActive(i == keyAt);
 
         if (textForLevelNumber is not null) textForLevelNumber.text = "LEVEL " + level + " - " + sub;
@@ -214,8 +211,8 @@ public partial class UpgradesAndLevelUI : UI
         else upgradeButton?.SetActive(false);
 
         if (notificationText is not null) notificationText.text = targetTextForNotification + timerTextForNotification;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
     }
 
     private void setGoal(string text, int icon, int count)
@@ -228,14 +225,14 @@ public partial class UpgradesAndLevelUI : UI
     /// <summary>The target screen's play button: loads the level's scene.</summary>
     public void clickOnPlayButtonOfTargetScreen()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         levelAndUpgradeManager?.loadScene(sceneNameToLoad);
     }
 
     /// <summary>Shows or hides the caption that explains the goal.</summary>
     public void clickOnShowTargetContent()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         captionForShowTarget?.SetActive(!captionForShowTarget.activeSelf);
     }
 
@@ -246,15 +243,15 @@ public partial class UpgradesAndLevelUI : UI
 
     public void showNoJobAvailableDialogue()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         if (noJobAvaiableDialogue is not null) showDialogue(noJobAvaiableDialogue);
     }
 
     public void clickOnOkbuttonOfFindJob()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         var dialog = noJobAvaiableDialogue;
         if (dialog is not null) Pop(dialog, popScale, popSeconds, 1f, popSeconds, () => Hide(dialog));
     }
@@ -274,7 +271,7 @@ public partial class UpgradesAndLevelUI : UI
     /// <summary>Opens the information dialog with whatever <see cref="infoDialogueText"/> holds.</summary>
     public void showInformationDialogue()
     {
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.popUpSound(1f);
         if (infoDialogue is not null) showDialogue(infoDialogue);
     }
 
@@ -288,8 +285,8 @@ public partial class UpgradesAndLevelUI : UI
     /// <summary>The information dialog's get-energy button: closes the dialog and opens the energy dialog.</summary>
     public void clickOnGetEnergyButton()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         getEnergyButton?.SetActive(false);
         var dialog = infoDialogue;
         var energy = levelAndUpgradeManager?.energyHandler;
@@ -340,8 +337,8 @@ public partial class UpgradesAndLevelUI : UI
 
     public void clickOnAchievmentButton()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         var dialog = missionAndAchievmentDialogue;
         if (dialog is null) return;
         Show(dialog);
@@ -352,20 +349,20 @@ public partial class UpgradesAndLevelUI : UI
     public void clickOnComingUpBoard()
     {
         if (Prefs.GetInt(GameConstants.levelNumber, 0) != comingUpLevel) return;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         if (comingUpDialogue is not null) showDialogue(comingUpDialogue);
     }
 
     public void goToMainMenu()
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         levelAndUpgradeManager?.loadScene(mainMenuSceneName);
     }
 
     public void moveToLevelScene(string SceneName)
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         levelAndUpgradeManager?.loadScene(SceneName);
     }
 
@@ -382,43 +379,42 @@ public partial class UpgradesAndLevelUI : UI
 
     public void clickOnSoundIncrease()
     {
-        var economy = GameEconomy.instance;
-        if (economy is not null && economy.SET_GET_SOUND_VOLUME < 1f) economy.SET_GET_SOUND_VOLUME = volumeStep;
+        var economy = GameEconomy.current;
+        if (economy.SET_GET_SOUND_VOLUME < 1f) economy.SET_GET_SOUND_VOLUME = volumeStep;
         refreshVolumeBars();
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
     }
 
     public void clickOnSoundDecrease()
     {
-        var economy = GameEconomy.instance;
-        if (economy is not null && economy.SET_GET_SOUND_VOLUME > 0f) economy.SUBTRACT_FROM_SOUND_VOLUME(volumeStep);
+        var economy = GameEconomy.current;
+        if (economy.SET_GET_SOUND_VOLUME > 0f) economy.SUBTRACT_FROM_SOUND_VOLUME(volumeStep);
         refreshVolumeBars();
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
     }
 
     public void clickOnMusicIncrease()
     {
-        var economy = GameEconomy.instance;
-        if (economy is not null && economy.SET_GET_MUSIC_VOLUME < 1f) economy.SET_GET_MUSIC_VOLUME = volumeStep;
+        var economy = GameEconomy.current;
+        if (economy.SET_GET_MUSIC_VOLUME < 1f) economy.SET_GET_MUSIC_VOLUME = volumeStep;
         refreshVolumeBars();
-        SoundManager.instance?.setMusicVolume();
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.setMusicVolume();
+        SoundManager.current.buttonSound(1f);
     }
 
     public void clickOnMusicDecrease()
     {
-        var economy = GameEconomy.instance;
-        if (economy is not null && economy.SET_GET_MUSIC_VOLUME > 0f) economy.SUBTRACT_FROM_MUSIC_VOLUME(volumeStep);
+        var economy = GameEconomy.current;
+        if (economy.SET_GET_MUSIC_VOLUME > 0f) economy.SUBTRACT_FROM_MUSIC_VOLUME(volumeStep);
         refreshVolumeBars();
-        SoundManager.instance?.setMusicVolume();
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.setMusicVolume();
+        SoundManager.current.buttonSound(1f);
     }
 
     /// <summary>Shows the stored volumes on the two bars.</summary>
     public void refreshVolumeBars()
     {
-        var economy = GameEconomy.instance;
-        if (economy is null) return;
+        var economy = GameEconomy.current;
         if (sound is not null) sound.fillAmount = Math.Clamp(economy.SET_GET_SOUND_VOLUME, 0f, 1f);
         if (music is not null) music.fillAmount = Math.Clamp(economy.SET_GET_MUSIC_VOLUME, 0f, 1f);
     }

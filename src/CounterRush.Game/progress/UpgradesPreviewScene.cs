@@ -33,7 +33,6 @@ public static class UpgradesPreviewScene
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<PreviewStoreGuard>().keepInts(Demo.Select(d => d.key));
         foreach (var (key, value) in Demo) Prefs.SetInt(key, value);
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
 
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
         UiKit.Picture("Wall", canvas.transform, Vector2.Zero, UiKit.Screen, "wall_cafe", Palette.wallCafe);

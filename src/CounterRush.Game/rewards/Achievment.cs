@@ -95,14 +95,9 @@ public class Achievment : Behaviour
     {
         // Only a tier that is claimable right now pays, once.
         if (!isReadyToClaim || isCompleted || currentCounter >= tiers) return;
-        var economy = GameEconomy.instance;
-        if (economy is null)
-        {
-            Debug.Error($"Achievment '{nameOfAch}': there is no GameEconomy to pay the reward; the tier stays claimable.");
-            return;
-        }
+        var economy = GameEconomy.current;
         isReadyToClaim = false;
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         claimButton?.SetActive(false);
         Prefs.SetInt(GameConstants.readyToClaimKey(nameOfAch), -1);
         Prefs.SetInt(GameConstants.claimedKey(nameOfAch), currentCounter + 1);

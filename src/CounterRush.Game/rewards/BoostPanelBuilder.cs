@@ -209,7 +209,6 @@ public static class BoostPanelBuilder
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
         UiKit.Picture("Wall", canvas.transform, Vector2.Zero, UiKit.Screen, "wall_cafe", Palette.wallCafe);
         var ui = canvas.AddComponent<UI>();
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
 
         var panel = UiKit.Panel("Panel", canvas.transform, new Vector2(0f, 330f), new Vector2(900f, 300f));
         UiKit.Label("Title", panel.transform, new Vector2(0f, 112f), new Vector2(600f, 50f), "Boosts", UiKit.TitleFont,

@@ -62,7 +62,7 @@ public class Boosts : Behaviour
         string[] recommendedLevels)
     {
         /// <summary>The stock held, read through <see cref="GameEconomy"/> (0 without one).</summary>
-        public int stock => GameEconomy.instance is { } e ? getStock(e) : 0;
+        public int stock => getStock(GameEconomy.current);
 
         public bool selected => Prefs.GetInt(selectedKey, 0) == 1;
     }
@@ -101,7 +101,7 @@ public class Boosts : Behaviour
     public virtual void clickOnBoost()
     {
         if (kind is null) return;
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         if (boostsManager is not null) boostsManager.offHand();
         else Tutorial.instance?.offTutorial();
         updateBoosts();
@@ -143,8 +143,7 @@ public class Boosts : Behaviour
         {
             isFirstTry = false;
         }
-        var economy = GameEconomy.instance;
-        if (economy is not null) priceOfBoost = k.dialoguePrice(economy);
+        priceOfBoost = k.dialoguePrice(GameEconomy.current);
     }
 
     /// <summary>Selects the boost for the next start; the stock is only taken when it is switched on.</summary>

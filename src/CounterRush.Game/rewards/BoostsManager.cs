@@ -112,7 +112,7 @@ public class BoostsManager : Behaviour
         {
             boostsReqCoins = boostItem.priceOfBoost;
             setText(priceText, boostsReqCoins.ToString());
-            var gems = GameEconomy.instance?.SET_GET_TOTAL_GEMS_OF_GAME ?? 0;
+            var gems = GameEconomy.current.SET_GET_TOTAL_GEMS_OF_GAME;
             if (gems < boostsReqCoins)
             {
                 moreGemsRequired = boostsReqCoins - gems;
@@ -151,12 +151,7 @@ public class BoostsManager : Behaviour
         if (bootsDialogue is not null) clickOnCrossButtn(bootsDialogue);
         if (item is null) return;
 
-        var economy = GameEconomy.instance;
-        if (economy is null)
-        {
-            Debug.Error("BoostsManager.clickOnOkButton: there is no GameEconomy; nothing is bought.");
-            return;
-        }
+        var economy = GameEconomy.current;
         if (economy.SET_GET_TOTAL_GEMS_OF_GAME < boostsReqCoins)
         {
             // Short of gems: on to the shop's gem page.
@@ -181,7 +176,7 @@ public class BoostsManager : Behaviour
         increaseBoostNumber();
         item.isFirstTry = false; // the free one is given once
         ui?.showGems();
-        SoundManager.instance?.powerUpActiveSound(1f);
+        SoundManager.current.powerUpActiveSound(1f);
         item.boostItem();
     }
 
@@ -195,8 +190,8 @@ public class BoostsManager : Behaviour
     public void clickOnCrossButtn(GameObject dialogue)
     {
         Time.timeScale = 1f;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         pop(dialogue, () =>
         {
             dialogue.SetActive(false);
@@ -223,7 +218,7 @@ public class BoostsManager : Behaviour
     /// <summary>Adds one to the stock of the open dialog's boost.</summary>
     public void increaseBoostNumber()
     {
-        if (GameEconomy.instance is { } economy) Boosts.byBoostNumber(boostNumberSelected)?.addStock(economy, 1);
+        Boosts.byBoostNumber(boostNumberSelected)?.addStock(GameEconomy.current, 1);
     }
 
     /// <summary>The information dialog of a locked boost.</summary>
@@ -255,8 +250,7 @@ public class BoostsManager : Behaviour
     /// <summary>Consumes and switches on every chosen boost, in power-up order.</summary>
     public void activeAnyPowerUpAvailable()
     {
-        var economy = GameEconomy.instance;
-        if (economy is null) return;
+        var economy = GameEconomy.current;
         foreach (var kind in Boosts.kinds)
         {
             if (!kind.selected) continue;
@@ -287,7 +281,7 @@ public class BoostsManager : Behaviour
 
         ui?.activePowerUp(powerUpNumber);
         if (powerUpNumber < boosts.Length) boosts[powerUpNumber]?.boostItemUnderUse();
-        SoundManager.instance?.powerUpActiveSound(1f);
+        SoundManager.current.powerUpActiveSound(1f);
         var icon = powerUpNumber < powerUpImages.Length ? powerUpImages[powerUpNumber] : null;
         if (icon is null) return;
         icon.SetActive(true);

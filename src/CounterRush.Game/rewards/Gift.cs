@@ -115,7 +115,7 @@ public class Gift : Behaviour
             giftImage.transform.localScale = System.Numerics.Vector3.One;
             if (openGiftSprite is not null) giftImage.sprite = openGiftSprite;
         }
-        SoundManager.instance?.itemUnlockSound(1f);
+        SoundManager.current.itemUnlockSound(1f);
         // Every level leaves from the open box's mouth, even one the path has just drawn in its place.
         var mouth = transform.TransformPoint(new System.Numerics.Vector2(0f, transform.sizeDelta.Y * mouthHeight));
         var from = new System.Numerics.Vector3(mouth, transform.position.Z);
@@ -135,7 +135,7 @@ public class Gift : Behaviour
             t.localScale = new System.Numerics.Vector3(startScale, startScale, 1f);
             t.ScaleTo(1f, popScaleSeconds);
             if (place is not null) t.JumpTo(place.position, jumpHeight, jumps, jumpSeconds);
-            SoundManager.instance?.popUpSound(1f);
+            SoundManager.current.popUpSound(1f);
             yield return new WaitForSeconds(waitPerLevel);
             Tweens.Kill(t);
             t.localScale = System.Numerics.Vector3.One;

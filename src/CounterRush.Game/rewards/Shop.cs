@@ -38,8 +38,7 @@ public class Shop : Behaviour
     /// <summary>Every counter shows its stored stock.</summary>
     public void fillCounters()
     {
-        var economy = GameEconomy.instance;
-        if (economy is null) return;
+        var economy = GameEconomy.current;
         for (var i = 0; i < 9; i++) showCounter(i, stock(economy, i));
     }
 
@@ -76,13 +75,8 @@ public class Shop : Behaviour
     /// <summary>Takes the price in gems and adds one pack; short of gems, shows the gem page instead.</summary>
     private void buy(int price, int counter, Func<GameEconomy, int> pack, Action<GameEconomy, int> add)
     {
-        SoundManager.instance?.buttonSound(1f);
-        var economy = GameEconomy.instance;
-        if (economy is null)
-        {
-            Debug.Error("Shop: there is no GameEconomy; nothing is bought.");
-            return;
-        }
+        SoundManager.current.buttonSound(1f);
+        var economy = GameEconomy.current;
         if (price < 0)
         {
             Debug.Error($"Shop: a price of {price} gems is not a price; nothing is bought.");
@@ -106,7 +100,7 @@ public class Shop : Behaviour
     /// <summary>Shows page <paramref name="number"/> and marks its button; every other page hides.</summary>
     public void clickOnEnableMode(int number)
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         for (var i = 0; i < gemsAndCoins.Length; i++)
         {
             var selected = i == number;
@@ -119,8 +113,8 @@ public class Shop : Behaviour
     public void clickOnBoostInfo(string info)
     {
         if (infoText is not null) infoText.text = info;
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         if (infoDialogue is null) return;
         infoDialogue.transform.parent?.gameObject.SetActive(true);
         infoDialogue.SetActive(true);
@@ -129,8 +123,8 @@ public class Shop : Behaviour
 
     public void clickOnOKbutton()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popUpSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
         if (infoDialogue is null) return;
         var info = infoDialogue;
         pop(info, () =>
@@ -153,10 +147,8 @@ public class Shop : Behaviour
     /// <summary>The reward of the shop's video: free gems.</summary>
     public void rewardOnRewardedVideo()
     {
-        var economy = GameEconomy.instance;
-        if (economy is null) return;
-        economy.SET_GET_TOTAL_GEMS_OF_GAME = freeGems;
+        GameEconomy.current.SET_GET_TOTAL_GEMS_OF_GAME = freeGems;
         ui?.showGems();
-        SoundManager.instance?.coinsAddSound(1f);
+        SoundManager.current.coinsAddSound(1f);
     }
 }

@@ -279,8 +279,8 @@ public class SpinWheel : Behaviour
     /// <summary>Opens the wheel's dialog: a pop to full size that settles at 0.9.</summary>
     public void openWheelBox()
     {
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         var dialog = spinWheelDialogue;
         if (dialog is null) return;
         var t = dialog.transform;
@@ -312,8 +312,8 @@ public class SpinWheel : Behaviour
             map.clickOnCrossButtonOfDialogue(dialog, then);
             return;
         }
-        SoundManager.instance?.buttonSound(1f);
-        SoundManager.instance?.popDownSound(1f);
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popDownSound(1f);
         var t = dialog.transform;
         Tweens.Kill(t);
         t.ScaleTo(closeUpScale, closeStepSeconds).SetUpdate(true).OnComplete(() =>
@@ -344,12 +344,7 @@ public class SpinWheel : Behaviour
         }
         else
         {
-            var economy = GameEconomy.instance;
-            if (economy is null)
-            {
-                Debug.Error("SpinWheel: there is no GameEconomy to pay the spin with; the wheel stays still.");
-                return;
-            }
+            var economy = GameEconomy.current;
             if (economy.SET_GET_TOTAL_GEMS_OF_GAME < priceOFSpinWheel)
             {
                 var host = ui;
@@ -374,7 +369,7 @@ public class SpinWheel : Behaviour
         isWheelStoped = false;
         prizePending = true;
         StartCoroutine(spinTheWheel(target));
-        SoundManager.instance?.spiningSound(1f);
+        SoundManager.current.spiningSound(1f);
         if (spinButton is not null)
         {
             Tweens.Kill(spinButton.transform);
@@ -414,7 +409,7 @@ public class SpinWheel : Behaviour
     /// <summary>Shows the prize: the wheel's dialog gives way to the claim panel.</summary>
     public void openReawdDialogueForClaim()
     {
-        SoundManager.instance?.spinStopedSound(1f);
+        SoundManager.current.spinStopedSound(1f);
         if (icon is not null && itemNumber >= 0 && itemNumber < prize_Sprites.Count)
         {
             icon.sprite = prize_Sprites[itemNumber];
@@ -469,12 +464,7 @@ public class SpinWheel : Behaviour
     /// <summary>What each segment grants, whatever its picture and shown amount say.</summary>
     public static void grantPrize(int segment)
     {
-        var economy = GameEconomy.instance;
-        if (economy is null)
-        {
-            Debug.Error($"SpinWheel: there is no GameEconomy; the prize of segment {segment} cannot be granted.");
-            return;
-        }
+        var economy = GameEconomy.current;
         switch (segment)
         {
             case 0: economy.SET_GET_TOTAL_COINS_OF_GAME = 20; break;

@@ -4,7 +4,6 @@ using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Game.Rewards;
 
@@ -58,13 +57,6 @@ public static class SpinWheelPreview
     /// </summary>
     internal static (GameObject canvas, UI ui, Transform dialogLayer) Screen()
     {
-        if (GameEconomy.instance is null) new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        if (SoundManager.instance is null)
-        {
-            var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
-            if (Restaurant1Scene.soundBank is not null) sound.loadClips(Restaurant1Scene.soundBank);
-        }
-
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
         UiKit.Picture("Wall", canvas.transform, Vector2.Zero, UiKit.Screen, "wall_breakfast", Palette.wallBreakfast);

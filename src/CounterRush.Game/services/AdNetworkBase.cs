@@ -56,6 +56,6 @@ public abstract class AdNetworkBase : Behaviour
         // Only after the network was started (which happens after consent) and once per launch.
         if (!showAppOpenWhenLoaded || !isInitialized || !isAppOpenLoaded) return;
         showAppOpenWhenLoaded = false;
-        AdsManager.instance?.ShowAppOpen();
+        AdsManager.current.ShowAppOpen();
     }
 }

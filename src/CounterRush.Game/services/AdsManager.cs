@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterRush.Engine;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Services;
 
@@ -21,7 +22,11 @@ public class AdsManager : Behaviour
 
     private static AdsManager? _instance;
 
+    /// <summary>The single instance, or null before the game was started; the game's parts read <see cref="current"/>.</summary>
     public static AdsManager? instance => _instance;
+
+    /// <summary>The single instance; reaching it before the game was started through <see cref="GameBoot"/> fails, naming it.</summary>
+    public static AdsManager current => _instance ?? throw GameBoot.neverMade(nameof(AdsManager));
 
     public float InterstitialTimer;
     public float AppOpenTimer;

@@ -27,13 +27,6 @@ public class RewardVideoAdCaller_CB : Behaviour
             onFailure.Invoke();
             return;
         }
-        var ads = AdsManager.instance;
-        if (ads is null)
-        {
-            Debug.Warn("RewardVideoAdCaller_CB: there is no ad manager, so no video can play.");
-            onFailure.Invoke();
-            return;
-        }
-        ads.ShowRewarded(() => onSuccess.Invoke(), placement);
+        AdsManager.current.ShowRewarded(() => onSuccess.Invoke(), placement);
     }
 }

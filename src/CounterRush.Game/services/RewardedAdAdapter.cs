@@ -17,13 +17,7 @@ public class RewardedAdAdapter : Behaviour
     /// <summary>Bound to the button.</summary>
     public void CallRewardedAd()
     {
-        SoundManager.instance?.buttonSound(1f);
-        var ads = AdsManager.instance;
-        if (ads is null)
-        {
-            Debug.Warn("RewardedAdAdapter: there is no ad manager, so no video can play.");
-            return;
-        }
-        ads.ShowRewarded(() => onReward.Invoke(), placement);
+        SoundManager.current.buttonSound(1f);
+        AdsManager.current.ShowRewarded(() => onReward.Invoke(), placement);
     }
 }

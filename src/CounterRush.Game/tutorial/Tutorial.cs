@@ -90,7 +90,7 @@ public class Tutorial : Behaviour
     public virtual void sendIDForTutorial(string? id)
     {
         if (id is null) return;
-        switch (GameEconomy.instance?.gpNumber ?? 0)
+        switch (GameEconomy.current.gpNumber)
         {
             case 0:
                 playTutorialForsideTarget(id);
@@ -131,7 +131,7 @@ public class Tutorial : Behaviour
     /// </summary>
     public virtual void typeWordOnDialogueOfCharacter(string text, int positionOfBg)
     {
-        SoundManager.instance?.itemThrowSound(1f);
+        SoundManager.current.itemThrowSound(1f);
         if (!gameObject.activeInHierarchy) return;
         var target = positionOfBg >= 0 && positionOfBg < objectsForTutorial.Length ? objectsForTutorial[positionOfBg] : null;
         if (target is null || target.isDestroyed)
@@ -191,7 +191,7 @@ public class Tutorial : Behaviour
     /// <summary>A button action: the button cue, then <paramref name="objectToOff"/> hides.</summary>
     public void clickOnOnButton(GameObject? objectToOff)
     {
-        SoundManager.instance?.buttonSound(1f);
+        SoundManager.current.buttonSound(1f);
         objectToOff?.SetActive(false);
     }
 

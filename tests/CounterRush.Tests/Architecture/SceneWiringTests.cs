@@ -23,11 +23,11 @@ public sealed class SceneWiringTests
     [MemberData(nameof(scenes))]
     public void A_built_scene_leaves_no_wired_field_unset(string scene)
     {
-        using var host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        using var host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
         GameScenes.RegisterAll(host.scenes);
         // A restaurant opens as the level map opens it: its first level's parameters filled first.
         if (RestaurantRegistry.byScene(scene) is { } restaurant)
-            new GameObject("GameEconomy").AddComponent<GameEconomy>().initializeData(restaurant.firstLevel, 1);
+            GameEconomy.current.initializeData(restaurant.firstLevel, 1);
         host.Load(scene);
         host.Frame();
         host.Frame();

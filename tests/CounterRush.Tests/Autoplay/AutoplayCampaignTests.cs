@@ -31,7 +31,7 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
     [Fact]
     public void Started_on_the_main_menu_the_bot_accepts_the_policy_finds_the_map_wins_1_1_and_goes_on_to_1_2()
     {
-        using var host = new TestHost(resources: Resources());
+        using var host = TestGame.Host(resources: Resources());
         GameScenes.RegisterAll(host.scenes);
         host.Load(MainMenuScene.Name);
         var bot = AutoPlayer.Start(new AutoPlaySettings());

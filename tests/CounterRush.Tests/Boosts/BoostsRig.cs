@@ -35,10 +35,9 @@ public sealed class BoostsRig : IDisposable
     /// <param name="arrange">Runs before the buttons start: stored progress goes here.</param>
     public BoostsRig(Action<BoostsRig>? arrange = null, Vector2[]? slots = null)
     {
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", TinyData));
-        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
-        sound.powerUpActive = new CounterRush.Engine.Audio.AudioClip("powerUpActive", 8000, new float[8]);
+        host = TestGame.Host(resources: new MemoryResources().SetText("GameData", TinyData));
+        economy = GameEconomy.current;
+        SoundManager.current.powerUpActive = new CounterRush.Engine.Audio.AudioClip("powerUpActive", 8000, new float[8]);
         var screen = new GameObject("Screen");
         screen.SetActive(false);
         screen.transform.sizeDelta = new Vector2(1920f, 1080f);

@@ -20,9 +20,9 @@ public sealed class CafeRig : IDisposable
     /// <param name="arrange">Runs before the scene loads: stored progress goes here.</param>
     public CafeRig(int level, int sub, Action? arrange = null)
     {
-        host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), SpriteFolder()));
+        host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), SpriteFolder()));
         arrange?.Invoke();
-        new GameObject("GameEconomy").AddComponent<GameEconomy>().initializeData(level, sub);
+        GameEconomy.current.initializeData(level, sub);
         GameScenes.RegisterAll(host.scenes);
         host.Load(Restaurant1Scene.Name);
         host.Frame(); // the level controller starts the level on the scene's first frame

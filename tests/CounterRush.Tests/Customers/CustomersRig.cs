@@ -40,12 +40,11 @@ public sealed class CustomersRig : IDisposable
 
     public CustomersRig(int customerTime = 30, int level = 12, Action<CustomersRig>? arrange = null)
     {
-        host = new TestHost(resources: new MemoryResources().SetText("GameData",
+        host = TestGame.Host<CueSound>(resources: new MemoryResources().SetText("GameData",
             TableRig.LevelFile(new LevelSetup { level = level, customerTime = customerTime })));
-        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        economy = GameEconomy.current;
         economy.initializeData(level, 1);
-        new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        sound = new GameObject("SoundManager").AddComponent<CueSound>();
+        sound = (CueSound)SoundManager.current;
 
         counter = new GameObject("Restaurant");
         var idle = new GameObject("Table");

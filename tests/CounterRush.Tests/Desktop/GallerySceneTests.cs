@@ -3,6 +3,7 @@ using CounterRush.Engine.Content;
 using CounterRush.Engine.UI;
 using CounterRush.Game;
 using CounterRush.Game.Frontend;
+using CounterRush.Tests.LevelController;
 
 namespace CounterRush.Tests.Desktop;
 
@@ -16,8 +17,9 @@ public sealed class GallerySceneTests : IDisposable
     private TestHost Open(params Sprite[] sprites)
     {
         var resources = new MemoryResources { inventMissingSprites = false };
+        resources.SetText("GameData", TableRig.LevelFile(new LevelSetup())); // the game starts with its level data, as the program's does
         foreach (var s in sprites) resources.AddSprite(s);
-        _host = new TestHost(resources: resources);
+        _host = TestGame.Host(resources: resources);
         GameScenes.RegisterAll(_host.scenes);
         _host.Load(GameScenes.Gallery);
         return _host;

@@ -25,7 +25,7 @@ public sealed class MapSound : SoundManager
 /// </summary>
 public sealed class MapRig : IDisposable
 {
-    public readonly TestHost host = new();
+    public readonly TestHost host = TestGame.Host<MapSound>();
     public readonly MapSound sound;
     public GameObject root = null!;
     public UpgradesAndLevelUI ui = null!;
@@ -36,9 +36,7 @@ public sealed class MapRig : IDisposable
 
     public MapRig()
     {
-        new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        sound = new GameObject("SoundManager").AddComponent<MapSound>();
-        new GameObject("AdsManager").AddComponent<AdsManager>();
+        sound = (MapSound)SoundManager.current;
     }
 
     /// <summary>Builds the map (after <paramref name="arrange"/> changes the store) and runs its first frame.</summary>

@@ -171,9 +171,10 @@ public sealed class AdsManagerTests
     [Fact]
     public void Shop_gem_page_video_button_grants_the_free_gems_once()
     {
-        using var host = new TestHost();
-        var economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        Manager(doubleReward: true);
+        using var host = TestGame.Host();
+        var economy = GameEconomy.current;
+        var ads = AdsManager.current;
+        ads.adNetwork = ads.gameObject.AddComponent<DoubleRewardNetwork>();
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new System.Numerics.Vector2(1920f, 1080f);
         var ui = canvas.AddComponent<UI>();

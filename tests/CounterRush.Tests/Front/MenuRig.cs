@@ -21,7 +21,7 @@ public sealed class MenuRig : IDisposable
 
     public MenuRig(bool consentStored)
     {
-        host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
         if (consentStored) host.prefs.SetInt("HasAgreedWithPrivacy", 1);
         GameScenes.RegisterAll(host.scenes);
         host.scenes.Register(MapScene, () => new GameObject("Map Stand-in"));
@@ -33,7 +33,7 @@ public sealed class MenuRig : IDisposable
 
     public GameObject consentPanel => host.Find("Main Menu/Consent/Policy Panel");
     public Button play => menu.playButton!;
-    public AdsManager ads => AdsManager.instance!;
+    public AdsManager ads => AdsManager.current;
     public IEnumerable<string> events => host.analytics.events.Select(e => e.name);
 
     public void Dispose() => host.Dispose();

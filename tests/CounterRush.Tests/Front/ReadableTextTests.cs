@@ -17,8 +17,8 @@ public sealed class ReadableTextTests
     [MemberData(nameof(PlayerScenes))]
     public void No_text_is_drawn_or_shrunk_below_the_readable_minimum(string scene)
     {
-        using var host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
-        new GameObject("GameEconomy").AddComponent<GameEconomy>().initializeData(1, 1); // the café needs a level to open on
+        using var host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        GameEconomy.current.initializeData(1, 1); // the café needs a level to open on
         GameScenes.RegisterAll(host.scenes);
         host.Load(scene);
 

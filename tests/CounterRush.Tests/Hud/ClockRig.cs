@@ -17,7 +17,7 @@ public sealed class ClockRig : IDisposable
     /// <summary>One fixed frame of slack either side of a timed step.</summary>
     public const float slack = 2f * TestHost.FrameSeconds;
 
-    public readonly TestHost host = new();
+    public readonly TestHost host = TestGame.Host();
     public readonly TimeOutUi ui;
     public readonly TimerOrCustomer timer;
     public readonly TargetedScript target;

@@ -10,8 +10,8 @@ public class ComboCoinPickupTests
     [Fact]
     public void A_dropped_coin_is_collected_by_the_first_tap_only_and_changes_no_counter()
     {
-        using var host = new TestHost();
-        var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
+        using var host = TestGame.Host();
+        var sound = SoundManager.current;
         sound.coinsAdd = [new AudioClip("coinsAdd", 8000, new float[8])];
         sound.coinsThrough = new AudioClip("coinsThrough", 8000, new float[8]);
         var pickup = new GameObject("Pickup");

@@ -38,12 +38,10 @@ public sealed class HudRig : IDisposable
 
     public HudRig(LevelSetup setup, Action<HudRig>? arrange = null, bool registerMap = false)
     {
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
+        host = TestGame.Host(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
         if (registerMap) host.scenes.Register(MapScene, () => new GameObject("Map"));
-        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        economy = GameEconomy.current;
         economy.initializeData(setup.level, setup.sub);
-        new GameObject("SoundManager").AddComponent<SoundManager>();
-        new GameObject("AdsManager").AddComponent<AdsManager>();
 
         var scene = new GameObject("Restaurant");
         scene.SetActive(false);

@@ -203,7 +203,9 @@ public class DishCatalogPictureTests
         Assert.Null(catalogue.getSprite("TABLE1_CHURROS", 4));
         Assert.Null(catalogue.getSprite(null, 0));
         catalogue.loadTableStuff(9);
-        NewHandler(1).LoadOrderImages();          // no economy yet: nothing to rebuild, no failure
+        // No economy yet: the handler says which single was never made, and the catalogue stays whole.
+        var missing = Assert.Throws<InvalidOperationException>(() => NewHandler(1).LoadOrderImages());
+        Assert.StartsWith("GameEconomy was never made", missing.Message);
         Assert.NotNull(catalogue.getSprite("T2_CHICKEN", 1));
     }
 }

@@ -105,11 +105,9 @@ public sealed class MakersRig : IDisposable
     public MakersRig(Action<MakersRig>? arrange = null, int level = 12, int? storedLevel = null)
     {
         var setup = new LevelSetup { level = level, sub = 1, customers = LevelSetup.Customers(8) };
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
-        new GameObject("GameEconomy").AddComponent<GameEconomy>().initializeData(setup.level, setup.sub);
-        new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        KitchenParts.GiveClips(new GameObject("SoundManager").AddComponent<SoundManager>());
-        new GameObject("AdsManager").AddComponent<AdsManager>();
+        host = TestGame.Host(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
+        GameEconomy.current.initializeData(setup.level, setup.sub);
+        KitchenParts.GiveClips(SoundManager.current);
         Prefs.SetInt("LevelNumber", storedLevel ?? level);
 
         scene = new GameObject("Restaurant");

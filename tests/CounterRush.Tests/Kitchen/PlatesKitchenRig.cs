@@ -40,11 +40,10 @@ public sealed class KitchenRig : IDisposable
     /// <param name="arrange">Runs before the stations refresh: set stored progress and scene values here.</param>
     public KitchenRig(Action<KitchenRig>? arrange = null, int level = 12)
     {
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(new LevelSetup { level = level })));
-        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        host = TestGame.Host<KitchenSound>(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(new LevelSetup { level = level })));
+        economy = GameEconomy.current;
         economy.initializeData(level, 1);
-        new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        sound = new GameObject("SoundManager").AddComponent<KitchenSound>();
+        sound = (KitchenSound)SoundManager.current;
 
         counter = new GameObject("Restaurant");
         var idle = new GameObject("Table");

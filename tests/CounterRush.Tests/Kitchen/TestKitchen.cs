@@ -83,11 +83,9 @@ public sealed class TestKitchen : IDisposable
     public TestKitchen(string[][]? orders = null, int customerTime = 60, int coinsTarget = 120, Action<TestKitchen>? arrange = null, int figureCount = 4)
     {
         var setup = new LevelSetup { level = level, sub = 1, customerTime = customerTime, coins = coinsTarget, customers = orders ?? defaultCustomers };
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
-        new GameObject("GameEconomy").AddComponent<GameEconomy>().initializeData(setup.level, setup.sub);
-        new GameObject("ProductsGame").AddComponent<ProductsGame>();
-        KitchenParts.GiveClips(new GameObject("SoundManager").AddComponent<SoundManager>());
-        new GameObject("AdsManager").AddComponent<AdsManager>();
+        host = TestGame.Host(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
+        GameEconomy.current.initializeData(setup.level, setup.sub);
+        KitchenParts.GiveClips(SoundManager.current);
         Prefs.SetInt("LevelNumber", level);
         Prefs.SetInt(K.upgradeTable1CoffeeMachine, 1); // both coffee holders in use
 

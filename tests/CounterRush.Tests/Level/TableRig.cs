@@ -81,15 +81,14 @@ public sealed class TableRig : IDisposable
     /// <param name="arrange">Runs once everything is wired and before the scene wakes: set scene values and stored progress here.</param>
     public TableRig(LevelSetup setup, int restaurant = 1, Action<TableRig>? arrange = null)
     {
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", LevelFile(setup)));
-        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        host = TestGame.Host<RecordingSound>(resources: new MemoryResources().SetText("GameData", LevelFile(setup)));
+        economy = GameEconomy.current;
         economy.initializeData(setup.level, setup.sub);
 
-        var sound = new GameObject("SoundManager").AddComponent<RecordingSound>();
+        var sound = (RecordingSound)SoundManager.current;
         sound.journal = journal;
         gameplayTracks = Enumerable.Range(0, 4).Select(i => new AudioClip($"gameplay{i}", 8000, new float[8])).ToArray();
         sound.gamePlayMusic = [.. gameplayTracks];
-        new GameObject("AdsManager").AddComponent<AdsManager>();
 
         var scene = new GameObject("Restaurant");
         scene.SetActive(false); // wire everything first, as a loaded scene would be, then wake it

@@ -27,15 +27,14 @@ public sealed class TableSceneTests : IDisposable
     public TableSceneTests()
     {
         var setup = new LevelSetup { level = 3, sub = 2, gp = 1, time = 0, unlock = [0], customers = LevelSetup.Customers(6) };
-        _host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
+        _host = TestGame.Host(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(setup)));
         Prefs.SetFloat("MUSICVOLUMESTATUS_", 0.5f);
         Prefs.SetFloat("SOUNDVOLUMESTATUS_", 0.8f);
-        new GameObject("GameEconomy").AddComponent<GameEconomy>().initializeData(setup.level, setup.sub);
-        _sound = new GameObject("SoundManager").AddComponent<SoundManager>();
+        GameEconomy.current.initializeData(setup.level, setup.sub);
+        _sound = SoundManager.current;
         _sound.gamePlayMusic = [.. Enumerable.Range(0, 4).Select(i => Clip($"gameplay{i}"))];
         _sound.buttons = [Clip("button")];
         _sound.sparckles = [Clip("sparkle")];
-        new GameObject("AdsManager").AddComponent<AdsManager>();
 
         var scene = new GameObject("Restaurant");
         scene.SetActive(false);

@@ -31,12 +31,9 @@ public sealed class LevelEndRig : IDisposable
     public LevelEndRig(int level = 12, int subLevelIndex = 2, int coins = 95, int comboCoins = 14, int keys = 1,
         bool adsOnline = false, Action<LevelEndRig>? arrange = null, bool withMap = true)
     {
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(new LevelSetup())));
+        host = TestGame.Host(resources: new MemoryResources().SetText("GameData", TableRig.LevelFile(new LevelSetup())));
         if (withMap) host.scenes.Register(GameComplete.mapSceneName, () => new GameObject("Map"));
         host.network.isReachable = adsOnline;
-        new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        new GameObject("SoundManager").AddComponent<SoundManager>();
-        new GameObject("AdsManager").AddComponent<AdsManager>();
 
         var asleep = new GameObject("Level");
         asleep.SetActive(false);

@@ -17,7 +17,7 @@ public sealed class MapRig : IDisposable
     /// <param name="arrange">Runs before the scene loads, with the host's store.</param>
     public MapRig(Action<TestHost>? arrange = null, int energy = 5)
     {
-        host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
         host.prefs.SetInt("firstTimeGiveAssets", 1); // the starting stock is the test's to choose
         host.prefs.SetInt("TotalEnergyOfTheGame", energy);
         arrange?.Invoke(host);

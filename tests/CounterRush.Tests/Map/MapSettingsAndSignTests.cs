@@ -36,8 +36,7 @@ public sealed class MapSettingsAndSignTests
     public void The_map_plays_the_level_selection_track_when_it_starts()
     {
         var track = new CounterRush.Engine.Audio.AudioClip("levelSelectionMusic", 8000, new float[80]);
-        using var map = new MapRig(_ =>
-            new GameObject("SoundManager").AddComponent<SoundManager>().levelSelectionMusic = track);
+        using var map = new MapRig(_ => SoundManager.current.levelSelectionMusic = track);
         Assert.Same(track, map.host.audio.currentMusic);
         Assert.True(map.host.audio.isMusicPlaying);
     }

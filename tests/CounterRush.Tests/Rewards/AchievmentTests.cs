@@ -143,7 +143,7 @@ public sealed class AchievmentTests
     {
         using var rig = new RewardsRig();
         rig.host.scenes.Register("Next", () => new GameObject("Next Scene").AddComponent<AchievmentAndMissionHandler>());
-        var handler = new GameObject("Achievements").AddComponent<AchievmentAndMissionHandler>();
+        var handler = AchievmentAndMissionHandler.current; // made at boot
         var counters = typeof(AchievmentAndMissionHandler).GetProperties().Where(p => p.PropertyType == typeof(int) && p.CanWrite).ToArray();
         Assert.Equal(29, counters.Length);
         foreach (var counter in counters)

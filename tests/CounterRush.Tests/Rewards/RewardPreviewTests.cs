@@ -12,7 +12,7 @@ public sealed class RewardPreviewTests
     [InlineData(AchievmentPreview.Name, 3f)]
     public void A_preview_puts_back_every_stored_value_it_touched(string scene, float seconds)
     {
-        using var host = new TestHost(resources: new MemoryResources());
+        using var host = TestGame.Host(resources: new MemoryResources());
         GameScenes.RegisterAll(host.scenes);
         host.scenes.Register("Elsewhere", () => new GameObject("Elsewhere"));
         var before = new (string key, int value)[]

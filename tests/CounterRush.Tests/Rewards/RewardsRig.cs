@@ -20,10 +20,9 @@ public sealed class RewardsRig : IDisposable
 
     public RewardsRig(Action<RewardsRig>? arrange = null)
     {
-        host = new TestHost(resources: new MemoryResources().SetText("GameData", TinyData));
+        host = TestGame.Host(resources: new MemoryResources().SetText("GameData", TinyData));
         arrange?.Invoke(this);
-        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
-        new GameObject("SoundManager").AddComponent<SoundManager>();
+        economy = GameEconomy.current;
         var screen = new GameObject("Screen");
         screen.transform.sizeDelta = new System.Numerics.Vector2(1920f, 1080f);
         ui = screen.AddComponent<UI>();

@@ -23,10 +23,10 @@ public sealed class TutorialRig : IDisposable
 
     public TutorialRig(int restaurant = 0, Action? arrange = null)
     {
-        host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
         arrange?.Invoke();
-        new GameObject("GameEconomy").AddComponent<GameEconomy>().gpNumber = restaurant;
-        new GameObject("SoundManager").AddComponent<SoundManager>().itemThrow = new AudioClip("itemThrow", 8000, new float[8]);
+        GameEconomy.current.gpNumber = restaurant;
+        SoundManager.current.itemThrow = new AudioClip("itemThrow", 8000, new float[8]);
         var canvas = new GameObject("Canvas");
         canvas.transform.sizeDelta = new Vector2(1920f, 1080f);
         stations = Enumerable.Range(0, Stations).Select(i =>

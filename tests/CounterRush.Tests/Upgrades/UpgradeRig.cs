@@ -24,14 +24,14 @@ public sealed class UpgradeRig : IDisposable
     /// <param name="arrange">Runs before anything is built: stored progress goes here.</param>
     public UpgradeRig(int levelNumber = 0, int coins = 0, int gems = 0, int gpNumber = 0, Action? arrange = null)
     {
-        host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
         Prefs.SetInt(GameConstants.levelNumber, levelNumber);
         Prefs.SetInt(GameConstants.totalCoins, coins);
         Prefs.SetInt(GameConstants.totalGems, gems);
         arrange?.Invoke();
-        economy = new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        economy = GameEconomy.current;
         economy.gpNumber = gpNumber;
-        CounterRush.Tests.Kitchen.KitchenParts.GiveClips(new GameObject("SoundManager").AddComponent<SoundManager>());
+        CounterRush.Tests.Kitchen.KitchenParts.GiveClips(SoundManager.current);
 
         var screen = new GameObject("Map");
         ui = screen.AddComponent<UpgradesAndLevelUI>();

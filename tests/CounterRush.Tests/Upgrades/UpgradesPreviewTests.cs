@@ -11,7 +11,7 @@ public sealed class UpgradesPreviewTests
     [Fact]
     public void The_preview_walks_through_the_window_and_its_dialogs_and_puts_the_progress_back()
     {
-        using var host = new TestHost(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        using var host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
         Prefs.SetInt(K.totalCoins, 77);
         GameScenes.RegisterAll(host.scenes);
         host.Load(UpgradesPreviewScene.Name);

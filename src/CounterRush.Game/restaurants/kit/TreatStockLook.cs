@@ -29,8 +29,7 @@ public class TreatStockLook : Behaviour
     /// <summary>The stored stock of the treat this look belongs to.</summary>
     public static int stockOf(CoolCandies treat)
     {
-        var economy = GameEconomy.instance;
-        if (economy is null) return 0;
+        var economy = GameEconomy.current;
         return treat is Candy ? economy.SET_GET_TOTAL_CANDIES_OF_GAME : economy.SET_GET_TOTAL_CUPCAKE_OF_GAME;
     }
 

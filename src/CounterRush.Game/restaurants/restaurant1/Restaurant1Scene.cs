@@ -26,9 +26,6 @@ public static class Restaurant1Scene
     /// <summary>The scene name the level map loads.</summary>
     public const string Name = "Restaurant1";
 
-    /// <summary>The program's sound bank once it is ready; the sound manager takes its clips from it.</summary>
-    public static SoundBank? soundBank;
-
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
     private static readonly Vector2 Canvas = new(1920f, 1080f);
 
@@ -139,7 +136,6 @@ public static class Restaurant1Scene
 
     public static void Build()
     {
-        GameSingletons.Ensure();
         var cafe = Restaurant1Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 

@@ -5,5 +5,5 @@ namespace CounterRush.Game.Restaurants.Restaurant1;
 public class Table1_Berries : Table1_AdOns
 {
     public override void upgradeItems() =>
-        refreshAdOn(GameConstants.upgradeTable1Berries, GameEconomy.instance?.PRICE_OF_TABLE_1_BERRIES ?? 0, GameConstants.table1Berries);
+        refreshAdOn(GameConstants.upgradeTable1Berries, GameEconomy.current.PRICE_OF_TABLE_1_BERRIES, GameConstants.table1Berries);
 }

@@ -5,7 +5,7 @@ namespace CounterRush.Game.Restaurants.Restaurant1;
 public class Table1_Churros : Table1_CookingItem
 {
     public override void upgradeItems() =>
-        refreshCookingItem(GameConstants.upgradeTable1Churros, GameEconomy.instance?.PRICE_OF_TABLE_1_CHURROS ?? 0, GameConstants.table1Churros);
+        refreshCookingItem(GameConstants.upgradeTable1Churros, GameEconomy.current.PRICE_OF_TABLE_1_CHURROS, GameConstants.table1Churros);
 
-    public override void setPrice() => priceOfItem = GameEconomy.instance?.PRICE_OF_TABLE_1_CHURROS ?? 0;
+    public override void setPrice() => priceOfItem = GameEconomy.current.PRICE_OF_TABLE_1_CHURROS;
 }

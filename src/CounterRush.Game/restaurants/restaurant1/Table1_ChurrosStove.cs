@@ -23,14 +23,14 @@ public class Table1_ChurrosStove : Table1_Stove
     /// <summary>A churros has finished cooking: the hint moves on to the next step of the level's dish.</summary>
     public override void playTutorial()
     {
-        var dish = tutorialDishOfLevel(GameEconomy.instance?.levelNumber ?? 0);
+        var dish = tutorialDishOfLevel(GameEconomy.current.levelNumber);
         if (dish is not null) Tutorial.instance?.sendIDForTutorial(dish);
     }
 
     public override void setTimes()
     {
-        var economy = GameEconomy.instance;
-        setTimesFrom(economy?.TIMER_OF_COOKING_TABLE_1_CHURROS_STOVE ?? 0f, economy?.TIMER_OF_BURNING_TABLE_1_CHURROS_STOVE ?? 0f);
+        var economy = GameEconomy.current;
+        setTimesFrom(economy.TIMER_OF_COOKING_TABLE_1_CHURROS_STOVE, economy.TIMER_OF_BURNING_TABLE_1_CHURROS_STOVE);
     }
 
     /// <summary>Burnt churros look dark: the frying glow stops and the cooked picture darkens.</summary>

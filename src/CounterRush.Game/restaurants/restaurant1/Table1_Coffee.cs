@@ -36,7 +36,7 @@ public class Table1_Coffee : ReadyToServeItems
     }
 
     public override void findId() =>
-        setDish(GameConstants.table1Coffee, Restaurant1Definition.definition.number, GameEconomy.instance?.PRICE_OF_TABLE_1_COFFEE ?? 0);
+        setDish(GameConstants.table1Coffee, Restaurant1Definition.definition.number, GameEconomy.current.PRICE_OF_TABLE_1_COFFEE);
 
     /// <summary>A coffee in its holder is offered to the customers.</summary>
     public override void serveOrder()

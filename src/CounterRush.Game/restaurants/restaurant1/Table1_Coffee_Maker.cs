@@ -39,9 +39,8 @@ public class Table1_Coffee_Maker : Maker
     public override void startMaker()
     {
         if (isWorking || isLocked) return;
-        var economy = GameEconomy.instance;
-        timeToMake = instantMaking ? 0 : economy?.TIMER_OF_TABLE_1_CHOOFEE_MACHINE ?? 0;
-        if (!instantMaking) SoundManager.instance?.pouringSound(1f);
+        timeToMake = instantMaking ? 0 : GameEconomy.current.TIMER_OF_TABLE_1_CHOOFEE_MACHINE;
+        if (!instantMaking) SoundManager.current.pouringSound(1f);
         isWorking = true;
         startPouring();
         runTimer(drinkTimerPopScale);
@@ -65,7 +64,7 @@ public class Table1_Coffee_Maker : Maker
     private void endOfRun()
     {
         stopPouring();
-        SoundManager.instance?.fryingCompleteSound(1f);
+        SoundManager.current.fryingCompleteSound(1f);
         makeCopies(1, coffeeScaleAtMachine);
         isWorking = false;
         var fill = templateFill;

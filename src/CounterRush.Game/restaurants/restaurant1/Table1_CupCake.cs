@@ -28,7 +28,7 @@ public class Table1_CupCake : ReadyToServeItems
     }
 
     public override void findId() =>
-        setDish(GameConstants.table1CupCake, Restaurant1Definition.definition.number, GameEconomy.instance?.PRICE_OF_TABLE_1_CUPCAKE ?? 0);
+        setDish(GameConstants.table1CupCake, Restaurant1Definition.definition.number, GameEconomy.current.PRICE_OF_TABLE_1_CUPCAKE);
 
     /// <summary>A cupcake in its holder is offered to the customers.</summary>
     public override void serveOrder()

@@ -46,13 +46,12 @@ public class Table1_Cupcake_Maker : Maker
     public override void startMaker()
     {
         if (isWorking || isLocked) return;
-        var economy = GameEconomy.instance;
-        timeToMake = instantMaking ? 0 : economy?.TIMER_OF_TABLE_1_CUPCAKE_MAKER ?? 0;
-        var sound = SoundManager.instance;
-        if (!instantMaking) sound?.ovenSound(1f);
+        timeToMake = instantMaking ? 0 : GameEconomy.current.TIMER_OF_TABLE_1_CUPCAKE_MAKER;
+        var sound = SoundManager.current;
+        if (!instantMaking) sound.ovenSound(1f);
         isWorking = true;
         showDoor(closeDoor);
-        sound?.ovenDoorCloseSound(1f);
+        sound.ovenDoorCloseSound(1f);
         lighOfOven?.SetActive(true);
         runTimer(drinkTimerPopScale);
         runTemplateFill(endOfRun);
@@ -66,9 +65,9 @@ public class Table1_Cupcake_Maker : Maker
     {
         showDoor(openDoor);
         lighOfOven?.SetActive(false);
-        var sound = SoundManager.instance;
-        sound?.ovenDoorOpenSound(1f);
-        sound?.fryingCompleteSound(1f);
+        var sound = SoundManager.current;
+        sound.ovenDoorOpenSound(1f);
+        sound.fryingCompleteSound(1f);
         makeCopies(copiesToMake, cupcakeScaleAtOven);
         isWorking = false;
         var fill = templateFill;

@@ -19,18 +19,15 @@ public class Table1_OrderImagesHandler : OrderImagesHandler
 
     public override void LoadOrderImages()
     {
-        var c = ProductsGame.instance;
-        if (c is not null)
-        {
-            c.table1ChurrosPlateSprite = pickVariant(c, churrosPlateSprites, GameConstants.unlockTable1ChurrosPlates, GameConstants.table1ChurrosPlate);
-            c.table1ChurrosSprite = pickVariant(c, churrosSprites, GameConstants.upgradeTable1Churros, GameConstants.table1Churros);
-            c.table1StrawberriesSprite = pickVariant(c, strawberriesSprites, GameConstants.upgradeTable1Strawberries, GameConstants.table1Strawberries);
-            c.table1BerriesSprite = pickVariant(c, berriesSprites, GameConstants.upgradeTable1Berries, GameConstants.table1Berries);
-            c.table1Sauce1Sprite = pickVariant(c, sauce1Sprites, GameConstants.upgradeTable1Sauce1, GameConstants.table1Sauce1);
-            c.table1Sauce2Sprite = pickVariant(c, sauce2Sprites, GameConstants.upgradeTable1Sauce2, GameConstants.table1Sauce2);
-            c.table1CoffeeSprite = pickVariant(c, coffeeSprites, GameConstants.upgradeTable1CoffeeMachine, GameConstants.table1Coffee);
-            c.table1CupCakeSprite = pickVariant(c, cupCakeSprites, GameConstants.upgradeTable1CupCakeMaker, GameConstants.table1CupCake);
-        }
+        var c = ProductsGame.current;
+        c.table1ChurrosPlateSprite = pickVariant(c, churrosPlateSprites, GameConstants.unlockTable1ChurrosPlates, GameConstants.table1ChurrosPlate);
+        c.table1ChurrosSprite = pickVariant(c, churrosSprites, GameConstants.upgradeTable1Churros, GameConstants.table1Churros);
+        c.table1StrawberriesSprite = pickVariant(c, strawberriesSprites, GameConstants.upgradeTable1Strawberries, GameConstants.table1Strawberries);
+        c.table1BerriesSprite = pickVariant(c, berriesSprites, GameConstants.upgradeTable1Berries, GameConstants.table1Berries);
+        c.table1Sauce1Sprite = pickVariant(c, sauce1Sprites, GameConstants.upgradeTable1Sauce1, GameConstants.table1Sauce1);
+        c.table1Sauce2Sprite = pickVariant(c, sauce2Sprites, GameConstants.upgradeTable1Sauce2, GameConstants.table1Sauce2);
+        c.table1CoffeeSprite = pickVariant(c, coffeeSprites, GameConstants.upgradeTable1CoffeeMachine, GameConstants.table1Coffee);
+        c.table1CupCakeSprite = pickVariant(c, cupCakeSprites, GameConstants.upgradeTable1CupCakeMaker, GameConstants.table1CupCake);
         base.LoadOrderImages();
     }
 }

@@ -12,7 +12,7 @@ public class Table1_Plate : Plate
     public Sprite?[] upgradeSprite = [];
 
     public override void findId() =>
-        idOfProduct = ProductsGame.instance?.findIdsOfTable1(orderNames) ?? ProductsGame.garbage;
+        idOfProduct = ProductsGame.current.findIdsOfTable1(orderNames);
 
     public override void placeMainItemInPlate(CookingItem item) => placeMainItem(item, appendPlateKey: true);
 

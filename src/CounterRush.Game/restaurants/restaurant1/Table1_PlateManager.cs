@@ -10,7 +10,7 @@ public class Table1_PlateManager : PlateManager
     /// <summary>Something has landed on a churros plate: the hint moves on to the next step of the level's dish.</summary>
     public virtual void playTutorialForTable1()
     {
-        var dish = Table1_ChurrosStove.tutorialDishOfLevel(GameEconomy.instance?.levelNumber ?? 0);
+        var dish = Table1_ChurrosStove.tutorialDishOfLevel(GameEconomy.current.levelNumber);
         if (dish is not null) Tutorial.instance?.sendIDForTutorial(dish);
     }
 }

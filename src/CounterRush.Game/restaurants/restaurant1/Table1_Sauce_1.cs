@@ -5,7 +5,7 @@ namespace CounterRush.Game.Restaurants.Restaurant1;
 public class Table1_Sauce_1 : Table1_AdOns
 {
     public override void upgradeItems() =>
-        refreshAdOn(GameConstants.upgradeTable1Sauce1, GameEconomy.instance?.PRICE_OF_TABLE_1_SAUCE_1 ?? 0, GameConstants.table1Sauce1);
+        refreshAdOn(GameConstants.upgradeTable1Sauce1, GameEconomy.current.PRICE_OF_TABLE_1_SAUCE_1, GameConstants.table1Sauce1);
 
-    public override void setPrice() => priceOfItem = GameEconomy.instance?.PRICE_OF_TABLE_1_SAUCE_1 ?? 0;
+    public override void setPrice() => priceOfItem = GameEconomy.current.PRICE_OF_TABLE_1_SAUCE_1;
 }

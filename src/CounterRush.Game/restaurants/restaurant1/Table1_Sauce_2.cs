@@ -5,5 +5,5 @@ namespace CounterRush.Game.Restaurants.Restaurant1;
 public class Table1_Sauce_2 : Table1_AdOns
 {
     public override void upgradeItems() =>
-        refreshAdOn(GameConstants.upgradeTable1Sauce2, GameEconomy.instance?.PRICE_OF_TABLE_1_SAUCE_2 ?? 0, GameConstants.table1Sauce2);
+        refreshAdOn(GameConstants.upgradeTable1Sauce2, GameEconomy.current.PRICE_OF_TABLE_1_SAUCE_2, GameConstants.table1Sauce2);
 }

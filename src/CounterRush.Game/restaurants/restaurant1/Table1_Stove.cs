@@ -14,5 +14,5 @@ public class Table1_Stove : RestaurantStove
     /// <summary>The object showing the stove's picture.</summary>
     public GameObject? parent;
 
-    protected override void playLandingCue() => SoundManager.instance?.boilingSound(1f);
+    protected override void playLandingCue() => SoundManager.current.boilingSound(1f);
 }

@@ -5,5 +5,5 @@ namespace CounterRush.Game.Restaurants.Restaurant1;
 public class Table1_Strawberries : Table1_AdOns
 {
     public override void upgradeItems() =>
-        refreshAdOn(GameConstants.upgradeTable1Strawberries, GameEconomy.instance?.PRICE_OF_TABLE_1_STRAWBERRIES ?? 0, GameConstants.table1Strawberries);
+        refreshAdOn(GameConstants.upgradeTable1Strawberries, GameEconomy.current.PRICE_OF_TABLE_1_STRAWBERRIES, GameConstants.table1Strawberries);
 }

@@ -20,17 +20,14 @@ public class Table2_OrderImagesHandler : OrderImagesHandler
 
     public override void LoadOrderImages()
     {
-        var c = ProductsGame.instance;
-        if (c is not null)
-        {
-            c.table2ChickenPlateSprite = single(c, chickenPlateSprite, GameConstants.table2ChickenPlate);
-            c.table2Sauce1Sprite = pickVariant(c, sauce1Sprites, GameConstants.upgradeTable2HotSauce1, GameConstants.table2Sauce1);
-            c.table2ChickenSprite = pickVariant(c, chickenSprites, GameConstants.upgradedTable2Chicken, GameConstants.table2Chicken);
-            c.table2LettusSprite = pickVariant(c, lettuceSprites, GameConstants.upgradeTable2Lettuce, GameConstants.table2Lettus);
-            c.table2TomatoesSprite = pickVariant(c, tomatoSprites, GameConstants.upgradeTable2Tomato, GameConstants.table2Tomatoes);
-            c.table2Sauce2Sprite = pickVariant(c, sauce2Sprites, GameConstants.upgradedTable2Sauce2, GameConstants.table2Sauce2);
-            c.table2JuiceSprite = pickVariant(c, juiceSprites, GameConstants.upgradeTable2DrinkMachine, GameConstants.table2Juice);
-        }
+        var c = ProductsGame.current;
+        c.table2ChickenPlateSprite = single(c, chickenPlateSprite, GameConstants.table2ChickenPlate);
+        c.table2Sauce1Sprite = pickVariant(c, sauce1Sprites, GameConstants.upgradeTable2HotSauce1, GameConstants.table2Sauce1);
+        c.table2ChickenSprite = pickVariant(c, chickenSprites, GameConstants.upgradedTable2Chicken, GameConstants.table2Chicken);
+        c.table2LettusSprite = pickVariant(c, lettuceSprites, GameConstants.upgradeTable2Lettuce, GameConstants.table2Lettus);
+        c.table2TomatoesSprite = pickVariant(c, tomatoSprites, GameConstants.upgradeTable2Tomato, GameConstants.table2Tomatoes);
+        c.table2Sauce2Sprite = pickVariant(c, sauce2Sprites, GameConstants.upgradedTable2Sauce2, GameConstants.table2Sauce2);
+        c.table2JuiceSprite = pickVariant(c, juiceSprites, GameConstants.upgradeTable2DrinkMachine, GameConstants.table2Juice);
         base.LoadOrderImages();
     }
 }

@@ -8,7 +8,7 @@ public class Table2_Plate : Plate
     public PlateManager plateManager = null!;
 
     public override void findId() =>
-        idOfProduct = ProductsGame.instance?.findIdsOfTable2(orderNames) ?? ProductsGame.garbage;
+        idOfProduct = ProductsGame.current.findIdsOfTable2(orderNames);
 
     public override void placeMainItemInPlate(CookingItem item) => placeMainItem(item, appendPlateKey: true);
 

@@ -5,5 +5,5 @@ namespace CounterRush.Game.Restaurants.Restaurant2;
 /// <summary>The stoves of the fried-chicken restaurant: chicken lands with a grilling sound.</summary>
 public class Table2_Stove : RestaurantStove
 {
-    protected override void playLandingCue() => SoundManager.instance?.grillingSound(1f);
+    protected override void playLandingCue() => SoundManager.current.grillingSound(1f);
 }

@@ -16,7 +16,7 @@ public class Table3_Plate : Plate
     public override bool hasBun => isBunPlaced;
 
     public override void findId() =>
-        idOfProduct = ProductsGame.instance?.findIdsOfTable3(orderNames) ?? ProductsGame.garbage;
+        idOfProduct = ProductsGame.current.findIdsOfTable3(orderNames);
 
     /// <summary>The plate's own key came with the bun, so the main item adds only itself.</summary>
     public override void placeMainItemInPlate(CookingItem item) => placeMainItem(item, appendPlateKey: false);

@@ -5,5 +5,5 @@ namespace CounterRush.Game.Restaurants.Restaurant3;
 /// <summary>The stoves of the burger and hot-dog restaurant: patties and sausages land with a grilling sound.</summary>
 public class Table3_Stove : RestaurantStove
 {
-    protected override void playLandingCue() => SoundManager.instance?.grillingSound(1f);
+    protected override void playLandingCue() => SoundManager.current.grillingSound(1f);
 }

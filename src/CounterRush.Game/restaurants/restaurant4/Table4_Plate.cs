@@ -8,7 +8,7 @@ public class Table4_Plate : Plate
     public PlateManager plateManager = null!;
 
     public override void findId() =>
-        idOfProduct = ProductsGame.instance?.findIdsOfTable4(orderNames) ?? ProductsGame.garbage;
+        idOfProduct = ProductsGame.current.findIdsOfTable4(orderNames);
 
     public override void placeMainItemInPlate(CookingItem item) => placeMainItem(item, appendPlateKey: true);
 

@@ -1,0 +1,38 @@
+using CounterRush.Engine;
+using CounterRush.Engine.Hosting;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
+using CounterRush.Game.Services;
+
+namespace CounterRush.Game.Frontend;
+
+/// <summary>
+/// Starts the game in a host: makes the long-lived single instances every scene relies on, once,
+/// before the first scene comes up. The program, the headless campaign and the tests' host all start
+/// the game here; no scene makes them, so a part that reaches one that was never made fails, naming
+/// it, instead of quietly doing nothing.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>
+    /// Makes the economy (which reads the level data as it wakes), the dish catalogue, the sound
+    /// manager, the ad manager and the achievement counters, in that order, kept across scene loads.
+    /// </summary>
+    public static void Start(GameHost host) => Start<SoundManager>(host);
+
+    /// <summary>As <see cref="Start(GameHost)"/>, with a sound manager of its own kind (one that also writes down the cues it was asked for).</summary>
+    public static void Start<TSound>(GameHost host) where TSound : SoundManager, new()
+    {
+        if (GameHost.current != host) throw new InvalidOperationException("The game starts in the running host.");
+        if (GameEconomy.instance is not null) throw new InvalidOperationException("The game was already started in this host.");
+        new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        new GameObject("ProductsGame").AddComponent<ProductsGame>();
+        new GameObject("SoundManager").AddComponent<TSound>();
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+        new GameObject("AchievmentAndMissionHandler").AddComponent<AchievmentAndMissionHandler>();
+    }
+
+    /// <summary>What reaching a long-lived single that was never made throws.</summary>
+    internal static InvalidOperationException neverMade(string name) =>
+        new($"{name} was never made: start the game through GameBoot.Start before building a scene.");
+}
