@@ -15,7 +15,6 @@ using CounterRush.Game.Frontend.Audio;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants;
-using CounterRush.Game.Restaurants.Restaurant1;
 using Raylib_cs;
 
 namespace CounterRush.Desktop;

@@ -2,8 +2,8 @@ using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Services;
 using CounterRush.Game.Frontend;
-using CounterRush.Game.Progress;
 using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants;
 
 namespace CounterRush.Game.Autoplay;

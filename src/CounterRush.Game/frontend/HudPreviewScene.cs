@@ -1,6 +1,5 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.UI;
 using CounterRush.Game.Levels;
 
 namespace CounterRush.Game.Frontend;

@@ -1,4 +1,3 @@
-using CounterRush.Engine;
 using CounterRush.Engine.UI;
 
 namespace CounterRush.Game.Kitchen;

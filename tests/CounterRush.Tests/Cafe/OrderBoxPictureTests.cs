@@ -1,4 +1,3 @@
-using System.Numerics;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;

@@ -3,7 +3,6 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Rewards;
-using CounterRush.Game.Services;
 
 namespace CounterRush.Tests.Energy;
 

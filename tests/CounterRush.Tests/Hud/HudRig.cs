@@ -5,7 +5,6 @@ using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Restaurant1;
-using CounterRush.Game.Services;
 using CounterRush.Tests.LevelController;
 
 namespace CounterRush.Tests.Hud;

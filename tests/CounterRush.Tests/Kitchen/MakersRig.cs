@@ -7,7 +7,6 @@ using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Restaurant1;
-using CounterRush.Game.Services;
 using CounterRush.Game.Tutorials;
 using CounterRush.Tests.LevelController;
 

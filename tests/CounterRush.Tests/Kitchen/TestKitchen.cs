@@ -8,7 +8,6 @@ using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Restaurant1;
-using CounterRush.Game.Services;
 using CounterRush.Tests.LevelController;
 using K = CounterRush.Game.Progress.GameConstants;
 

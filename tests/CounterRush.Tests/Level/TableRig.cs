@@ -11,7 +11,6 @@ using CounterRush.Game.Restaurants.Restaurant1;
 using CounterRush.Game.Restaurants.Restaurant2;
 using CounterRush.Game.Restaurants.Restaurant3;
 using CounterRush.Game.Restaurants.Restaurant4;
-using CounterRush.Game.Services;
 using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Tests.LevelController;

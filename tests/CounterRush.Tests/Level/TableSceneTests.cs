@@ -6,7 +6,6 @@ using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Restaurant2;
-using CounterRush.Game.Services;
 using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Tests.LevelController;

@@ -1,8 +1,6 @@
 using CounterRush.Engine.Content;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Levels;
-using CounterRush.Game.Progress;
-using CounterRush.Game.Services;
 using CounterRush.Tests.LevelController;
 
 namespace CounterRush.Tests.LevelEnd;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
-using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Kit;
 

@@ -1,7 +1,7 @@
 using CounterRush.Engine;
 using CounterRush.Engine.UI;
-using CounterRush.Game.Kitchen;
 using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
 
 namespace CounterRush.Game.Restaurants.Kit;
 

@@ -140,8 +140,7 @@ public sealed class Restaurant1AutoPlayer : ICounterPlayer
 
     private IEnumerable<IReadOnlyList<string>> WantedDishes()
     {
-        var catalogue = ProductsGame.instance;
-        if (catalogue is null) yield break;
+        var catalogue = ProductsGame.current;
         foreach (var c in _table.customerManager.customerOnTableList)
         {
             if (!c.isWaiting || c.isPaying) continue;

@@ -1,4 +1,3 @@
-using CounterRush.Engine;
 using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Restaurant1;

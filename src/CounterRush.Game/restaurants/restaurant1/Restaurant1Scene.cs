@@ -3,7 +3,6 @@ using CounterRush.Engine;
 using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
-using CounterRush.Game.Frontend.Audio;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;

@@ -1,7 +1,6 @@
-using CounterRush.Engine;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Progress;
 using static CounterRush.Game.Progress.UpgradeCard;
-using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Restaurant2;
 
