@@ -9,7 +9,8 @@ namespace CounterRush.Desktop.Platform;
 /// <c>{"time":"2026-03-14T09:00:00.000+01:00","event":"Started","params":{"Level":"3-1"}}</c>.
 /// Nothing is written, and nothing is kept for later, while <paramref name="consented"/> says the
 /// player has not agreed to the privacy policy. The lines hold only the event, its parameters and
-/// the moment: no name, address or machine identity. A failing disk costs the events, never the game.
+/// the moment: no name, address or machine identity. The file is created with mode 0600 and never
+/// written through a link. A failing disk costs the events, never the game.
 /// </summary>
 public sealed class JsonLinesAnalytics(string file, ILog log, Func<DateTime> now, Func<bool> consented) : IAnalyticsSink, IDisposable
 {
@@ -25,8 +26,9 @@ public sealed class JsonLinesAnalytics(string file, ILog log, Func<DateTime> now
         {
             if (_writer is null)
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-                _writer = new StreamWriter(new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+                // Readable by the player alone, as the preferences are; never written through a link.
+                PrivateFiles.CreateFolder(Path.GetDirectoryName(file)!);
+                _writer = new StreamWriter(PrivateFiles.OpenToAppend(file), new UTF8Encoding(false));
             }
             _writer.WriteLine(Line(name, parameters, now()));
             _writer.Flush();

@@ -16,6 +16,7 @@ public class GameHost : IDisposable
     private static GameHost? _current;
     private bool _paused;
     private bool _disposed;
+    private readonly SavingNotice _savingNotice = new();
 
     public GameHost(HostServices services, HostOptions? options = null)
     {
@@ -54,13 +55,15 @@ public class GameHost : IDisposable
 
     /// <summary>
     /// One frame: advance the clocks by <paramref name="unscaledSeconds"/> (clamped to a tenth of a
-    /// second), deliver input, then Start, Update, routines, tweens, LateUpdate, end-of-frame
-    /// routines, the queued destroys and, last, a scene switch that is due.
+    /// second), tell the player of a change in whether progress is saved, deliver input, then Start,
+    /// Update, routines, tweens, LateUpdate, end-of-frame routines, the queued destroys and, last,
+    /// a scene switch that is due.
     /// </summary>
     public void Step(double unscaledSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         clock.Advance(unscaledSeconds);
+        _savingNotice.Check(services);
         world.behaviours.RunStarts();
         input.DeliverQueued();
         world.behaviours.RunStarts();
