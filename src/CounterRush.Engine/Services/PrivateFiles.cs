@@ -115,6 +115,19 @@ public static class PrivateFiles
         }
     }
 
+    /// <summary>
+    /// Whether <paramref name="file"/> is a plain file (not a link) of the user running the game;
+    /// <paramref name="orMissing"/> says what a missing file counts as.
+    /// </summary>
+    public static bool IsOwnPlainFile(string file, bool orMissing)
+    {
+        if (!OperatingSystem.IsLinux())
+            return KindOf(file) switch { Kind.Missing => orMissing, Kind.PlainFile => true, _ => false };
+        if (Stat(file, followLink: false) is not { } facts)
+            return orMissing;
+        return (facts.mode & TypeMask) == TypeFile && facts.owner == geteuid();
+    }
+
     /// <summary>Whether the file's owner may write it, by its mode (the superuser ignores the mode; the game does not).</summary>
     public static bool OwnerMayWrite(string file) =>
         OperatingSystem.IsWindows()

@@ -68,12 +68,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
     /// <summary>Why sets are not reaching the disk; each has its words in <see cref="Reason"/>.</summary>
-    private enum Trouble { None, DiskFull, FolderReadOnly, FileReadOnly, InUse, NotAFile, CannotWrite }
+    private enum Trouble { None, DiskFull, FolderReadOnly, FileReadOnly, ForeignShm, InUse, NotAFile, CannotWrite }
 
     private readonly string _path;
     private readonly string _folder;
     private readonly ILog _log;
     private readonly TimeSpan _retryEvery;
+    private readonly Action<SqliteConnection>? _connected;
     private readonly MemoryPreferenceStore _cache = new();
     /// <summary>Keys set or deleted in the copy and not yet in the file.</summary>
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
@@ -92,8 +93,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private long _lastTry;
     private bool _disposed;
 
-    private SqlitePreferenceStore(string path, ILog log, TimeSpan retryEvery)
+    private SqlitePreferenceStore(string path, ILog log, TimeSpan retryEvery, Action<SqliteConnection>? connected)
     {
+        _connected = connected;
         _path = path;
         _folder = Path.GetDirectoryName(path) ?? path;
         _log = log;
@@ -130,7 +132,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// </summary>
     /// <param name="localNow">Local wall-clock time, used only to stamp a set-aside file.</param>
     /// <param name="retryEvery">Least time between tries of a failing disk; <see cref="DefaultRetryInterval"/> when null.</param>
-    public static SqlitePreferenceStore Open(string filePath, ILog log, Func<DateTime> localNow, TimeSpan? retryEvery = null)
+    public static SqlitePreferenceStore Open(string filePath, ILog log, Func<DateTime> localNow, TimeSpan? retryEvery = null) =>
+        Open(filePath, log, localNow, retryEvery, connected: null);
+
+    /// <summary>As the public <c>Open</c>; <paramref name="connected"/> sees each writing connection as it opens (the tests' fault injection).</summary>
+    internal static SqlitePreferenceStore Open(string filePath, ILog log, Func<DateTime> localNow, TimeSpan? retryEvery, Action<SqliteConnection>? connected)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         ArgumentNullException.ThrowIfNull(log);
@@ -143,11 +149,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            var unusable = new SqlitePreferenceStore(filePath, log, retryEvery ?? DefaultRetryInterval);
+            var unusable = new SqlitePreferenceStore(filePath, log, retryEvery ?? DefaultRetryInterval, connected);
             unusable.Fail(Trouble.CannotWrite, ex.Message);
             return unusable;
         }
-        var store = new SqlitePreferenceStore(path, log, retryEvery ?? DefaultRetryInterval);
+        var store = new SqlitePreferenceStore(path, log, retryEvery ?? DefaultRetryInterval, connected);
         store.OpenFile(localNow);
         return store;
     }
@@ -344,10 +350,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Fills the copy from the file through a connection that writes nothing; leaves it empty when even that fails.</summary>
     private void ReadWithoutWriting()
     {
+        if (new FileInfo(_path) is { Exists: true, Length: 0 })
+        {
+            FilePath = _path; // Nothing in it to read: the run's values may go there once it can be written.
+            return;
+        }
         try
         {
             using SqliteConnection reader = OpenForReading(_path);
-            LoadRows(reader);
+            // A database still without its table (a first start cut short) is as empty as an empty file.
+            if (Convert.ToInt64(Scalar(reader, "SELECT count(*) FROM sqlite_master"), CultureInfo.InvariantCulture) > 0)
+                LoadRows(reader);
             FilePath = _path;
         }
         catch (SqliteException ex)
@@ -481,6 +494,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         var connection = new SqliteConnection(ConnectionString(_path, SqliteOpenMode.ReadWrite));
         _connection = connection;
         connection.Open();
+        _connected?.Invoke(connection);
         string? journalMode = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
         if (string.Equals(journalMode, "wal", StringComparison.OrdinalIgnoreCase))
         {
@@ -551,6 +565,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         SqliteException { SqliteErrorCode: SqliteFull } => Trouble.DiskFull,
         SqliteException { SqliteErrorCode: SqliteReadOnly } when File.Exists(_path) && !PrivateFiles.OwnerMayWrite(_path) => Trouble.FileReadOnly,
+        SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen } when !PrivateFiles.IsOwnPlainFile(_path + "-shm", orMissing: true) => Trouble.ForeignShm,
         SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen or SqlitePermission or SqliteAuthorization } => Trouble.FolderReadOnly,
         SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } => Trouble.InUse,
         IOException { HResult: NoSpaceLeft } => Trouble.DiskFull,
@@ -563,6 +578,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Trouble.DiskFull => "the disk is full",
         Trouble.FolderReadOnly => "the folder is read-only",
         Trouble.FileReadOnly => "the file is read-only",
+        Trouble.ForeignShm => "prefs.db-shm in the folder is not the game's own and cannot be written",
         Trouble.InUse => "the file is in use by another program",
         Trouble.NotAFile => "prefs.db is not a plain file",
         _ => "the disk cannot be written",
