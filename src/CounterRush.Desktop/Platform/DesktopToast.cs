@@ -4,13 +4,16 @@ namespace CounterRush.Desktop.Platform;
 
 /// <summary>
 /// The short message the renderer draws as a dark pill near the bottom of the canvas: 2 s, or 3.5 s
-/// when long, fading in and out. A new message replaces the one showing.
+/// when long (longer still for a long text, such as a notice naming a folder, so it can be read),
+/// fading in and out. A new message replaces the one showing.
 /// </summary>
 public sealed class DesktopToast(Func<double> realtime) : IToast
 {
     public const double ShortSeconds = 2.0;
     public const double LongSeconds = 3.5;
     public const double FadeSeconds = 0.25;
+    /// <summary>Letters a player reads in a second; a long message stays up at least that long.</summary>
+    public const double ReadingLettersPerSecond = 12.0;
 
     private string? _message;
     private double _shownAt;
@@ -21,7 +24,7 @@ public sealed class DesktopToast(Func<double> realtime) : IToast
         if (string.IsNullOrWhiteSpace(message)) return;
         _message = message;
         _shownAt = realtime();
-        _duration = longDuration ? LongSeconds : ShortSeconds;
+        _duration = longDuration ? Math.Max(LongSeconds, message.Length / ReadingLettersPerSecond) : ShortSeconds;
     }
 
     /// <summary>The message showing now with its opacity, or null.</summary>
