@@ -105,8 +105,21 @@ public static class PrivateFiles
             return true;
         try
         {
-            using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            TakeAwayOthersBits(file, handle);
+            if ((File.GetUnixFileMode(file) & GroupAndOther) == 0)
+                return true;
+            SafeFileHandle handle;
+            try
+            {
+                handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (UnauthorizedAccessException) when (IsOwnPlainFile(file, orMissing: false))
+            {
+                // The player's own file they may not read (mode 0044, say): by its name, as it is not a link.
+                File.SetUnixFileMode(file, File.GetUnixFileMode(file) & ~GroupAndOther);
+                return true;
+            }
+            using (handle)
+                TakeAwayOthersBits(file, handle);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

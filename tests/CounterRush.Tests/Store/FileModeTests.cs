@@ -45,6 +45,7 @@ public sealed class FileModeTests : IDisposable
         { 0b110_110_110, 0b110_000_000 },
         { 0b110_000_000, 0b110_000_000 },
         { 0b000_000_000, 0b000_000_000 }, // no bit is ever added
+        { 0b000_100_100, 0b000_000_000 }, // a file its owner may not read is still tightened
     };
 
     [Theory]
