@@ -13,16 +13,16 @@ namespace CounterRush.Game.Frontend;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    // ---- layout (the panel's own space: centre at 0, y up) ----
-    public static readonly Vector2 Size = new(1080f, 880f);
-    private static readonly float[] RowY = [250f, 140f, 30f, -80f, -190f, -300f];
+    // ---- layout (the panel's own space: centre at 0, y up); every row's controls fill one column ----
+    public static readonly Vector2 Size = new(1080f, 840f);
+    private static readonly float[] RowY = [226f, 114f, 2f, -110f, -222f, -334f];
+    private const float ColumnLeft = -90f, ColumnRight = 450f;
     private const float IconX = -450f, IconSize = 78f;
     private const float NameX = -255f, NameWidth = 300f, ChoiceNameX = -310f, ChoiceNameWidth = 360f;
     private const float RowFont = 38f, ChoiceFont = 34f;
-    private const float DownX = -40f, BarX = 165f, UpX = 370f, StepSize = 92f;
-    private static readonly Vector2 BarSize = new(290f, 44f);
-    private static readonly Vector2 TwoChoice = new(250f, 86f), ThreeChoice = new(200f, 86f);
-    private static readonly float[] TwoChoiceX = [50f, 315f], ThreeChoiceX = [-20f, 195f, 410f];
+    private const float StepSize = 92f;
+    private static readonly Vector2 BarSize = new(300f, 44f);
+    private const float ChoiceHeight = 86f, ChoiceGap = 20f, SizeChoiceGap = 8f;
 
     /// <summary>The volume operations the panel's minus and plus buttons run.</summary>
     public sealed record VolumeButtons(Action soundDown, Action soundUp, Action musicDown, Action musicUp);
@@ -62,10 +62,10 @@ public static class SettingsPanelBuilder
         var row = Node(name, dialog, new Vector2(0f, y), new Vector2(Size.X - 80f, 100f)).transform;
         var picture = Icon("Icon", row, new Vector2(IconX, 0f), IconSize, icon);
         Label("Name", row, new Vector2(NameX, 0f), new Vector2(NameWidth, 70f), name, RowFont, Palette.textDark, FontWeight.SemiBold, TextAnchor.MiddleLeft);
-        RoundButton("Down", row, new Vector2(DownX, 0f), "minus", StepSize).onClick.AddListener(down);
-        var bar = Bar("Bar", row, new Vector2(BarX, 0f), BarSize, Palette.good);
+        RoundButton("Down", row, new Vector2(ColumnLeft + StepSize / 2f, 0f), "minus", StepSize).onClick.AddListener(down);
+        var bar = Bar("Bar", row, new Vector2((ColumnLeft + ColumnRight) / 2f, 0f), BarSize, Palette.good);
         bar.fillAmount = 1f;
-        RoundButton("Up", row, new Vector2(UpX, 0f), "plus", StepSize).onClick.AddListener(up);
+        RoundButton("Up", row, new Vector2(ColumnRight - StepSize / 2f, 0f), "plus", StepSize).onClick.AddListener(up);
         return (picture, bar);
     }
 
@@ -75,14 +75,16 @@ public static class SettingsPanelBuilder
         var row = Node(name, dialog, new Vector2(0f, y), new Vector2(Size.X - 80f, 100f)).transform;
         Label("Name", row, new Vector2(ChoiceNameX, 0f), new Vector2(ChoiceNameWidth, 70f), caption, RowFont,
             Palette.textDark, FontWeight.SemiBold, TextAnchor.MiddleLeft);
-        var three = values.Length > 2;
-        var size = three ? ThreeChoice : TwoChoice;
-        var xs = three ? ThreeChoiceX : TwoChoiceX;
+        // The plates share the column evenly; three (the sizes) sit closer together to keep their words whole.
+        var gap = values.Length > 2 ? SizeChoiceGap : ChoiceGap;
+        var width = (ColumnRight - ColumnLeft - gap * (values.Length - 1)) / values.Length;
+        var size = new Vector2(width, ChoiceHeight);
         var plates = new Image[values.Length];
         for (var i = 0; i < values.Length; i++)
         {
             var index = i;
-            var plate = Plate(values[i], row, new Vector2(xs[i], 0f), size, "button_grey", Palette.panelBorder);
+            var at = new Vector2(ColumnLeft + width / 2f + i * (width + gap), 0f);
+            var plate = Plate(values[i], row, at, size, "button_grey", Palette.panelBorder);
             Label("Caption", plate.transform, new Vector2(0f, 3f), size - new Vector2(20f, 16f), values[i], ChoiceFont, Color.white, outlined: true);
             plate.gameObject.AddComponent<Button>().onClick.AddListener(() => pick(index));
             plates[i] = plate;
