@@ -62,7 +62,7 @@ public class GameSettings : Behaviour
 
     public static bool isFullscreen => GameWindow.isFullscreen;
 
-    /// <summary>The window size shown as chosen: the window's own when it is one of the offered sizes.</summary>
+    /// <summary>The size of the window (the one it goes back to while fullscreen); the panel marks it when it is one of <see cref="windowSizes"/>.</summary>
     public static (int width, int height) windowSize => GameWindow.windowSize;
 
     public static void setFullscreen(bool on)
