@@ -71,6 +71,9 @@ public sealed class DesktopGame
         var toast = new DesktopToast(() => realtime);
         var ads = new LocalAdNetwork(() => realtime, _log);
         var app = new DesktopApplication();
+        // A size or fullscreen on the command line (or a screenshot's fixed window) rules this run; the stored choice waits.
+        var window = new RaylibWindowSettings(_log, _options.fullscreen || _options.screenshot is not null || _options.benchmarkFrames is not null
+            || (_options.width, _options.height) != (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight));
         var audio = new RaylibAudio(_log, _options.mute);
         // Play events are written only once the player has agreed to the privacy policy.
         IPreferenceStore? prefs = null;
@@ -93,6 +96,7 @@ public sealed class DesktopGame
                 analytics = analytics,
                 ads = ads,
                 application = app,
+                window = window,
                 resources = resources,
                 log = _log,
             });

@@ -19,7 +19,7 @@ public sealed class FigureAnimator : Behaviour
     public static readonly string[] Animations = [Idle, Walk, Happy, Angry, Waiting, Eat];
 
     public string playOnStart = Idle;
-    /// <summary>Reduce-motion: only the smallest movement.</summary>
+    /// <summary>Only the smallest movement; reduce motion (<see cref="Tweening.Motion"/>) has the same effect on every figure.</summary>
     public bool calm;
 
     [NoCopy] private string _current = "";
@@ -66,7 +66,8 @@ public sealed class FigureAnimator : Behaviour
         _clock += Time.deltaTime;
         var t = _clock;
         float dy = 0f, sx = 1f, sy = 1f, rot = 0f, dx = 0f;
-        var k = calm ? 0.3f : 1f;
+        var still = calm || Tweening.Motion.reduced;
+        var k = still ? 0.3f : 1f;
         switch (_current)
         {
             case Idle:
@@ -82,7 +83,8 @@ public sealed class FigureAnimator : Behaviour
                 sy = 1f + 0.04f * MathF.Sin(t * 14f) * k;
                 break;
             case Angry:
-                dx = MathF.Sin(t * 38f) * 7f * k * MathF.Max(0.25f, 1f - t / 0.8f);
+                // The angry shake is left out entirely when the figure is kept still.
+                dx = still ? 0f : MathF.Sin(t * 38f) * 7f * MathF.Max(0.25f, 1f - t / 0.8f);
                 sy = 1f - 0.02f * k;
                 break;
             case Waiting:

@@ -44,6 +44,8 @@ public class GameHost : IDisposable
     internal TweenRunner tweens { get; }
     internal InputRouter input { get; }
     public SceneManager scenes { get; }
+    /// <summary>Reduce motion, read through <see cref="Tweening.Motion"/>.</summary>
+    internal bool reducedMotion;
     public bool isPaused => _paused;
     public int frame => clock.frame;
     public double realtime => clock.realtime;

@@ -15,6 +15,7 @@ public sealed class HostServices
     public required IAnalyticsSink analytics { get; init; }
     public required IAdNetwork ads { get; init; }
     public required IApplicationInfo application { get; init; }
+    public required IWindowSettings window { get; init; }
     public required IResources resources { get; init; }
     public required ILog log { get; init; }
 }

@@ -29,6 +29,7 @@ public sealed class TestHost : GameHost
         network = (FakeNetwork)services.network;
         ads = (FakeAdNetwork)services.ads;
         application = (FakeApplication)services.application;
+        window = (FakeWindowSettings)services.window;
     }
 
     private static HostServices Fakes(int seed, IResources? resources, IPreferenceStore? prefs) => new()
@@ -43,6 +44,7 @@ public sealed class TestHost : GameHost
         analytics = new RecordingAnalytics(),
         ads = new FakeAdNetwork(),
         application = new FakeApplication(),
+        window = new FakeWindowSettings(),
         resources = resources ?? new MemoryResources(),
         log = new MemoryLog(),
     };
@@ -56,6 +58,7 @@ public sealed class TestHost : GameHost
     public FakeNetwork network { get; }
     public FakeAdNetwork ads { get; }
     public FakeApplication application { get; }
+    public FakeWindowSettings window { get; }
     public IPreferenceStore prefs => services.prefs;
 
     /// <summary>Runs one frame; the wall clock moves with it.</summary>

@@ -20,8 +20,9 @@ public static class Tweens
 
     public static MoveTween LocalMoveTo(this Transform t, Vector2 to, float duration) => t.LocalMoveTo(new Vector3(to, t.localPosition.Z), duration);
 
+    /// <summary>Hops to a world position; under reduce motion the hops are low (the flight keeps its time).</summary>
     public static JumpTween JumpTo(this Transform t, Vector3 to, float power, int jumps, float duration) =>
-        runner.Add(new JumpTween(t, to, power, jumps, duration), t.gameObject, t);
+        runner.Add(new JumpTween(t, to, Motion.Amount(power), jumps, duration), t.gameObject, t);
 
     public static ScaleTween ScaleTo(this Transform t, Vector3 to, float duration) =>
         runner.Add(new ScaleTween(t, to, duration), t.gameObject, t);
@@ -31,8 +32,12 @@ public static class Tweens
     public static RotateTween RotateTo(this Transform t, float degrees, float duration) =>
         runner.Add(new RotateTween(t, degrees, duration), t.gameObject, t);
 
-    public static PunchScaleTween PunchScale(this Transform t, float amount, float duration, int vibrato = 2) =>
-        runner.Add(new PunchScaleTween(t, new Vector3(amount, amount, 0f), duration, vibrato), t.gameObject, t);
+    /// <summary>A springy kick of the scale; under reduce motion a small one (see <see cref="Motion"/>).</summary>
+    public static PunchScaleTween PunchScale(this Transform t, float amount, float duration, int vibrato = 2)
+    {
+        var kick = Motion.Amount(amount);
+        return runner.Add(new PunchScaleTween(t, new Vector3(kick, kick, 0f), duration, vibrato), t.gameObject, t);
+    }
 
     public static FadeTween FadeTo(this IFadable subject, float alpha, float duration) =>
         runner.Add(new FadeTween(subject, alpha, duration), subject.gameObject, subject);

@@ -52,7 +52,7 @@ public static class HudBuilder
         public Text coinsText = null!, gemsText = null!;
         public Button pause = null!;
         /// <summary>
-        /// The dialogs' buttons by "dialog.action": pause.continue, pause.exit, exit.stay, exit.leave,
+        /// The dialogs' buttons by "dialog.action": pause.continue, pause.settings, pause.exit, exit.stay, exit.leave,
         /// warning.yes, warning.no, second.yes, second.no, candy.buy, candy.close, rate.like,
         /// rate.later, rate.feedback, video.ok, shop.tab0..3, shop.buy0..8 (by shop counter), shop.video, shop.close.
         /// </summary>
@@ -127,7 +127,10 @@ public static class HudBuilder
 
     // ---- dialogs ----
 
-    /// <summary>The pause dialog: a breather, the boost row (boosts chosen here start on Continue), continue and exit.</summary>
+    /// <summary>
+    /// The pause dialog: a breather, the boost row (boosts chosen here start on Continue), continue,
+    /// the settings (the panel opens in the dialog's place and closes back to it) and exit.
+    /// </summary>
     private static void BuildPause(Hud hud, Transform layer)
     {
         var ui = hud.ui;
@@ -138,8 +141,12 @@ public static class HudBuilder
         Icon("Icon", d.transform, new Vector2(-250f, 185f), 90f, "chef");
         Label("Text", d.transform, new Vector2(40f, 185f), new Vector2(560f, 70f), "Take a breather, chef!", BodyFont, Palette.textDark, FontWeight.Regular);
         BoostPanelBuilder.Build(d.transform, new Vector2(0f, 10f), ui, layer, hud.band.transform);
-        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-170f, -240f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
-        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(170f, -240f), "button_red", "Exit", ui.clickOnExitButton));
+        Add(hud, "pause.continue", ActionButton("Continue", d.transform, new Vector2(-220f, -240f), "button_green", "Continue", () => ui.clickOnContineuButton(d)));
+        var settings = RoundButton("Settings", d.transform, new Vector2(0f, -240f), "settings", 110f, iconShare: 0.56f);
+        settings.onClick.AddListener(ui.clickOnSettingsButton);
+        Add(hud, "pause.settings", settings);
+        Add(hud, "pause.exit", ActionButton("Exit", d.transform, new Vector2(220f, -240f), "button_red", "Exit", ui.clickOnExitButton));
+        ui.settingsDialogue = SettingsPanelBuilder.Build(layer, ui.closeSettings, closesOnBackKey: true).gameObject;
     }
 
     private static void BuildExit(Hud hud, Transform layer)

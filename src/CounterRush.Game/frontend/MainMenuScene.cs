@@ -7,8 +7,8 @@ namespace CounterRush.Game.Frontend;
 
 /// <summary>
 /// The main menu, as a floor plan: the café wall with the chef behind a counter of treats, the
-/// title, the big play button, the settings button with its fan (privacy policy, rating, more
-/// games, quit), the quit dialog, the consent pop-up, the loading screen, and the offline pop-up
+/// title, the big play button, the settings button with its fan (the settings panel, privacy policy,
+/// rating, more games, quit), the settings panel, the quit dialog, the consent pop-up, the loading screen, and the offline pop-up
 /// that stays for the whole run.
 /// </summary>
 public static class MainMenuScene
@@ -104,8 +104,11 @@ public static class MainMenuScene
         var dialogs = UiKit.Layer("Dialogs", root.transform, Palette.dim);
         var quit = BuildQuit(dialogs.transform, ui);
         ui.exitDialogue = quit;
+        var panel = SettingsPanelBuilder.Build(dialogs.transform, ui.clickOnCrossOfDialogues, closesOnBackKey: true);
+        ui.settingDialogue = panel.gameObject;
         dialogs.SetActive(false);
         settings["Quit"].onClick.AddListener(() => ui.showClickedDialogue(quit));
+        settings["Options"].onClick.AddListener(() => ui.showClickedDialogue(panel.gameObject));
 
         // ---- loading screen, over everything ----
         BuildLoading(root.transform, menu, ui);
@@ -116,7 +119,7 @@ public static class MainMenuScene
         root.SetActive(true);
     }
 
-    /// <summary>The settings button and its fan; the fan's buttons by name (Quit is wired by the caller, to its dialog).</summary>
+    /// <summary>The settings button and its fan; the fan's buttons by name (Options and Quit are wired by the caller, to their dialogs).</summary>
     private static Dictionary<string, Button> BuildSettings(Transform root, MainMenuUI ui)
     {
         var made = new Dictionary<string, Button>();
@@ -125,6 +128,7 @@ public static class MainMenuScene
         ui.settingsButtons = fan;
         (string name, string icon, string caption, Action? action)[] buttons =
         [
+            ("Options", "speaker_on", "Settings", null),
             ("Privacy", "shield", "Privacy", () => ui.clickOnFanLink(AdConstants.PrivacyPolicyLink)),
             ("Rate", "star", "Rate us", () => ui.clickOnFanLink(AdConstants.StoreLink)),
             ("More Games", "globe", "More games", ui.clickOnMoreApp),

@@ -21,7 +21,7 @@ public class MainMenuUI : UI
     public GameObject? settingsButtons;
     /// <summary>Where each child of <see cref="settingsButtons"/> goes when the fan opens, in its local space.</summary>
     public Vector3[] buttonsPosition = [];
-    /// <summary>Kept for the scene; the fan does not use it.</summary>
+    /// <summary>The settings panel the fan's first button opens.</summary>
     public GameObject? settingDialogue;
     public bool toggleSettings;
 

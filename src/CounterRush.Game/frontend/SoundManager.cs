@@ -94,6 +94,19 @@ public class SoundManager : Behaviour
     public AudioClip? spining;
     public AudioClip? spinStoped;
 
+    /// <summary>The stored mute (int, 0): while 1, music is silent and no cue plays; the volumes stay as they are.</summary>
+    public const string mutedKey = "Muted";
+
+    /// <summary>All sound is muted: the stored <see cref="mutedKey"/> is 1.</summary>
+    public bool isMuted => Prefs.GetInt(mutedKey, 0) == 1;
+
+    /// <summary>Mutes all sound, or brings it back at the stored volumes; stored at once.</summary>
+    public void toggleMute()
+    {
+        Prefs.SetInt(mutedKey, isMuted ? 0 : 1);
+        setMusicVolume();
+    }
+
     /// <summary>The track on the music player, playing or not.</summary>
     public AudioClip? musicTrack { get; private set; }
 
@@ -178,10 +191,10 @@ public class SoundManager : Behaviour
     {
         if (Prefs.GetInt(GameConstants.musicStatus, 1) != 1) return;
         if (musicTrack is null) return;
-        AudioPlayer.PlayMusic(musicTrack, musicVolume);
+        AudioPlayer.PlayMusic(musicTrack, heardMusicVolume);
     }
 
-    public virtual void setMusicVolume() => AudioPlayer.SetMusicVolume(musicVolume);
+    public virtual void setMusicVolume() => AudioPlayer.SetMusicVolume(heardMusicVolume);
 
     public virtual void stopMusic() => AudioPlayer.StopMusic();
 
@@ -307,6 +320,9 @@ public class SoundManager : Behaviour
 
     private static float musicVolume => Prefs.GetFloat(GameConstants.musicVolumeStatus, 1f);
 
+    /// <summary>The music volume as heard: the stored one, or none while muted (the track plays on, silent).</summary>
+    private float heardMusicVolume => isMuted ? 0f : musicVolume;
+
     private static float cueVolume => Prefs.GetFloat(GameConstants.soundVolumeStatus, 1f);
 
     private void playCue(AudioClip? clip)
@@ -316,7 +332,7 @@ public class SoundManager : Behaviour
 
     private void playCue(AudioClip[] set)
     {
-        if (!isSoundOn() || set.Length == 0) return;
+        if (!isSoundOn() || isMuted || set.Length == 0) return;
         var clip = set.Length == 1 ? set[0] : set[Rng.Range(0, set.Length)];
         AudioPlayer.PlayCue(clip, cueVolume);
     }

@@ -46,7 +46,8 @@ public class UI : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetBackKeyDown() && !isEscapPressed && exitDialogue is not null)
+        // An open settings panel takes the back key itself.
+        if (Input.GetBackKeyDown() && !isEscapPressed && exitDialogue is not null && !SettingsPanel.isAnyOpen)
         {
             isEscapPressed = true;
             showDialogue(exitDialogue);
@@ -248,13 +249,13 @@ public class UI : Behaviour
     /// <summary>
     /// Scales a dialog to <paramref name="up"/> and then to <paramref name="down"/>, on unscaled time
     /// so that it also plays while the level is paused. A new pop of the same dialog replaces the
-    /// running one, whose ending then never runs.
+    /// running one, whose ending then never runs. Under reduce motion the pop is small and quick.
     /// </summary>
     protected static void Pop(GameObject dialog, float up, float upSeconds, float down, float downSeconds, Action? done)
     {
         var t = dialog.transform;
         Tweens.Kill(t);
-        t.ScaleTo(up, upSeconds).SetUpdate(true).OnComplete(() =>
-            t.ScaleTo(down, downSeconds).SetUpdate(true).OnComplete(() => done?.Invoke()));
+        t.ScaleTo(Motion.Pop(up), Motion.Seconds(upSeconds)).SetUpdate(true).OnComplete(() =>
+            t.ScaleTo(down, Motion.Seconds(downSeconds)).SetUpdate(true).OnComplete(() => done?.Invoke()));
     }
 }

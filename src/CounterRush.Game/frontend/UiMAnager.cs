@@ -43,6 +43,8 @@ public class UiMAnager : UI
     public GameObject? pauseButton;
 
     public GameObject? pauseDialogue;
+    /// <summary>The settings panel, opened from the pause dialog in its place.</summary>
+    public GameObject? settingsDialogue;
     public GameObject? rateDialogue;
     public GameObject? warningDialogue;
     public GameObject? secondChanceDialogue;
@@ -72,7 +74,7 @@ public class UiMAnager : UI
 
     /// <summary>One of the level's dialogs is showing.</summary>
     public bool isAnyDialogueOpen =>
-        new[] { pauseDialogue, exitDialogue, warningDialogue, secondChanceDialogue, buyDazllerDialogue, rateDialogue, shopDialogue, dialogue,
+        new[] { pauseDialogue, settingsDialogue, exitDialogue, warningDialogue, secondChanceDialogue, buyDazllerDialogue, rateDialogue, shopDialogue, dialogue,
                 gameComplete?.levelCompleteDialogue, gameComplete?.levelFailDialogue }
             .Any(d => d is not null && d.activeInHierarchy);
 
@@ -309,6 +311,32 @@ public class UiMAnager : UI
         boostManager?.showRecomendBoost(table.levelNumber + "-" + (table.subLevelNumber + 1));
         lastDialogueOpened = pauseDialogue;
         showDialogue(pauseDialogue);
+    }
+
+    /// <summary>The pause dialog's settings button: the pause dialog gives way to the settings panel; the level stays paused.</summary>
+    public void clickOnSettingsButton()
+    {
+        if (pauseDialogue is null || settingsDialogue is null) return;
+        var pause = pauseDialogue;
+        var panel = settingsDialogue;
+        SoundManager.current.buttonSound(1f);
+        Pop(pause, popScale, popSeconds, 1f, popSeconds, () =>
+        {
+            pause.SetActive(false);
+            showDialogue(panel);
+        });
+    }
+
+    /// <summary>The settings panel closes back to the pause dialog.</summary>
+    public void closeSettings(GameObject panel)
+    {
+        SoundManager.current.buttonSound(1f);
+        SoundManager.current.popUpSound(1f);
+        Pop(panel, popScale, popSeconds, 1f, popSeconds, () =>
+        {
+            panel.SetActive(false);
+            if (pauseDialogue is not null) showDialogue(pauseDialogue);
+        });
     }
 
     private static bool unlimitedEnergy => Prefs.GetInt(GameConstants.isInfinityEnergyGained, 0) != 0;

@@ -217,8 +217,9 @@ public class Customer : Behaviour
         if (orderNumber >= 0 && orderNumber < orders.Length) coinsText.transform.position = orders[orderNumber].transform.position;
         coinsText.gameObject.SetActive(true);
         var chain = Tweens.Sequence(coinsText.gameObject);
-        chain.Append(coinsText.transform.ScaleTo(1.7f, 0.4f))
-            .Append(coinsText.transform.ScaleTo(1.2f, 1f))
+        // Under reduce motion the combo text grows only a little (it stays up as long).
+        chain.Append(coinsText.transform.ScaleTo(Motion.Pop(1.7f), 0.4f))
+            .Append(coinsText.transform.ScaleTo(Motion.Pop(1.2f), 1f))
             .AppendCallback(() => coinsText.gameObject.SetActive(false));
         _comboChain = chain;
     }

@@ -318,8 +318,8 @@ public class GameComplete : Behaviour
             up.gameObject.SetActive(true);
         Tweens.Kill(dialog.transform);
         Tweens.Sequence(dialog)
-            .Append(dialog.transform.ScaleTo(1.2f, dialogPopSeconds))
-            .Append(dialog.transform.ScaleTo(1f, dialogPopSeconds))
+            .Append(dialog.transform.ScaleTo(Motion.Pop(1.2f), Motion.Seconds(dialogPopSeconds)))
+            .Append(dialog.transform.ScaleTo(1f, Motion.Seconds(dialogPopSeconds)))
             .SetUpdate(true);
     }
 
@@ -328,13 +328,13 @@ public class GameComplete : Behaviour
         var row = index < combinationOfReward.Length ? combinationOfReward[index] : null;
         if (row is null) return;
         row.SetActive(true);
-        if (pop) row.transform.ScaleTo(1.2f, popSeconds).SetUpdate(true);
+        if (pop) row.transform.ScaleTo(Motion.Pop(1.2f), Motion.Seconds(popSeconds)).SetUpdate(true);
     }
 
     private void settleRow(int index)
     {
         var row = index < combinationOfReward.Length ? combinationOfReward[index] : null;
-        row?.transform.ScaleTo(1f, popSeconds).SetUpdate(true);
+        row?.transform.ScaleTo(1f, Motion.Seconds(popSeconds)).SetUpdate(true);
     }
 
     private static void setText(Text?[] texts, int index, string value)

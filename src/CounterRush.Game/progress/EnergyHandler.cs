@@ -120,7 +120,8 @@ public class EnergyHandler : Behaviour
         dialog.SetActive(true);
         var t = dialog.transform;
         Tweens.Kill(t);
-        t.ScaleTo(dialogueScale, dialogueSeconds).SetUpdate(true).OnComplete(() => t.ScaleTo(1f, dialogueSeconds).SetUpdate(true));
+        t.ScaleTo(Motion.Pop(dialogueScale), Motion.Seconds(dialogueSeconds)).SetUpdate(true)
+            .OnComplete(() => t.ScaleTo(1f, Motion.Seconds(dialogueSeconds)).SetUpdate(true));
     }
 
     /// <summary>The dialog's buy button: fills the bar for gems, or opens the shop's gems when short.</summary>
@@ -157,8 +158,8 @@ public class EnergyHandler : Behaviour
         SoundManager.current.popUpSound(1f);
         var t = dialogue.transform;
         Tweens.Kill(t);
-        t.ScaleTo(closeScale, closeSeconds).SetUpdate(true).OnComplete(() =>
-            t.ScaleTo(1f, closeSeconds).SetUpdate(true).OnComplete(() =>
+        t.ScaleTo(Motion.Pop(closeScale), Motion.Seconds(closeSeconds)).SetUpdate(true).OnComplete(() =>
+            t.ScaleTo(1f, Motion.Seconds(closeSeconds)).SetUpdate(true).OnComplete(() =>
             {
                 dialogue.transform.parent?.gameObject.SetActive(false);
                 dialogue.SetActive(false);

@@ -528,28 +528,14 @@ public static class LevelsUpgradesScene
         return d;
     }
 
+    /// <summary>The settings panel; its volume buttons are the map's own volume controls, whose bars are the panel's.</summary>
     private static void BuildSettings(Transform layer, UpgradesAndLevelUI ui)
     {
-        var (d, _) = UiKit.Dialog("Settings Dialogue", layer, DialogSize, "Settings");
-        ui.settingsDialogue = d;
-        UiKit.CloseButton(d.transform, DialogSize, () => ui.clickOnCrossButtonOfDialogue(d));
-        ui.sound = VolumeRow(d.transform, "Sound", 40f, "speaker_on", ui.clickOnSoundDecrease, ui.clickOnSoundIncrease);
-        ui.music = VolumeRow(d.transform, "Music", -160f, "music_note", ui.clickOnMusicDecrease, ui.clickOnMusicIncrease);
-    }
-
-    private static Image VolumeRow(Transform dialog, string name, float y, string icon, Action down, Action up)
-    {
-        var row = new GameObject(name, dialog);
-        row.transform.localPosition = new Vector3(0f, y, 0f);
-        UiKit.Icon("Icon", row.transform, new Vector2(-290f, 0f), 96f, icon);
-        UiKit.Label("Name", row.transform, new Vector2(0f, 62f), new Vector2(300f, 50f), name, 34f, Palette.textDark, FontWeight.SemiBold);
-        var minus = UiKit.RoundButton("Down", row.transform, new Vector2(-170f, 0f), "minus");
-        minus.onClick.AddListener(down);
-        var fill = UiKit.Bar("Bar", row.transform, new Vector2(40f, 0f), new Vector2(300f, 44f), Palette.good);
-        fill.fillAmount = 1f;
-        var plus = UiKit.RoundButton("Up", row.transform, new Vector2(250f, 0f), "plus");
-        plus.onClick.AddListener(up);
-        return fill;
+        var panel = SettingsPanelBuilder.Build(layer, ui.clickOnCrossButtonOfDialogue,
+            new SettingsPanelBuilder.VolumeButtons(ui.clickOnSoundDecrease, ui.clickOnSoundIncrease, ui.clickOnMusicDecrease, ui.clickOnMusicIncrease));
+        ui.settingsDialogue = panel.gameObject;
+        ui.sound = panel.soundBar;
+        ui.music = panel.musicBar;
     }
 
     // ---- flights and loading ----

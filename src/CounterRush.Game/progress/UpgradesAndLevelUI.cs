@@ -19,7 +19,7 @@ public partial class UpgradesAndLevelUI : UI
     public const int lastLevelWithUpgradeHint = 5;
     public const int comingUpLevel = 40;
     public const int keysPerGift = 10;
-    public const float volumeStep = 0.1f;
+    public const float volumeStep = SettingsPanel.volumeStep;
     public const string upgradeHint = "Tap on Upgrade Button";
 
     public LevelAndUpgradeManager? levelAndUpgradeManager;
@@ -379,36 +379,26 @@ public partial class UpgradesAndLevelUI : UI
 
     public void clickOnSoundIncrease()
     {
-        var economy = GameEconomy.current;
-        if (economy.SET_GET_SOUND_VOLUME < 1f) economy.SET_GET_SOUND_VOLUME = volumeStep;
+        SettingsPanel.stepVolume(sound: true, up: true);
         refreshVolumeBars();
-        SoundManager.current.buttonSound(1f);
     }
 
     public void clickOnSoundDecrease()
     {
-        var economy = GameEconomy.current;
-        if (economy.SET_GET_SOUND_VOLUME > 0f) economy.SUBTRACT_FROM_SOUND_VOLUME(volumeStep);
+        SettingsPanel.stepVolume(sound: true, up: false);
         refreshVolumeBars();
-        SoundManager.current.buttonSound(1f);
     }
 
     public void clickOnMusicIncrease()
     {
-        var economy = GameEconomy.current;
-        if (economy.SET_GET_MUSIC_VOLUME < 1f) economy.SET_GET_MUSIC_VOLUME = volumeStep;
+        SettingsPanel.stepVolume(sound: false, up: true);
         refreshVolumeBars();
-        SoundManager.current.setMusicVolume();
-        SoundManager.current.buttonSound(1f);
     }
 
     public void clickOnMusicDecrease()
     {
-        var economy = GameEconomy.current;
-        if (economy.SET_GET_MUSIC_VOLUME > 0f) economy.SUBTRACT_FROM_MUSIC_VOLUME(volumeStep);
+        SettingsPanel.stepVolume(sound: false, up: false);
         refreshVolumeBars();
-        SoundManager.current.setMusicVolume();
-        SoundManager.current.buttonSound(1f);
     }
 
     /// <summary>Shows the stored volumes on the two bars.</summary>

@@ -19,9 +19,10 @@ public sealed class MenuRig : IDisposable
     public readonly MainMenu menu;
     public readonly MainMenuUI ui;
 
-    public MenuRig(bool consentStored)
+    /// <param name="prefs">The store to play on (a fresh one unless given: a second start over the same store).</param>
+    public MenuRig(bool consentStored, CounterRush.Engine.Services.IPreferenceStore? prefs = null)
     {
-        host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()), prefs: prefs);
         if (consentStored) host.prefs.SetInt("HasAgreedWithPrivacy", 1);
         GameScenes.RegisterAll(host.scenes);
         host.scenes.Register(MapScene, () => new GameObject("Map Stand-in"));
