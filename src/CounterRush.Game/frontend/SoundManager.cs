@@ -93,6 +93,8 @@ public class SoundManager : Behaviour
     public AudioClip? iceScraching;
     public AudioClip? spining;
     public AudioClip? spinStoped;
+    /// <summary>A tap the counter cannot act on.</summary>
+    public AudioClip? tapRefused;
 
     /// <summary>The track on the music player, playing or not.</summary>
     public AudioClip? musicTrack { get; private set; }
@@ -166,6 +168,7 @@ public class SoundManager : Behaviour
         iceScraching = bank.Clip(nameof(iceScraching));
         spining = bank.Clip(nameof(spining));
         spinStoped = bank.Clip(nameof(spinStoped));
+        tapRefused = bank.Clip(nameof(tapRefused));
     }
 
     public virtual void changeTrack(AudioClip? track)
@@ -299,6 +302,8 @@ public class SoundManager : Behaviour
     public virtual void spiningSound(float volume) => playCue(spining);
 
     public virtual void spinStopedSound(float volume) => playCue(spinStoped);
+
+    public virtual void tapRefusedSound(float volume) => playCue(tapRefused);
 
     /// <summary>Kept for callers of the cue player's own switch; cues already follow the stored status.</summary>
     public virtual void playSound() { }
