@@ -65,7 +65,8 @@ public sealed class CafeRefusedTapTests
         cafe.host.Run(RefusedTap.repeatSeconds);
         var cues = cafe.host.audio.cues.Count(c => c.clip == "tapRefused");
 
-        for (var i = 0; i < 3; i++) cafe.host.Tap(tapped); // a quick burst
+        var at = CafeRig.Rect(tapped).centre; // where a player's finger lands
+        for (var i = 0; i < 3; i++) cafe.host.Tap(at); // a quick burst
         var answer = cafe.root.GetComponent<RefusedTap>()!;
         Assert.Equal(1, answer.answered);
         Assert.Equal(cues + 1, cafe.host.audio.cues.Count(c => c.clip == "tapRefused"));
@@ -82,7 +83,7 @@ public sealed class CafeRefusedTapTests
         Assert.Equal(0f, tapped.transform.localRotation, 3);
         Assert.False(word.gameObject.activeInHierarchy);
 
-        cafe.host.Tap(tapped); // later, a new tap is answered again
+        cafe.host.Tap(at); // later, a new tap is answered again
         Assert.Equal(2, answer.answered);
     }
 
