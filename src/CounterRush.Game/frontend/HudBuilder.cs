@@ -24,8 +24,9 @@ public static class HudBuilder
     public static readonly Vector2 GemsAt = new(-628f, BandY);
     public static readonly Vector2 PauseAt = new(880f, BandY);
     public static readonly Vector2 ComboAt = new(-368f, BandY);
-    public static readonly Vector2 TargetAt = new(72f, BandY);
-    public static readonly Vector2 ClockAt = new(602f, BandY);
+    public static readonly Vector2 EarnedAt = new(-132f, BandY);
+    public static readonly Vector2 TargetAt = new(210f, BandY);
+    public static readonly Vector2 ClockAt = new(700f, BandY);
     public static readonly Vector2 ShopSize = new(1240f, 820f);
     public const int CandyPriceInGems = 20;
 
@@ -50,6 +51,8 @@ public static class HudBuilder
         public GameObject band = null!;
         public GameObject layer = null!;
         public Text coinsText = null!, gemsText = null!;
+        /// <summary>The line of coins earned in this level, beside the target bar.</summary>
+        public LevelCoinsCounter earned = null!;
         public Button pause = null!;
         /// <summary>
         /// The dialogs' buttons by "dialog.action": pause.continue, pause.settings, pause.exit, exit.stay, exit.leave,
@@ -88,9 +91,10 @@ public static class HudBuilder
         ui.pauseButton = hud.pause.gameObject;
         hud.pause.onClick.AddListener(ui.clickOnPauseButton);
 
-        // Between them: the combo ring, the target bar and the clock or customer counter.
+        // Between them: the combo ring, the coins earned in this level, the target bar and the clock or customer counter.
         var inBand = new Vector2(0f, BandY);
         ui.combo = HudTargetBuilder.BuildCombo(band.transform, ui, ComboAt - inBand);
+        hud.earned = HudTargetBuilder.BuildEarnedCoins(band.transform, ui, EarnedAt - inBand);
         ui.targetedScript = HudTargetBuilder.BuildTarget(band.transform, TargetAt - inBand);
         ui.timerOrCustomer = HudTargetBuilder.BuildClock(band.transform, ui, ClockAt - inBand);
 

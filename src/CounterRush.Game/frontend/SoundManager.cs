@@ -93,6 +93,8 @@ public class SoundManager : Behaviour
     public AudioClip? iceScraching;
     public AudioClip? spining;
     public AudioClip? spinStoped;
+    /// <summary>A tap the counter cannot act on.</summary>
+    public AudioClip? tapRefused;
 
     /// <summary>The stored mute (int, 0): while 1, music is silent and no cue plays; the volumes stay as they are.</summary>
     public const string mutedKey = "Muted";
@@ -179,6 +181,7 @@ public class SoundManager : Behaviour
         iceScraching = bank.Clip(nameof(iceScraching));
         spining = bank.Clip(nameof(spining));
         spinStoped = bank.Clip(nameof(spinStoped));
+        tapRefused = bank.Clip(nameof(tapRefused));
     }
 
     public virtual void changeTrack(AudioClip? track)
@@ -312,6 +315,8 @@ public class SoundManager : Behaviour
     public virtual void spiningSound(float volume) => playCue(spining);
 
     public virtual void spinStopedSound(float volume) => playCue(spinStoped);
+
+    public virtual void tapRefusedSound(float volume) => playCue(tapRefused);
 
     /// <summary>Kept for callers of the cue player's own switch; cues already follow the stored status.</summary>
     public virtual void playSound() { }

@@ -49,6 +49,7 @@ public class AdOns : Item
         if (!isClickable) return;
         Tutorial.instance?.offTutorial();
         GetComponent<SpriteAnimation>()?.Play(SpriteAnimation.TapClip);
+        refuseWithoutPlate(itemManager);
         var copy = makePlateCopy(underIngredient: false);
         copy.isClickable = false;
         var image = copy.GetComponent<Image>();
@@ -63,9 +64,16 @@ public class AdOns : Item
     {
         if (!isClickable) return;
         Tutorial.instance?.offTutorial();
+        refuseWithoutPlate(itemManager);
         var copy = makePlateCopy(underIngredient: true);
         copy.isClickable = false;
         itemManager.placeItemInPlate(copy);
         if (animateAfter) GetComponent<SpriteAnimation>()?.Play(SpriteAnimation.TapClip);
+    }
+
+    /// <summary>With no plate ready for this ingredient, the tap is answered as one that did nothing (its copy will find no plate).</summary>
+    private void refuseWithoutPlate(ItemManager itemManager)
+    {
+        if (itemManager.table.plateManager is { } plates && !plates.takesAdOn(this)) RefusedTap.show(gameObject, RefusedTap.noPlateReady);
     }
 }

@@ -98,11 +98,14 @@ public class CookingItem : Item
             setPrice();
             clone.priceOfItem = priceOfItem;
             itemManager.assignMeatToStove(clone);
+            if (clone.occupiesStove is null) RefusedTap.show(gameObject, RefusedTap.noFreeStove);
         }
         else if (isCooked)
         {
             Tutorial.instance?.offTutorial();
             itemManager.placeMeatInPlate(this);
+            // No plate took it: it stays on its stove, and the player is told why.
+            if (occupiesStove is not null && isCooked) RefusedTap.show(gameObject, RefusedTap.noFreePlate);
         }
         else if (isBurnt)
         {
@@ -113,6 +116,7 @@ public class CookingItem : Item
             itemManager.itemIsInBin(GameEconomy.current.binStatusNumber);
             itemManager.trashItem(gameObject);
         }
+        else if (occupiesStove is not null) RefusedTap.show(gameObject, RefusedTap.stillCooking);
         if (!isDestroyed) GetComponent<SpriteAnimation>()?.Play(SpriteAnimation.TapClip);
     }
 

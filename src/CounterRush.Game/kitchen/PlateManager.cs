@@ -118,19 +118,25 @@ public class PlateManager : Behaviour
         foreach (var half in items) if (half is not null) GameObject.Destroy(half);
     }
 
+    /// <summary>Whether some plate would take the add-on <paramref name="item"/> now (the same choice <see cref="adAdOn"/> makes).</summary>
+    public bool takesAdOn(Item item) => find(adOnRules, item) is not null;
+
     private bool route(Rule[] rules, Item item)
+    {
+        if (find(rules, item) is not var (plate, rule)) return false;
+        rule.place(plate, item);
+        return true;
+    }
+
+    private (Plate plate, Rule rule)? find(Rule[] rules, Item item)
     {
         foreach (var plate in plates)
         {
             if (plate is null || plate.isLocked) continue;
             foreach (var rule in rules)
-            {
-                if (rule.plateKey != plate.nameOfItem || rule.itemKey != item.nameOfItem || !rule.accepts(plate)) continue;
-                rule.place(plate, item);
-                return true;
-            }
+                if (rule.plateKey == plate.nameOfItem && rule.itemKey == item.nameOfItem && rule.accepts(plate)) return (plate, rule);
         }
-        return false;
+        return null;
     }
 
     private static void placeMain(Plate plate, Item item) => plate.placeMainItemInPlate((CookingItem)item);

@@ -188,6 +188,8 @@ public class Stove : Behaviour
         playTutorial();
         SoundManager.current.itemCookSound(1f);
         item.isCooked = true;
+        // Done food steams no more; only burning brings smoke back.
+        smoke[0]?.SetActive(false);
         var animation = item.GetComponent<SpriteAnimation>();
         if (animation is not null && animation.clips.Count > 0) animation.Play(animation.clips[0].name);
         if (isTutorialLevel || noBurnMode) return;

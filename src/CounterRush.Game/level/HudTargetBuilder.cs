@@ -19,8 +19,12 @@ public static class HudTargetBuilder
     public static readonly Vector2 ClockAt = new(660f, 0f);
     public static readonly Vector2 ClockSize = new(240f, 84f);
     public static readonly Vector2 TargetAt = new(180f, 0f);
-    public static readonly Vector2 TargetSize = new(520f, 84f);
+    public static readonly Vector2 TargetSize = new(480f, 84f);
+    /// <summary>The pill of the coins earned in the level.</summary>
+    public static readonly Vector2 EarnedSize = new(190f, 84f);
     public static readonly Vector2 ComboAt = new(-225f, 0f);
+    /// <summary>The side rule's round beside the target bar: its size and the room between them.</summary>
+    public const float SideRuleBack = 84f, SideRuleGap = 6f;
     public const float RingSize = 96f;
     public const int Lamps = 5;
     public const float LampPitch = 30f;
@@ -59,14 +63,31 @@ public static class HudTargetBuilder
         target.sideTargetSprites = SideRuleIcons.Select(UiKit.Sprite).ToArray();
         var left = -TargetSize.X / 2f;
         target.targetedIcon = UiKit.FittedPicture("Target Icon", pill.transform, new Vector2(left + 46f, 0f), 68f, TargetIcons[0]);
-        target.fillBar = UiKit.Bar("Target Bar", pill.transform, new Vector2(left + 205f, 0f), new Vector2(220f, 34f), Palette.good);
-        target.targetCurrentText = UiKit.Label("Current", pill.transform, new Vector2(left + 372f, 0f), new Vector2(96f, TargetSize.Y),
+        target.fillBar = UiKit.Bar("Target Bar", pill.transform, new Vector2(left + 185f, 0f), new Vector2(180f, 34f), Palette.good);
+        target.targetCurrentText = UiKit.Label("Current", pill.transform, new Vector2(left + 332f, 0f), new Vector2(96f, TargetSize.Y),
             "0", 40f, Color.white, alignment: TextAnchor.MiddleRight, outlined: true);
-        target.targetTotalText = UiKit.Label("Total", pill.transform, new Vector2(left + 466f, 0f), new Vector2(92f, TargetSize.Y),
+        target.targetTotalText = UiKit.Label("Total", pill.transform, new Vector2(left + 426f, 0f), new Vector2(92f, TargetSize.Y),
             "/0", 32f, Color.white, alignment: TextAnchor.MiddleLeft, outlined: true);
-        target.sideTargetImage = UiKit.FittedPicture("Side Rule", pill.transform, new Vector2(TargetSize.X / 2f + 40f, 0f), 64f, SideRuleIcons[0]);
+        // The side rule sits on a dark round of its own beside the bar, so it reads as part of the HUD.
+        var ruleAt = new Vector2(TargetSize.X / 2f + SideRuleGap + SideRuleBack / 2f, 0f);
+        var back = Pill("Side Rule Back", pill.transform, ruleAt, new Vector2(SideRuleBack, SideRuleBack));
+        back.gameObject.SetActive(false);
+        target.sideTargetBack = back.gameObject;
+        target.sideTargetImage = UiKit.FittedPicture("Side Rule", pill.transform, ruleAt, 64f, SideRuleIcons[0]);
         target.sideTargetImage.enabled = false;
         return target;
+    }
+
+    /// <summary>The line of coins earned in the level: a coin and "+N" on a dark pill, apart from the wallet's light one.</summary>
+    public static LevelCoinsCounter BuildEarnedCoins(Transform parent, UiMAnager uiManager, Vector2 at)
+    {
+        var pill = Pill("Coins Earned", parent, at, EarnedSize);
+        var counter = pill.gameObject.AddComponent<LevelCoinsCounter>();
+        counter.uiManager = uiManager;
+        counter.coinIcon = UiKit.FittedPicture("Coin", pill.transform, new Vector2(-EarnedSize.X / 2f + 42f, 0f), 56f, "coin");
+        counter.countText = UiKit.Label("Count", pill.transform, new Vector2(28f, 0f), new Vector2(EarnedSize.X - 84f, EarnedSize.Y),
+            "+0", 40f, Palette.coinGold, alignment: TextAnchor.MiddleLeft, outlined: true);
+        return counter;
     }
 
     public static Combo BuildCombo(Transform parent, UiMAnager? uiManager, Vector2 at)

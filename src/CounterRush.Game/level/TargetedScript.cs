@@ -21,6 +21,8 @@ public class TargetedScript : Behaviour
     /// <summary>By main target: 0 coins, 1 dishes, 2 likes.</summary>
     public Sprite?[] targetIconSprite = [];
     public Image? sideTargetImage;
+    /// <summary>The round behind the side-rule icon, shown with it.</summary>
+    public GameObject? sideTargetBack;
     /// <summary>By side rule 0..3.</summary>
     public Sprite?[] sideTargetSprites = [];
     public Image? fillBar;
@@ -44,6 +46,7 @@ public class TargetedScript : Behaviour
                 sideTargetImage.enabled = true;
             }
             else sideTargetImage.enabled = false;
+            sideTargetBack?.SetActive(sideTargetImage.enabled);
         }
         else if (sideTarget != 0)
             Tutorial.instance?.sendIDForTutorial(GameConstants.sideTargetTutorial + sideTarget.ToString(CultureInfo.InvariantCulture));

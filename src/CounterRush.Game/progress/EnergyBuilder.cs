@@ -14,8 +14,9 @@ public static class EnergyBuilder
     private static readonly Vector2 PlusAt = new(BarPill.size.X / 2f + 6f, 0f);
     private const float PlusSize = 96f;
     private static readonly Vector2 InfinityAt = new(24f, 0f);
-    private static readonly Vector2 RefillTextAt = new(10f, -68f);
-    private static readonly Vector2 RefillTextSize = new(360f, 44f);
+    // The refill clock under the pill is read at a glance: body size, not the smallest the kit allows.
+    private static readonly Vector2 RefillTextAt = new(10f, -72f);
+    private static readonly Vector2 RefillTextSize = new(440f, 52f);
 
     // ---- layout: the dialog ----
     private static readonly Vector2 DialogBox = new(800f, 640f);
@@ -50,7 +51,7 @@ public static class EnergyBuilder
         energy.plusButton = plus.gameObject.AddComponent<Button>();
         energy.plusButton.onClick.AddListener(energy.clickOnBuyEnergyDialogue);
 
-        var refill = Label("Refill Timer", pill.transform, RefillTextAt, RefillTextSize, EnergyHandler.noTimerText, 28f, Color.white, FontWeight.SemiBold);
+        var refill = Label("Refill Timer", pill.transform, RefillTextAt, RefillTextSize, EnergyHandler.noTimerText, BodyFont, Color.white, FontWeight.SemiBold);
         refill.SetOutline(Palette.textDark.WithAlpha(0.85f), 3f);
         energy.textForEnergyRefillTimer = refill;
 

@@ -45,6 +45,12 @@ public sealed record RestaurantDefinition
     public string wallSprite { get; init; } = "";
     public Color wallColour { get; init; } = Color.white;
 
+    /// <summary>
+    /// The tutorial's line for each object its hand points at, by object index (the scene's own
+    /// numbering of <c>Tutorial.objectsForTutorial</c>); an index without a line shows the hand alone.
+    /// </summary>
+    public IReadOnlyDictionary<int, string> tutorialCaptions { get; init; } = new Dictionary<int, string>();
+
     /// <summary>Its stretch of the level map.</summary>
     public RestaurantMap map { get; init; } = new();
 

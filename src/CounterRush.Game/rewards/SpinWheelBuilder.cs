@@ -36,6 +36,8 @@ public static class SpinWheelBuilder
     public const float WheelSize = 620f;
     /// <summary>Distances from the wheel's centre of each segment's picture and amount.</summary>
     public const float PrizeRadius = 192f, AmountRadius = 112f, PrizeSize = 104f;
+    /// <summary>The amounts' size: at the wheel's starting scale it is still the readable minimum.</summary>
+    public const float AmountFont = UiKit.MinFontSize / WheelStartScale;
     public static readonly Vector2 PointerSize = new(88f, 110f);
     public static readonly Vector2 CoolDownAt = new(0f, -300f);
     public static readonly Vector2 SpinButtonAt = new(0f, -412f);
@@ -108,7 +110,7 @@ public static class SpinWheelBuilder
         spinWheel.crossBtn = close;
     }
 
-    /// <summary>One segment's prize: its picture towards the rim and its amount nearer the hub, both upright when on top.</summary>
+    /// <summary>One segment's prize: its picture towards the rim, upright when on top, and its amount nearer the hub, always upright.</summary>
     private static void Segment(Transform wheel, int index)
     {
         var (sprite, amount, _) = Segments[index];
@@ -118,8 +120,9 @@ public static class SpinWheelBuilder
         var prize = UiKit.FittedPicture($"Prize {index}", wheel, direction * PrizeRadius, PrizeSize, sprite);
         prize.transform.localRotation = -angle;
         var text = sprite is "coin" or "gem" or "money_bag" ? amount.ToString() : "×" + amount;
-        var label = UiKit.Label($"Amount {index}", wheel, direction * AmountRadius, new Vector2(110f, 56f), text, 38f, Color.white, outlined: true);
-        label.transform.localRotation = -angle;
+        // The amount is drawn large enough to stay readable while the wheel is still growing in, and upright all the way round.
+        var label = UiKit.Label($"Amount {index}", wheel, direction * AmountRadius, new Vector2(124f, 64f), text, AmountFont, Color.white, outlined: true);
+        label.gameObject.AddComponent<UprightOnWheel>();
     }
 
     private static void BuildClaimPanel(SpinWheel spinWheel, Transform layer)

@@ -7,8 +7,8 @@ using CounterRush.Game.Levels;
 namespace CounterRush.Game.Tutorials;
 
 /// <summary>
-/// Lays the hint overlay over a canvas: the highlight backdrop and the pointing hand in one layer
-/// on top of it, both taking no taps, and the <see cref="Tutorial"/> that moves them. Any scene
+/// Lays the hint overlay over a canvas: the highlight backdrop, the pointing hand and its line of
+/// words in one layer on top of it, all taking no taps, and the <see cref="Tutorial"/> that moves them. Any scene
 /// that shows hints calls <see cref="Build"/> once, after its own content, with the objects the
 /// hand may point at in the order the hint numbers expect.
 /// </summary>
@@ -18,6 +18,8 @@ public static class TutorialBuilder
     private static readonly Vector2 HandSize = new(150f, 150f);
     /// <summary>Where the hand picture sits so that its fingertip is at the hand's position (the picture's tip is low and right of centre).</summary>
     private static readonly Vector2 HandPictureAt = new(-12f, 68f);
+    private static readonly Vector2 CaptionSize = new(460f, 116f), CaptionInset = new(44f, 28f);
+    private const float CaptionFont = 36f;
 
     /// <summary>
     /// Builds the overlay as the last child of <paramref name="canvas"/> and returns its tutorial,
@@ -47,10 +49,21 @@ public static class TutorialBuilder
         image.raycastTarget = false;
         hand.SetActive(false);
 
+        // The line beside the hand: a light bubble with dark words, taking no taps.
+        var bar = UiKit.Panel("Caption", overlay.transform, Vector2.Zero, CaptionSize, catchesTaps: false);
+        var words = UiKit.Label("Words", bar.transform, new Vector2(0f, 2f), CaptionSize - CaptionInset, "", CaptionFont, Palette.textDark);
+        words.bestFit = true;
+        words.minFontSize = UiKit.MinFontSize;
+        bar.gameObject.SetActive(false);
+
         var tutorial = root.AddComponent<Tutorial>();
         tutorial.table = table;
         tutorial.objectsForTutorial = objectsForTutorial!;
         tutorial.hand = hand;
+        tutorial.handPicture = picture.transform;
+        tutorial.handPictureRest = HandPictureAt;
+        tutorial.dialogueBar = bar.gameObject;
+        tutorial.textOfCharecter = words;
         tutorial.bgForTutorial = backdrop;
         tutorial.overlay = overlay;
         return tutorial;

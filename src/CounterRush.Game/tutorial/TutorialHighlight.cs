@@ -26,11 +26,17 @@ public class TutorialHighlight : Behaviour
     public Vector2 window { get; private set; }
 
     /// <summary>Sizes the window around an object of <paramref name="objectSize"/> (centred on this object).</summary>
-    public void fitTo(Vector2 objectSize)
+    public void fitTo(Vector2 objectSize) => showWindow(windowAround(objectSize));
+
+    /// <summary>The window that frames an object of <paramref name="objectSize"/>: the object with room around it, never smaller than <see cref="minimumSide"/>.</summary>
+    public Vector2 windowAround(Vector2 objectSize) =>
+        new(Math.Max(objectSize.X + 2f * padding, minimumSide), Math.Max(objectSize.Y + 2f * padding, minimumSide));
+
+    /// <summary>Opens a window of exactly <paramref name="size"/> (centred on this object), its frame outside it.</summary>
+    public void showWindow(Vector2 size)
     {
-        var w = Math.Max(objectSize.X + 2f * padding, minimumSide);
-        var h = Math.Max(objectSize.Y + 2f * padding, minimumSide);
-        window = new Vector2(w, h);
+        var (w, h) = (size.X, size.Y);
+        window = size;
         place(shades, 0, new Vector2(0f, (h + reach) / 2f), new Vector2(2f * reach + w, reach));
         place(shades, 1, new Vector2(0f, -(h + reach) / 2f), new Vector2(2f * reach + w, reach));
         place(shades, 2, new Vector2(-(w + reach) / 2f, 0f), new Vector2(reach, h));

@@ -23,7 +23,7 @@ public sealed class SoundBankTests(SoundBankFixture fixture) : IClassFixture<Sou
         ("ovenDoorClose", false), ("oven", false), ("saucePouring", false), ("itemThrow", false),
         ("itemPlaced", true), ("frying", false), ("boiling", false), ("placePlate", false),
         ("shakeMaking", false), ("fryingComplete", false), ("itemRecieve", false), ("iceScraching", false),
-        ("spining", false), ("spinStoped", false),
+        ("spining", false), ("spinStoped", false), ("tapRefused", false),
     ];
 
     [Fact]

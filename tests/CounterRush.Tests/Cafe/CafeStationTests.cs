@@ -77,4 +77,23 @@ public sealed class CafeStationTests
         Assert.All(holders.Where(h => h.itemInHolder is not null), h => Assert.False(h.isLocked));
         Assert.Equal(oven.openDoor, oven.GetComponent<Image>()!.sprite);
     }
+
+    /// <summary>
+    /// The coffee corner opens at level 2: before that its machines stand switched off and are never
+    /// told to pour (which would only log a routine refused by an inactive object); from level 2 on
+    /// the first machine pours at the start by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_coffee_machine_pours_from_the_level_that_opens_its_corner(int level, bool pours)
+    {
+        using var cafe = new CafeRig(level, 2, () => Prefs.SetInt(K.tutorialLevelStatusKey(level), 1));
+        cafe.host.Run(0.5f);
+
+        var first = cafe.All<Table1_Coffee_Maker>().Single(m => m.copiesToMake == 0);
+        Assert.Equal(pours, first.gameObject.activeInHierarchy);
+        Assert.Equal(pours, first.isWorking);
+        Assert.DoesNotContain(cafe.host.log.lines, l => l.Contains("not started", StringComparison.Ordinal));
+    }
 }

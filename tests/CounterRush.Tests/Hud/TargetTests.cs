@@ -57,6 +57,7 @@ public class TargetTests
         rig.host.Frame();
         rig.target.setTargetIconAndText(0, 120, rule);
         Assert.Equal(shown, rig.target.sideTargetImage!.enabled);
+        Assert.Equal(shown, rig.target.sideTargetBack!.activeSelf); // its round comes and goes with it
         if (shown) Assert.Same(rig.target.sideTargetSprites[rule], rig.target.sideTargetImage.sprite);
         Assert.Equal(hint is null ? [] : new[] { hint }, hints.ids);
     }

@@ -55,6 +55,7 @@ public sealed class StovesTests
         Assert.Equal(1, rig.sound.Count("itemCookSound"));
         Assert.Equal(1f, item.cookedPicture!.alpha, 2);
         Assert.Equal(0f, item.GetComponent<Image>()!.alpha, 2);
+        Assert.All(stove.smoke, s => Assert.False(s!.activeSelf)); // cooked: the steam is over, no smoke yet
         rig.host.Frame();
         Assert.Equal("timerBurn", stove.timer.GetComponent<Image>()!.sprite!.name);
         Assert.Equal("layerBurn", stove.timer.transform.GetChild(1).gameObject.GetComponent<Image>()!.sprite!.name);
@@ -107,12 +108,16 @@ public sealed class StovesTests
         using var rig = new KitchenRig(r => r.stoves[0].unlockedNumber = 1);
         Assert.True(rig.stoves[0].isLocked);
         Land(rig, stove: 1);
-        var onCounter = rig.counter.transform.childCount;
+        int Items() => rig.counter.GetComponentsInChildren<CookingItem>(includeInactive: true).Count(i => !i.isDestroyed);
+        var onCounter = Items();
 
         rig.host.Tap(rig.churros.gameObject); // the only unlocked stove is busy
         rig.host.Frame();
-        Assert.Equal(onCounter, rig.counter.transform.childCount);
+        Assert.Equal(onCounter, Items());
         Assert.Equal(1, rig.sound.Count("itemTapSound"));
+        // Doing nothing, the tap still answers: the player is told there is no stove for it.
+        var refused = rig.churros.transform.root.gameObject.GetComponent<RefusedTap>()!;
+        Assert.Equal((1, RefusedTap.noFreeStove), (refused.answered, refused.word!.text));
 
         Prefs.SetInt(K.unlockTable1ChurrosStove, 1);
         rig.stoveManager.upgradeStoves();

@@ -150,6 +150,33 @@ public sealed class SpinWheelTests
         Assert.Equal("×" + SpinWheelBuilder.Segments[segment].amount, w.wheel.numberOfRewards!.text);
     }
 
+    [Fact]
+    public void The_amounts_ride_round_with_their_segments_and_stay_upright_while_spinning_and_stopped()
+    {
+        using var w = new Wheel();
+        var wheel = w.wheel.wheel!;
+        Transform Amount(int i) => wheel.Find($"Amount {i}")!;
+        w.wheel.startSpin(5);
+        var turned = new List<float>();
+        for (var t = 0f; t < SpinWheel.spinSeconds + 2 * Frame; t += Frame)
+        {
+            w.host.Frame();
+            turned.Add(wheel.localRotation);
+            for (var i = 0; i < 8; i++)
+            {
+                Assert.Equal(0f, Amount(i).rotation, 2);
+                // Still at its own segment, nearer the hub than its picture.
+                var hub = new System.Numerics.Vector2(wheel.position.X, wheel.position.Y);
+                var amount = new System.Numerics.Vector2(Amount(i).position.X, Amount(i).position.Y) - hub;
+                var prize = new System.Numerics.Vector2(wheel.Find($"Prize {i}")!.position.X, wheel.Find($"Prize {i}")!.position.Y) - hub;
+                Assert.True(System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(amount), System.Numerics.Vector2.Normalize(prize)) > 0.999f);
+                Assert.True(amount.Length() < prize.Length());
+            }
+        }
+        Assert.True(turned.Max() - turned.Min() > 360f); // it did turn
+        Assert.False(w.wheel.isSpinning);
+    }
+
     // What claiming grants for each segment, whatever the panel shows.
     [Theory]
     [InlineData(0, "TotalCoins", 20)]

@@ -23,6 +23,83 @@ public sealed class CafeTutorialTests
         return tutorial.objectsForTutorial.Single(o => o is not null && Vector2.Distance(CafeRig.Rect(o).centre, at) < 0.5f);
     }
 
+    /// <summary>A rectangle on the canvas, as its two corners.</summary>
+    private static (Vector2 min, Vector2 max) Box(GameObject o)
+    {
+        var (centre, size) = CafeRig.Rect(o);
+        return (centre - size / 2f, centre + size / 2f);
+    }
+
+    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+
+    /// <summary>
+    /// The pointed station stays in sight: neither the hand's picture nor the line beside it covers any
+    /// picture the station shows (its food, its cup), and the line and the highlight are whole on the screen.
+    /// </summary>
+    private static void AssertInSight(GameObject station)
+    {
+        var tutorial = Tutorial.instance!;
+        var shown = station.GetComponentsInChildren<Image>().Where(i => i.sprite is not null && i.alpha > 0f && i.color.a > 0f).Select(i => Box(i.gameObject)).Append(Box(station));
+        var hand = Box(tutorial.handPicture!.gameObject);
+        var bar = tutorial.dialogueBar!;
+        foreach (var picture in shown)
+        {
+            Assert.False(Overlap(hand, picture), $"the hand {hand} covers {station.name} {picture}");
+            if (bar.activeInHierarchy) Assert.False(Overlap(Box(bar), picture), $"the line {Box(bar)} covers {station.name} {picture}");
+        }
+        var screen = (min: new Vector2(-960f, -540f), max: new Vector2(960f, 540f));
+        foreach (var piece in tutorial.bgForTutorial!.GetComponent<TutorialHighlight>()!.frame.Append(bar.GetComponent<Image>()).Select(i => Box(i!.gameObject)))
+            Assert.True(piece.min.X >= screen.min.X && piece.min.Y >= screen.min.Y && piece.max.X <= screen.max.X && piece.max.Y <= screen.max.Y,
+                $"{piece} is cut by the screen's edge");
+    }
+
+    [Fact]
+    public void The_first_order_is_told_in_words_beside_a_hand_that_never_covers_the_station()
+    {
+        using var cafe = new CafeRig(1, 1);
+        var host = cafe.host;
+        var tutorial = Tutorial.instance!;
+        var said = new List<string>();
+        var end = Time.time + 60f;
+        var looked = 0;
+        while (cafe.table.serveDishes == 0 && Time.time < end)
+        {
+            host.Frame();
+            if (Pointed(cafe) is not { } station) continue;
+            AssertInSight(station); // at every size of the pulse
+            var words = tutorial.dialogueBar!.activeInHierarchy ? tutorial.textOfCharecter!.text : "";
+            if (said.LastOrDefault() != words) said.Add(words);
+            if (++looked % 40 == 0) host.Tap(CafeRig.Rect(station).centre);
+        }
+
+        Assert.Equal(["Tap the churros", "Now the cooked churros", "Add the strawberries", "Serve the plate"], said);
+        Assert.Equal(1, cafe.table.serveDishes);
+    }
+
+    [Fact]
+    public void A_side_rule_is_said_in_its_own_words_the_first_time_beside_its_icon_in_full_view()
+    {
+        using var cafe = new CafeRig(11, 1); // nothing may burn
+        var tutorial = Tutorial.instance!;
+        var icon = tutorial.objectsForTutorial[Tutorial.sideRuleObject]!;
+        Assert.Same(icon, Pointed(cafe));
+        Assert.True(icon.GetComponent<Image>()!.enabled);
+        Assert.Equal("No Item should BURN!", tutorial.textOfCharecter!.text);
+        Assert.True(tutorial.dialogueBar!.activeInHierarchy);
+        for (var t = 0f; t < 2f * Tutorial.pulseSeconds; t += TestHost.FrameSeconds)
+        {
+            AssertInSight(icon);
+            cafe.host.Frame();
+        }
+        // The highlight frames the whole icon inside the screen.
+        var highlight = tutorial.bgForTutorial!;
+        var frame = highlight.GetComponent<TutorialHighlight>()!.window / 2f;
+        var (min, max) = Box(icon);
+        var centre = new Vector2(highlight.transform.position.X, highlight.transform.position.Y);
+        Assert.True(min.X >= centre.X - frame.X && max.X <= centre.X + frame.X && min.Y >= centre.Y - frame.Y && max.Y <= centre.Y + frame.Y);
+    }
+
     [Theory]
     // level (first sub-level, first play), the stations the hand walks the first order through
     [InlineData(1, "Churros", "Churros Stove 1", "Strawberries", "Churros Plate 1")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using CounterRush.Engine.Tweening;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 using CounterRush.Game.Tutorials;
 using CounterRush.Tests.Cafe;
 using CounterRush.Tests.Engine;
@@ -187,5 +188,31 @@ public sealed class TutorialTests
         rig.tutorial.typeWordOnDialogueOfCharacter("Tap on Upgrade Button", TutorialRig.Stations + 3);
         Assert.False(rig.hand.activeSelf);
         Assert.False(rig.highlight.activeSelf);
+    }
+
+    [Fact]
+    public void A_step_says_its_restaurants_line_and_a_hint_without_words_shows_the_hand_alone()
+    {
+        using var rig = new TutorialRig();
+        var bar = rig.tutorial.dialogueBar!;
+        string? Said() => bar.activeInHierarchy ? rig.tutorial.textOfCharecter!.text : null;
+
+        rig.tutorial.sendIDForTutorial("T1_A2"); // the café's churros tray
+        Assert.Equal("Tap the churros", Said());
+        rig.tutorial.typeWordOnDialogueOfCharacter("Tap on Upgrade Button", 5);
+        Assert.Equal((5, "Tap on Upgrade Button"), (rig.shown, Said()));
+        rig.tutorial.typeWordOnDialogueOfCharacter("", 6);
+        Assert.Equal((6, (string?)null), (rig.shown, Said()));
+        rig.tutorial.typeWordOnDialogueOfCharacter("A line", 6);
+        rig.tutorial.MoveHandOnPositionAndClick(rig.stations[7]); // a boost's hand: no words of an earlier hint stay behind
+        Assert.Null(Said());
+        rig.tutorial.typeWordOnDialogueOfCharacter("A line", 6);
+        rig.tutorial.offTutorial();
+        Assert.Null(Said());
+
+        // A restaurant whose tutorial has no words yet still shows its hand.
+        GameEconomy.current.gpNumber = 1;
+        rig.tutorial.sendIDForTutorial("T2_B1");
+        Assert.Equal((7, (string?)null), (rig.shown, Said()));
     }
 }

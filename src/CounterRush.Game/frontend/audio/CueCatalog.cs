@@ -66,5 +66,6 @@ internal static class CueCatalog
         CueRecipe.Single("iceScraching", KitchenCues.IceScratching, -4f),
         CueRecipe.Single("spining", InterfaceCues.Spinning, -3f),
         CueRecipe.Single("spinStoped", InterfaceCues.SpinStopped),
+        CueRecipe.Single("tapRefused", InterfaceCues.TapRefused, -6f),
     ];
 }

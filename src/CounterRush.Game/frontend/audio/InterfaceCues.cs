@@ -201,4 +201,21 @@ internal static class InterfaceCues
         voices.AddRange(RewardCues.SparkleVoices(k, 6, 0.2f, 0.5f, 0.07f));
         return k.Mix(voices);
     }
+
+    /// <summary>A tap the counter cannot act on: a soft, low double "bonk", stepping down, quieter than any good news.</summary>
+    public static AudioClip TapRefused(CueKit k, int variant)
+    {
+        AudioClip Bonk(float hz) => k.Tone(new CueParams
+        {
+            Wave = Waveform.Sine,
+            Frequency = hz,
+            Slide = -1.5f,
+            Attack = 0.003f,
+            Sustain = 0.02f,
+            Decay = 0.07f,
+            DecayCurve = 2f,
+            Volume = 0.5f,
+        });
+        return k.Mix(At(Bonk(330f), 0f), At(Bonk(247f), 0.09f));
+    }
 }

@@ -18,6 +18,7 @@ public static class Restaurant1Definition
         bot = Restaurant1AutoPlayer.ForPace,
         wallSprite = "wall_cafe",
         wallColour = Palette.wallCafe,
+        tutorialCaptions = Restaurant1TutorialCaptions.captions,
         map = new RestaurantMap
         {
             requiredKeys = [0, 0, 1, 2, 3, 4, 4, 5, 6, 7, 8, 8, 9, 10, 11, 12, 12, 13, 14, 15],

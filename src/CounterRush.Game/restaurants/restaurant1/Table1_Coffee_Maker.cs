@@ -33,7 +33,9 @@ public class Table1_Coffee_Maker : Maker
         if (number < copiesToMake) return;
         readyToServeItem.gameObject.SetActive(true);
         readyToServeItem.upgradeItem();
-        startMaker();
+        // A machine of a corner the café has not opened yet stands switched off: it takes its look
+        // now and pours from the first level whose start finds it on the counter.
+        if (gameObject.activeInHierarchy) startMaker();
     }
 
     public override void startMaker()

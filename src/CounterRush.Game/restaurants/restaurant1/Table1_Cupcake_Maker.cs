@@ -40,7 +40,11 @@ public class Table1_Cupcake_Maker : Maker
     public override void OnTap(TapEvent tap)
     {
         Tutorial.instance?.offTutorial();
-        startMaker();
+        if (isLocked) return;
+        // A tap while a batch is in the oven says so (holders that are full now may be free by the
+        // time the batch is done, so a bake is never refused for them).
+        if (isWorking) RefusedTap.show(gameObject, RefusedTap.stillBaking);
+        else startMaker();
     }
 
     public override void startMaker()
