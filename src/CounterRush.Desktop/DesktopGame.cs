@@ -245,7 +245,7 @@ public sealed class DesktopGame
         var economy = GameEconomy.current;
         try
         {
-            economy.initializeData(level, sub);
+            economy.initializeDataForPlay(level, sub);
         }
         catch (LevelDataException e)
         {
