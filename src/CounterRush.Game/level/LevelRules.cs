@@ -143,7 +143,7 @@ public static class LevelRules
             var order = LevelDataReader.ArrayValue(customer, $"\"Customers\"[{c}] of {where}");
             var size = order.GetArrayLength();
             if (size < 1 || size > slots)
-                return $"\"Customers\"[{c}] orders {N(size)} dishes, expected 1 to {N(slots)} (the order slots of {of})";
+                return $"\"Customers\"[{c}] orders {Of(size, "dish", "dishes")}, expected 1 to {N(slots)} (the order slots of {of})";
             var d = 0;
             foreach (var dish in order.EnumerateArray())
             {
@@ -164,9 +164,9 @@ public static class LevelRules
         var dishTarget = LevelDataReader.Integer(record, "Dishes", where);
         var likes = LevelDataReader.Integer(record, "Like", where);
         var mostCoins = (long)dishes * maxCoinsPerDish;
-        if (Target("Coins", coins, mostCoins, $"the {N(mostCoins)} coins {N(dishes)} dishes can pay at most") is { } a) return a;
-        if (Target("Dishes", dishTarget, dishes, $"the {N(dishes)} dishes the customers order") is { } b) return b;
-        if (Target("Like", likes, count, $"the {N(count)} customers") is { } l) return l;
+        if (Target("Coins", coins, mostCoins, $"the {N(mostCoins)} coins {Of(dishes, "dish", "dishes")} can pay at most") is { } a) return a;
+        if (Target("Dishes", dishTarget, dishes, $"the {Of(dishes, "dish", "dishes")} the customers order") is { } b) return b;
+        if (Target("Like", likes, count, $"the {Of(count, "customer", "customers")} of the level") is { } l) return l;
         if (coins == 0 && dishTarget == 0 && likes == 0)
             return "no main target: \"Coins\", \"Dishes\" and \"Like\" are all 0";
         return null;
@@ -180,4 +180,6 @@ public static class LevelRules
     };
 
     private static string N(long n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static string Of(long n, string one, string many) => $"{N(n)} {(n == 1 ? one : many)}";
 }
