@@ -98,7 +98,7 @@ public sealed class LevelDataFileTests : IDisposable
     }
 
     [Fact]
-    public void Every_sub_level_keeps_the_rules_of_play_and_the_load_warns_of_nothing()
+    public void Every_sub_level_keeps_the_rules_of_play_and_none_is_refused()
     {
         Assert.Empty(_economy.refusedSubLevels);
         Assert.DoesNotContain(_host.log.lines, l => l.Contains("cannot be played") || l.StartsWith("[error]"));
