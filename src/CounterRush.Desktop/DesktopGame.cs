@@ -247,10 +247,9 @@ public sealed class DesktopGame
         {
             economy.initializeDataForPlay(level, sub);
         }
-        catch (LevelDataException e)
+        catch (LevelDataException)
         {
-            Console.Error.WriteLine($"counter-rush: {e.Message}");
-            return false;
+            return false; // the refusal is on the error stream already, once
         }
         // The map offers level N once level N - 1 is done: store that much progress (never less than
         // there is), so the stations a level unlocks by "LevelNumber" show as they would from the map.
