@@ -96,9 +96,9 @@ public sealed class CommandLineTests(ITestOutputHelper output) : IDisposable
     public void A_data_folder_that_cannot_hold_the_progress_is_refused_with_exit_code_2(string folder, string expected)
     {
         var (program, why) = DesktopProgram.Find();
-        if (program is null)
+        if (program is null || OperatingSystem.IsWindows())
         {
-            output.WriteLine($"SKIPPED: {why}.");
+            output.WriteLine($"SKIPPED: {(program is null ? why : "these folders are of a Unix system")}.");
             return;
         }
         var file = Path.Combine(_folder, "a-file");

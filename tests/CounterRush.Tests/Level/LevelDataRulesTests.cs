@@ -147,7 +147,7 @@ public sealed class LevelDataRulesTests(ITestOutputHelper output) : IDisposable
         if (!refused)
         {
             economy.initializeDataForPlay(1, 1);
-            Assert.Empty(host.log.lines.Where(l => l.StartsWith("[error]")));
+            Assert.DoesNotContain(host.log.lines, l => l.StartsWith("[error]"));
             return;
         }
         Assert.Contains(expected!, Assert.Single(host.log.lines, l => l.StartsWith("[error]")));
