@@ -31,18 +31,28 @@ public static class AutoplayRunner
         var total = (options.levelsTo - options.levelsFrom + 1) * 3;
         var clock = Stopwatch.StartNew();
         var bar = !Console.IsErrorRedirected;
+        // The campaign plays from a fresh store: in memory, or in a new prefs.db in --data-dir, which
+        // then holds where the bot got to. A folder that already holds progress is never played over.
+        IPreferenceStore? prefs = null;
+        if (options.dataDir is { } dataDir)
+        {
+            var file = DataFolder.PreferencesFile(DataFolder.Resolve(dataDir));
+            if (File.Exists(file))
+            {
+                Console.Error.WriteLine($"counter-rush: --autoplay --headless plays from a fresh store, and '{file}' already holds progress; give --data-dir an empty folder.");
+                return 2;
+            }
+            prefs = SqlitePreferenceStore.Open(file, log, () => DateTime.Now);
+            log.Info($"The campaign keeps its progress in '{file}'.");
+        }
         try
         {
-            using var campaign = new Campaign(resources, settings, options.seed ?? 1);
+            using var campaign = new Campaign(resources, settings, options.seed ?? 1, prefs);
             // A level the data cannot give is refused before anything is played (the command line
-            // already refused the levels of restaurants not built yet).
-            try
+            // already refused the levels of restaurants not built yet), in one line.
+            if (Unplayable(options) is { } refused)
             {
-                GameEconomy.current.initializeData(options.levelsTo, 1);
-            }
-            catch (LevelDataException e)
-            {
-                Console.Error.WriteLine($"counter-rush: --levels {options.levelsFrom}-{options.levelsTo}: {e.Message}");
+                Console.Error.WriteLine($"counter-rush: --levels {options.levelsFrom}-{options.levelsTo}: {refused}");
                 return 2;
             }
             void Add(SubLevelResult r)
@@ -65,7 +75,7 @@ public static class AutoplayRunner
                 }
             }
         }
-        catch (Exception e) when (e is CounterRush.Engine.Hosting.GameFailureException or InvalidOperationException)
+        catch (Exception e) when (e is CounterRush.Engine.Hosting.GameFailureException or InvalidOperationException or LevelDataException)
         {
             Console.Error.WriteLine($"\ncounter-rush: the game failed during the autoplay run after {results.Count} sub-levels: {e.Message}");
             return 1;
@@ -87,6 +97,31 @@ public static class AutoplayRunner
             Console.WriteLine($"report: {string.Join(", ", written)}");
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Why the campaign cannot play every sub-level it would meet (from level 1 for the player bot,
+    /// which walks the map), without logging: the first sub-level the data refuses, or a level the
+    /// data does not reach; null when all can be played.
+    /// </summary>
+    private static string? Unplayable(LaunchOptions options)
+    {
+        var economy = GameEconomy.current;
+        var from = options.bot == AutoPlayMode.Player ? 1 : options.levelsFrom;
+        for (var level = from; level <= options.levelsTo; level++)
+        for (var sub = 1; sub <= 3; sub++)
+            if (economy.refusedSubLevels.TryGetValue((level, sub), out var why))
+                return new LevelDataException(level, sub, why).Message;
+        if (economy.orderData is null) return $"no level can be played: {economy.levelDataLoadError}";
+        try
+        {
+            var count = LevelDataReader.Count(LevelDataReader.At(economy.orderData.Value, 0, "the data"), "the level table");
+            return options.levelsTo < count ? null : $"the level data goes up to level {count - 1}";
+        }
+        catch (InvalidDataException e)
+        {
+            return $"no level can be played: {e.Message}";
+        }
     }
 
     private static void Progress(List<SubLevelResult> results, int total, bool bar)

@@ -249,12 +249,11 @@ public sealed class DesktopGame
         var economy = GameEconomy.current;
         try
         {
-            economy.initializeData(level, sub);
+            economy.initializeDataForPlay(level, sub);
         }
-        catch (LevelDataException e)
+        catch (LevelDataException)
         {
-            Console.Error.WriteLine($"counter-rush: {e.Message}");
-            return false;
+            return false; // the refusal is on the error stream already, once
         }
         // The map offers level N once level N - 1 is done: store that much progress (never less than
         // there is), so the stations a level unlocks by "LevelNumber" show as they would from the map.

@@ -62,7 +62,9 @@ public sealed record LaunchOptions
         Options:
           --help                  Show this text and exit.
           --data-dir DIR          Keep preferences and logs in DIR (default: the user's data folder,
-                                  or COUNTER_RUSH_DATA_DIR when set).
+                                  or COUNTER_RUSH_DATA_DIR when set); made when missing, refused
+                                  when nothing can be written there. With --headless: a fresh
+                                  store in DIR, which must not hold one yet.
           --size WxH              Window size in pixels (default 1280x720).
           --fullscreen            Start full screen (F11 toggles while running).
           --mute                  No sound at all.
@@ -197,7 +199,8 @@ public sealed record LaunchOptions
                 {
                     var v = Value();
                     if (error is not null) break;
-                    if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || s > 3600)
+                    // "NaN" and "Infinity" parse as numbers; neither is a moment that ever comes.
+                    if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s is < 0 or > 3600)
                         error = $"--after wants seconds from 0 to 3600, such as 1.5, not '{v}'.";
                     o = o with { screenshotAfter = s };
                     afterGiven = true;
@@ -270,6 +273,7 @@ public sealed record LaunchOptions
         if (o.help) return (o, null);
         if (afterGiven && o.screenshot is null) return (null, "--after goes with --screenshot FILE.");
         if (o.sub is not null && o.level is null) return (null, "--sub goes with --level N.");
+        if (o.sub > 3) return (null, $"Level {o.level}, sub-level {o.sub} cannot be played: a level has sub-levels 1 to 3.");
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
         if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
         if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
@@ -277,6 +281,7 @@ public sealed record LaunchOptions
             return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
         if (o.autoplay && (o.benchmarkFrames is not null || o.exportSoundsDir is not null)) return (null, "--autoplay cannot go with --benchmark-frames or --export-sounds.");
         if (o.headless && (o.screenshot is not null || o.level is not null)) return (null, "--headless plays --levels A-B without a window: no --screenshot or --level.");
+        if (o.exportSoundsDir is not null && o.dataDir is not null) return (null, "--export-sounds keeps no progress, so it takes no --data-dir.");
         if (o.headless)
         {
             // The player bot walks the map from level 1; the others are put straight into each level of the range.
@@ -309,10 +314,41 @@ public sealed record LaunchOptions
         _ => null,
     };
 
+    /// <summary>
+    /// Why <paramref name="folder"/>, named by <paramref name="source"/> (--data-dir or the environment
+    /// variable), cannot hold the game's progress: it cannot be made, is not a folder, or nothing can
+    /// be written in it (a read-only or system folder such as /proc); null when it can. A folder that
+    /// is missing is made, as the game would make it.
+    /// </summary>
+    public static string? CannotHoldProgress(string folder, string source)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(folder);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"{source} '{folder}' is not a usable folder name ({e.Message}).";
+        }
+        if (File.Exists(full)) return $"{source} '{full}' is a file, not a folder, so it cannot hold the game's progress.";
+        var probe = Path.Combine(full, $".counter-rush-probe-{Environment.ProcessId}");
+        try
+        {
+            Directory.CreateDirectory(full);
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"{source} '{full}' cannot hold the game's progress: nothing can be written there ({e.Message}).";
+        }
+    }
+
     private static float? Seconds(string option, string value, ref string? error)
     {
         if (error is not null) return null;
-        if (float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) && s <= 60f) return s;
+        if (float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s is >= 0f and <= 60f) return s;
         error = $"{option} wants seconds from 0 to 60, such as 0.35, not '{value}'.";
         return null;
     }

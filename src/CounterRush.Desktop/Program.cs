@@ -20,6 +20,16 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        // A folder that cannot hold a store is a mistake of the command line, not a run kept in memory.
+        var chosen = options.dataDir is not null
+            ? (folder: options.dataDir, source: "--data-dir")
+            : (folder: Environment.GetEnvironmentVariable(CounterRush.Engine.Services.DataFolder.EnvironmentVariable), source: CounterRush.Engine.Services.DataFolder.EnvironmentVariable);
+        if (options.exportSoundsDir is null && !string.IsNullOrWhiteSpace(chosen.folder)
+            && LaunchOptions.CannotHoldProgress(chosen.folder, chosen.source) is { } unusable)
+        {
+            Console.Error.WriteLine($"counter-rush: {unusable}");
+            return 2;
+        }
         var log = new ConsoleLog();
         if (options.exportSoundsDir is not null) return SoundExport.Run(options, log);
         if (options.headless) return AutoplayRunner.Run(options, log);

@@ -3,7 +3,11 @@
 src/CounterRush.Game/data/GameData.json.
 
     python3 tools/levels/make_levels.py            write the data file
-    python3 tools/levels/make_levels.py --check    exit 1 when the data file is not what the table gives
+    python3 tools/levels/make_levels.py --check    exit 1 when the data file is not what the table gives,
+                                                  or a sub-level of it breaks a rule of play
+    python3 tools/levels/make_levels.py --check-data FILE
+                                                  hold any level data file to the rules of play:
+                                                  one line per sub-level the game would refuse
     python3 tools/levels/make_levels.py --summary  also print one line per sub-level
     python3 tools/levels/make_levels.py --compare REPORT.json
                                                   compare an autoplay campaign report with the
@@ -17,6 +21,7 @@ Only the standard library is used.
 from __future__ import annotations
 
 import json
+import re
 import sys
 from dataclasses import dataclass, field
 from pathlib import Path
@@ -25,6 +30,7 @@ HERE = Path(__file__).resolve().parent
 ROOT = HERE.parent.parent
 TABLE = HERE / "levels.txt"
 OUTPUT = ROOT / "src" / "CounterRush.Game" / "data" / "GameData.json"
+DEFINITIONS = ROOT / "src" / "CounterRush.Game" / "restaurants"
 
 KINDS = ("timed", "list")
 MENUS = ("new", "all")
@@ -343,6 +349,237 @@ def record_of(r: Restaurant, row: Row) -> tuple[dict, str]:
     return record, summary
 
 
+# ---- The rules of play (the game's LevelRules, in the same words) ----------------------------
+
+MAX_SECONDS = 3600
+MAX_CUSTOMER_SECONDS = 600
+MAX_CUSTOMERS = 100
+MAX_DISHES_PER_ORDER = 4
+MAX_COINS_PER_DISH = 100
+MAX_DISH_ID_LENGTH = 32
+MAX_SIDE_TARGET = 3
+MAX_DEPTH = 64
+MAX_TEXT_LENGTH = 4_000_000
+INT_MIN, INT_MAX = -(2 ** 31), 2 ** 31 - 1
+
+
+@dataclass
+class Facts:
+    """What the game's registry says of one restaurant (its RestaurantNDefinition.cs)."""
+    number: int
+    title: str
+    built: bool
+    slots: int
+    stations: int
+    dishes: list[str]
+
+
+def registry() -> dict[int, Facts]:
+    """The restaurants as the game's definitions state them, read from their source."""
+    facts: dict[int, Facts] = {}
+    for path in sorted(DEFINITIONS.glob("restaurant*/Restaurant*Definition.cs")):
+        text = path.read_text(encoding="utf-8")
+
+        def one(pattern: str) -> str:
+            m = re.search(pattern, text)
+            if m is None:
+                raise TableError(f"{path.relative_to(ROOT)}: cannot find {pattern!r}")
+            return m.group(1)
+
+        def names(key: str) -> list[str]:
+            return re.findall(r'"([^"]*)"', one(key + r"\s*=\s*\[([^\]]*)\]"))
+
+        f = Facts(int(one(r"\bnumber\s*=\s*(\d+)")), one(r'\btitle\s*=\s*"([^"]*)"'),
+                  re.search(r"\bbuild\s*=", text) is not None, int(one(r"\borderSlots\s*=\s*(\d+)")),
+                  len(names("unlockItemsbyLevel")), names("dishes"))
+        facts[f.number] = f
+    if not facts:
+        raise TableError(f"no restaurant definitions under {DEFINITIONS.relative_to(ROOT)}")
+    return facts
+
+
+class Unreadable(Exception):
+    pass
+
+
+def kind_of(value) -> str:
+    if isinstance(value, dict):
+        return "a record"
+    if isinstance(value, list):
+        return "a list"
+    if value is None:
+        return "null"
+    if isinstance(value, bool):
+        return f"the value {'true' if value else 'false'}"
+    if isinstance(value, str):
+        return "the text " + json.dumps(value, ensure_ascii=False)
+    return f"the number {value}"
+
+
+def positional(container, where: str) -> list:
+    if isinstance(container, list):
+        return container
+    if isinstance(container, dict):
+        return list(container.values())
+    raise Unreadable(f"{where} is {kind_of(container)}, expected a list")
+
+
+def at(container, index: int, where: str):
+    items = positional(container, where)
+    if not 0 <= index < len(items):
+        entries = "1 entry" if len(items) == 1 else f"{len(items)} entries"
+        raise Unreadable(f"{where} has {entries}, so there is no position {index}")
+    return items[index]
+
+
+def integer(value, where: str) -> int:
+    # json.loads keeps 5.0 and 5e0 as floats; a whole number stays an int
+    if isinstance(value, bool) or not isinstance(value, int):
+        raise Unreadable(f"{where} is {kind_of(value)}, expected a whole number")
+    if not INT_MIN <= value <= INT_MAX:
+        raise Unreadable(f"{where} is the number {value}, outside the range of whole numbers")
+    return value
+
+
+def member(record, key: str, where: str):
+    if not isinstance(record, dict):
+        raise Unreadable(f"{where} is {kind_of(record)}, expected a record with named values")
+    if key not in record:
+        raise Unreadable(f'{where} has no "{key}"')
+    return record[key]
+
+
+def listed(value, where: str) -> list:
+    if not isinstance(value, list):
+        raise Unreadable(f"{where} is {kind_of(value)}, expected a list in [ ]")
+    return value
+
+
+def of(n: int, one: str, many: str) -> str:
+    return f"{n} {one if n == 1 else many}"
+
+
+def problem_of(record, where: str, facts: dict[int, Facts]) -> str | None:
+    """The first rule of play the record breaks, as the game words it, or None."""
+    def number(key: str) -> int:
+        return integer(member(record, key, where), f'"{key}" of {where}')
+
+    time = number("Time")
+    if not 0 <= time <= MAX_SECONDS:
+        return f'"Time" is {time}; a timed level runs 1 to {MAX_SECONDS} seconds, a customer-list level has 0'
+    patience = number("Customer Time")
+    if not 1 <= patience <= MAX_CUSTOMER_SECONDS:
+        return f'"Customer Time" is {patience}, expected 1 to {MAX_CUSTOMER_SECONDS} seconds of patience'
+    gp = number("GP_NO")
+    restaurant = facts.get(gp)
+    if restaurant is None:
+        return f'"GP_NO" is {gp}, not a restaurant (0 to {max(facts)})'
+    named = f"restaurant {restaurant.number + 1} ({restaurant.title})"
+    side = number("Side Target Number")
+    if not 0 <= side <= MAX_SIDE_TARGET:
+        return f'"Side Target Number" is {side}, expected 0 (none) to {MAX_SIDE_TARGET}'
+    review = number("Review")
+    if review not in (0, 1):
+        return f'"Review" is {review}, expected 1 (the sub-level earns the key) or 0'
+    unlocks = listed(member(record, "Unlock Items", where), f'"Unlock Items" of {where}')
+    for u, entry in enumerate(unlocks):
+        position = integer(entry, f'"Unlock Items"[{u}] of {where}')
+        if restaurant.built and not 0 <= position < restaurant.stations:
+            if restaurant.stations == 0:
+                return f'"Unlock Items"[{u}] is {position}, but {named} has no station to switch on'
+            return f'"Unlock Items"[{u}] is {position}, not a station of {named} (positions 0 to {restaurant.stations - 1})'
+    customers = listed(member(record, "Customers", where), f'"Customers" of {where}')
+    if not customers:
+        return '"Customers" is empty: a level needs at least one customer'
+    if len(customers) > MAX_CUSTOMERS:
+        return f'"Customers" lists {len(customers)} customers, more than the {MAX_CUSTOMERS} a level may send'
+    slots = min(MAX_DISHES_PER_ORDER, restaurant.slots)
+    dishes = 0
+    for c, customer in enumerate(customers):
+        order = listed(customer, f'"Customers"[{c}] of {where}')
+        if not 1 <= len(order) <= slots:
+            return f'"Customers"[{c}] orders {of(len(order), "dish", "dishes")}, expected 1 to {slots} (the order slots of {named})'
+        for d, dish in enumerate(order):
+            if not isinstance(dish, str):
+                raise Unreadable(f'"Customers"[{c}][{d}] of {where} is {kind_of(dish)}, expected a text in quotes')
+            if len(dish) > MAX_DISH_ID_LENGTH:
+                return (f'"Customers"[{c}][{d}] is a text of {len(dish)} characters, '
+                        f'longer than the {MAX_DISH_ID_LENGTH} of a dish name')
+            if dish not in restaurant.dishes:
+                return f'"Customers"[{c}][{d}] is {json.dumps(dish, ensure_ascii=False)}, not a dish of {named}'
+        dishes += len(order)
+    coins, dish_target, likes = number("Coins"), number("Dishes"), number("Like")
+    most = dishes * MAX_COINS_PER_DISH
+    for key, value, reach, what in (
+            ("Coins", coins, most, f"the {most} coins {of(dishes, 'dish', 'dishes')} can pay at most"),
+            ("Dishes", dish_target, dishes, f"the {of(dishes, 'dish', 'dishes')} the customers order"),
+            ("Like", likes, len(customers), f"the {of(len(customers), 'customer', 'customers')} of the level")):
+        if value < 0:
+            return f'"{key}" is {value}, expected 0 (not the target) or more'
+        if value > reach:
+            return f'"{key}" is {value}, more than {what}'
+    if coins == 0 and dish_target == 0 and likes == 0:
+        return 'no main target: "Coins", "Dishes" and "Like" are all 0'
+    return None
+
+
+def deeper_than(text: str, limit: int) -> bool:
+    depth, quoted, i = 0, False, 0
+    while i < len(text):
+        ch = text[i]
+        if quoted:
+            if ch == "\\":
+                i += 1
+            elif ch == '"':
+                quoted = False
+        elif ch == '"':
+            quoted = True
+        elif ch in "[{":
+            depth += 1
+            if depth > limit:
+                return True
+        elif ch in "]}":
+            depth -= 1
+        i += 1
+    return False
+
+
+def refusals(text: str, facts: dict[int, Facts]) -> list[str]:
+    """One line per sub-level the game refuses, as the game says it; the whole file when it cannot be read."""
+    if not text.strip():
+        return ["the text is empty"]
+    if len(text) > MAX_TEXT_LENGTH:
+        return [f"the text is {len(text):,} characters long, more than the {MAX_TEXT_LENGTH:,} level data may be"]
+    if deeper_than(text, MAX_DEPTH):
+        return [f"the text is nested deeper than {MAX_DEPTH} levels"]
+    try:
+        root = json.loads(text)
+    except ValueError as e:
+        return [f"the text is not valid JSON ({e})"]
+    try:
+        table = at(root, 0, "the data")
+        levels = len(positional(table, "the level table"))
+    except Unreadable as e:
+        return [str(e)]
+    lines = []
+    for level in range(1, levels):
+        try:
+            entries = at(table, level, "the level table")
+            subs = min(SUB_LEVELS, len(positional(entries, f"level {level}")))
+        except Unreadable as e:
+            lines += [f"Level {level}, sub-level {sub} cannot be played: {e}" for sub in range(1, SUB_LEVELS + 1)]
+            continue
+        for sub in range(1, subs + 1):
+            try:
+                record = at(at(entries, sub - 1, f"level {level}"), 0, f"level {level}, sub-level {sub}")
+                why = problem_of(record, f"the record of level {level}, sub-level {sub}", facts)
+            except Unreadable as e:
+                why = str(e)
+            if why is not None:
+                lines.append(f"Level {level}, sub-level {sub} cannot be played: {why}")
+    return lines
+
+
 # ---- Writing --------------------------------------------------------------------------------
 
 
@@ -399,7 +636,26 @@ def compare(restaurants: list[Restaurant], report_path: str) -> int:
     return 1 if short else 0
 
 
+def check_data(path: Path) -> int:
+    """Prints the sub-levels of a data file the game refuses; exit 1 when there is any, 2 when the file cannot be read."""
+    try:
+        text = path.read_text(encoding="utf-8")
+        lines = refusals(text, registry())
+    except (OSError, UnicodeDecodeError, TableError) as e:
+        print(f"{path}: {e}", file=sys.stderr)
+        return 2
+    for line in lines:
+        print(f"{path}: {line}", file=sys.stderr)
+    return 1 if lines else 0
+
+
 def main(argv: list[str]) -> int:
+    if "--check-data" in argv:
+        at_ = argv.index("--check-data")
+        if at_ + 1 >= len(argv):
+            print("--check-data needs a level data file", file=sys.stderr)
+            return 2
+        return check_data(Path(argv[at_ + 1]))
     try:
         restaurants = read_table(TABLE)
         check(restaurants)
@@ -408,6 +664,16 @@ def main(argv: list[str]) -> int:
         print(f"{TABLE.relative_to(ROOT)}: {e}", file=sys.stderr)
         return 2
     json.loads(text)  # the writer's own output must parse
+    try:
+        refused = refusals(text, registry())
+    except TableError as e:
+        print(str(e), file=sys.stderr)
+        return 2
+    if refused:
+        # The table gave levels the game would refuse: say so, and write nothing.
+        for line in refused:
+            print(f"{TABLE.relative_to(ROOT)}: {line}", file=sys.stderr)
+        return 1
     if "--compare" in argv:
         at = argv.index("--compare")
         if at + 1 >= len(argv):
@@ -422,7 +688,7 @@ def main(argv: list[str]) -> int:
             print(f"{OUTPUT.relative_to(ROOT)} is not what {TABLE.relative_to(ROOT)} gives; "
                   f"run python3 tools/levels/make_levels.py", file=sys.stderr)
             return 1
-        return 0
+        return check_data(OUTPUT)
     OUTPUT.parent.mkdir(parents=True, exist_ok=True)
     OUTPUT.write_text(text, encoding="utf-8", newline="\n")
     print(f"wrote {OUTPUT.relative_to(ROOT)}: {len(summary)} sub-levels")

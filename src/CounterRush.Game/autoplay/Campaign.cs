@@ -58,7 +58,7 @@ public sealed class Campaign : IDisposable
     {
         var restaurant = Playable(level);
         var coinsBefore = Prefs.GetInt(GameConstants.totalCoins, 0);
-        _economy.initializeData(level, sub);
+        _economy.initializeDataForPlay(level, sub);
         host.Load(restaurant.sceneName);
         host.Frame(); // the level starts on the scene's first frame
         var table = FindTable() ?? throw new InvalidOperationException($"The scene '{restaurant.sceneName}' has no counter.");

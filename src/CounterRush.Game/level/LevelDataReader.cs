@@ -11,13 +11,29 @@ namespace CounterRush.Game.Levels;
 /// </summary>
 public static class LevelDataReader
 {
-    private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow };
+    /// <summary>
+    /// How deep lists and records may nest. The level data needs seven levels (root, level table,
+    /// level, sub-level entry, record, customers, an order); the rest is room for records wrapped
+    /// in records, as the positional path allows.
+    /// </summary>
+    public const int maxDepth = 64;
+
+    /// <summary>
+    /// The longest text the level data may be, in characters. Every level of every restaurant with
+    /// the most customers a level may hold fits in well under half of it.
+    /// </summary>
+    public const int maxTextLength = 4_000_000;
+
+    private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow, MaxDepth = maxDepth };
 
     /// <summary>Parses the whole text; the result needs no disposing.</summary>
     public static JsonElement Parse(string? text)
     {
         if (text is null) throw new InvalidDataException("there is no text");
         if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the text is empty");
+        if (text.Length > maxTextLength)
+            throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture,
+                $"the text is {text.Length:N0} characters long, more than the {maxTextLength:N0} level data may be"));
         try
         {
             using var document = JsonDocument.Parse(text, Options);
@@ -26,8 +42,34 @@ public static class LevelDataReader
         catch (JsonException e)
         {
             var where = e.LineNumber is { } line ? $" (line {line + 1}, byte {e.BytePositionInLine + 1})" : "";
+            // The reader stops at its depth limit with the same error as for broken text; say which it was.
+            if (DeeperThan(text, maxDepth))
+                throw new InvalidDataException($"the text is nested deeper than {maxDepth} levels{where}", e);
             throw new InvalidDataException($"the text is not valid JSON{where}", e);
         }
+    }
+
+    /// <summary>Whether lists and records nest deeper than <paramref name="limit"/> anywhere outside quoted text.</summary>
+    private static bool DeeperThan(string text, int limit)
+    {
+        var depth = 0;
+        var quoted = false;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (quoted)
+            {
+                if (c == '\\') i++;
+                else if (c == '"') quoted = false;
+            }
+            else if (c == '"') quoted = true;
+            else if (c is '[' or '{')
+            {
+                if (++depth > limit) return true;
+            }
+            else if (c is ']' or '}') depth--;
+        }
+        return false;
     }
 
     /// <summary>The number of entries of an array, or of members of an object.</summary>

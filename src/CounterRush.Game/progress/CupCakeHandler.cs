@@ -136,10 +136,11 @@ public class CupCakeHandler : Behaviour
         {
             currentMiliSeconds = StoredMoment.now;
             storedMiliSeconds = StoredMoment.read(GameConstants.cupCakeMakerTimeInMiliSecondsToStore, currentMiliSeconds);
-            long stored = Prefs.GetInt(GameConstants.cupCakeMakerTimeToStore, 0);
+            var delivery = (long)Math.Max(0, timer) * 60;
+            var stored = StoredMoment.countdown(GameConstants.cupCakeMakerTimeToStore, delivery, delivery);
             var remaining = stored - (currentMiliSeconds - storedMiliSeconds) / 1000;
             // A clock moved back lengthens the wait, but never beyond one whole delivery.
-            remaining = Math.Min(remaining, Math.Max(stored, (long)Math.Max(0, timer) * 60));
+            remaining = Math.Min(remaining, Math.Max(stored, delivery));
             if (remaining > 0)
             {
                 hourForCountDown = (int)(remaining / 3600);

@@ -221,7 +221,9 @@ public class EnergyHandler : Behaviour
         {
             currentMiliSeconds = StoredMoment.now;
             storedMiliSeconds = StoredMoment.read(GameConstants.energyTimeInMiliSecondsToStore, currentMiliSeconds);
-            long storedLeft = Prefs.GetInt(GameConstants.energyTimeToStore, 0);
+            // The countdown runs to the full bar (or to the end of unlimited energy); a damaged one
+            // restarts at the wait for the units missing now.
+            var storedLeft = StoredMoment.countdown(GameConstants.energyTimeToStore, longestCountdownSeconds(), missingUnitsSeconds());
             minDiffForAddingEnergytime = isStartMomentKept ? minutesSinceStart() : 0;
             var left = storedLeft - (currentMiliSeconds - storedMiliSeconds) / milliSecondsPerSecond;
             // A clock moved back lengthens the countdown, but never beyond the longest one there can be.
@@ -420,6 +422,14 @@ public class EnergyHandler : Behaviour
         var start = StoredMoment.read(GameConstants.energyTimeInMiliSecondsForDifference, now);
         diffMiliSecondsForAddingEnergy = now - start;
         return (int)Math.Clamp(diffMiliSecondsForAddingEnergy / milliSecondsPerMinute, int.MinValue, int.MaxValue);
+    }
+
+    /// <summary>The wait for the units missing now, or for unlimited energy to end while it runs.</summary>
+    private long missingUnitsSeconds()
+    {
+        if (Prefs.GetInt(GameConstants.infinityEnergyTimeRunning, 0) == 1)
+            return (long)Math.Max(0, Prefs.GetInt(GameConstants.infinityEnergyStoreForMinutes, 0)) * 60;
+        return (long)Math.Max(0, energyRefillTimer) * Math.Max(0, energyBuyAndAdd - energy) * 60;
     }
 
     private long longestCountdownSeconds()

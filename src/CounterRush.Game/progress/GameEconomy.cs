@@ -40,6 +40,14 @@ public class GameEconomy : Behaviour
     /// <summary>Why the level data could not be read when this instance woke; null when it was read.</summary>
     public string? levelDataLoadError { get; private set; }
 
+    /// <summary>
+    /// The sub-levels that break a rule of <see cref="LevelRules"/>, found when the data was loaded,
+    /// with why: <see cref="initializeData"/> refuses them.
+    /// </summary>
+    public IReadOnlyDictionary<(int level, int sub), string> refusedSubLevels => _refused;
+
+    private Dictionary<(int level, int sub), string> _refused = [];
+
     public int levelNumber;
     public int subLevelNumber;
     public int targetTime;
@@ -293,6 +301,7 @@ public class GameEconomy : Behaviour
     private void LoadLevelData()
     {
         readerJsonData = Resources.LoadText(levelDataResource);
+        _refused = [];
         try
         {
             orderData = LevelDataReader.Parse(readerJsonData);
@@ -305,7 +314,16 @@ public class GameEconomy : Behaviour
                 ? $"the level data \"{levelDataResource}\" is missing"
                 : $"the level data \"{levelDataResource}\" cannot be read: {e.Message}";
             Debug.Error($"No level can be played: {levelDataLoadError}.");
+            return;
         }
+        _refused = LevelRules.check(orderData.Value);
+        if (_refused.Count == 0) return;
+        // One line for the whole file; each sub-level says exactly what is wrong when it is chosen.
+        var names = _refused.Keys.Order().Select(k => $"{k.level}-{k.sub}").ToList();
+        var listed = names.Count <= 10 ? string.Join(", ", names) : string.Join(", ", names.Take(10)) + $" and {names.Count - 10} more";
+        var (first, why) = _refused.MinBy(r => r.Key);
+        Debug.Warn($"The level data \"{levelDataResource}\" has {names.Count} sub-level{(names.Count == 1 ? "" : "s")} that cannot be played ({listed}); "
+            + $"they are refused when chosen. Level {first.level}, sub-level {first.sub}: {why}.");
     }
 
     // ---- Level parameters --------------------------------------------------------------------------
@@ -317,7 +335,8 @@ public class GameEconomy : Behaviour
     /// asked for, or a value of the wrong type stops at that step: the fields of earlier steps keep
     /// their new values, the rest keep the previous load's. The refusal is logged once and thrown as a
     /// <see cref="LevelDataException"/> naming the level, sub-level and the failing key or position.
-    /// Nothing is written to the preference store.
+    /// Nothing is written to the preference store. A player's choice goes through
+    /// <see cref="initializeDataForPlay"/>, which also holds the sub-level to the rules of play.
     /// </summary>
     public void initializeData(int levelNumberFromLevel, int subLevelNumberFromLevel)
     {
@@ -331,6 +350,24 @@ public class GameEconomy : Behaviour
             Debug.Error(refusal.Message);
             throw refusal;
         }
+    }
+
+    /// <summary>
+    /// A sub-level chosen for play (the level map's button, <c>--level</c>, the bot): as
+    /// <see cref="initializeData"/>, and a sub-level that reads but breaks a rule of
+    /// <see cref="LevelRules"/>, found when the data was loaded, is refused before it is filled:
+    /// one line naming the level, sub-level, key and value goes to the log and comes with the
+    /// <see cref="LevelDataException"/>, and the parameters keep the previous choice.
+    /// </summary>
+    public void initializeDataForPlay(int levelNumberFromLevel, int subLevelNumberFromLevel)
+    {
+        if (orderData is not null && _refused.TryGetValue((levelNumberFromLevel, subLevelNumberFromLevel), out var problem))
+        {
+            var refusal = new LevelDataException(levelNumberFromLevel, subLevelNumberFromLevel, problem);
+            Debug.Error(refusal.Message);
+            throw refusal;
+        }
+        initializeData(levelNumberFromLevel, subLevelNumberFromLevel);
     }
 
     private void Fill(int level, int sub)

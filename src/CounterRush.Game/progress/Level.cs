@@ -163,11 +163,13 @@ public class Level : Behaviour
         }
         try
         {
-            economy.initializeData(levelNumber, subLevelNumbers);
+            economy.initializeDataForPlay(levelNumber, subLevelNumbers);
         }
-        catch (LevelDataException)
+        catch (LevelDataException refusal)
         {
-            return; // already logged; the level cannot be played and the map stays as it is
+            // Already logged; the map says the same line and stays as it is, no energy spent.
+            manager?.showLevelCantBePlayed(refusal.Message);
+            return;
         }
         Prefs.SetInt(GameConstants.selectedLevelNumber, levelNumber);
         Prefs.SetInt(GameConstants.selectedSubLevelNumber, subLevelNumbers);

@@ -125,6 +125,8 @@ public class LevelAndUpgradeManager : Behaviour
 
     public void ShowWhyLevelCantOpen(int requiredKeys, bool isLevel) => ui?.ShowWhyLevelCantOpen(requiredKeys, isLevel);
 
+    public void showLevelCantBePlayed(string why) => ui?.showLevelCantBePlayed(why);
+
     /// <summary>Refreshes the boost row of the target screen.</summary>
     public void updateBoosts() => ui?.boostManager?.updateBoosts();
 

@@ -280,6 +280,8 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
 
     public void ShowWhyLevelCantOpen(int requiredKeys, bool isLevel) => levelAndUpgradeManager?.ShowWhyLevelCantOpen(requiredKeys, isLevel);
 
+    public void showLevelCantBePlayed(string why) => levelAndUpgradeManager?.showLevelCantBePlayed(why);
+
     public void playButtonclickSound() => SoundManager.current.buttonSound(1f);
 
     public void showCoins() => levelAndUpgradeManager?.showCoins();

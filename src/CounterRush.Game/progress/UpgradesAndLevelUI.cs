@@ -268,6 +268,17 @@ public partial class UpgradesAndLevelUI : UI
         showInformationDialogue();
     }
 
+    /// <summary>
+    /// A level whose data cannot be played was chosen: the information dialog says why, in the
+    /// line the log has, instead of the target screen.
+    /// </summary>
+    public void showLevelCantBePlayed(string why)
+    {
+        if (infoDialogueText is not null) infoDialogueText.text = why;
+        getEnergyButton?.SetActive(false);
+        showInformationDialogue();
+    }
+
     /// <summary>Opens the information dialog with whatever <see cref="infoDialogueText"/> holds.</summary>
     public void showInformationDialogue()
     {

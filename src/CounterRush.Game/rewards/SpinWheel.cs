@@ -141,13 +141,9 @@ public class SpinWheel : Behaviour
         var now = SystemClock.milliseconds;
         storedMiliSeconds = StoredMoment.read(GameConstants.spinWheelTimeInMiliSecondsToStore, now);
         currentMiliSeconds = now;
-        storedSeconds = Prefs.GetInt(GameConstants.spinWheelTimeToStore, 0);
-        if (timer > 0 && storedSeconds > timer * 60)
-        {
-            // A damaged value never keeps the wheel waiting longer than one whole cool-down.
-            Debug.Warn($"SpinWheel: {storedSeconds} stored seconds are more than a cool-down of {timer} minutes; the cool-down restarts.");
-            storedSeconds = timer * 60;
-        }
+        // A damaged value never keeps the wheel waiting longer than one whole cool-down, nor frees a spin.
+        var coolDown = (long)Math.Max(0, timer) * 60;
+        storedSeconds = (int)StoredMoment.countdown(GameConstants.spinWheelTimeToStore, coolDown, coolDown);
         // A clock set back while the game was closed never lengthens the cool-down.
         var elapsed = Math.Max(0L, (currentMiliSeconds - storedMiliSeconds) / 1000L);
         var remaining = storedSeconds - elapsed;

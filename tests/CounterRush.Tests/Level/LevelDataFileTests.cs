@@ -98,6 +98,16 @@ public sealed class LevelDataFileTests : IDisposable
     }
 
     [Fact]
+    public void Every_sub_level_keeps_the_rules_of_play_and_none_is_refused()
+    {
+        Assert.Empty(_economy.refusedSubLevels);
+        Assert.DoesNotContain(_host.log.lines, l => l.Contains("cannot be played") || l.StartsWith("[error]"));
+        for (var level = Restaurant1Definition.definition.firstLevel; level <= Restaurant1Definition.definition.lastLevel; level++)
+        for (var sub = 1; sub <= 3; sub++)
+            _economy.initializeDataForPlay(level, sub);
+    }
+
+    [Fact]
     public void The_tutorial_dish_comes_first_and_side_rules_start_in_the_second_half()
     {
         Assert.Equal(["T1_A2"], Load(1, 1).levelDataList[0]);

@@ -80,6 +80,28 @@ public sealed class SpinWheelTests
         }
     }
 
+    // A stored cool-down the wheel cannot have written is neither a wait of years nor a free spin:
+    // it starts over at one whole cool-down, with one warning; a moment before any clock counts as now.
+    [Theory]
+    [InlineData(int.MaxValue, 0L, null, "2h:0m:0", true)]
+    [InlineData(-500, 0L, null, "2h:0m:0", true)]
+    [InlineData(int.MinValue, 0L, null, "2h:0m:0", true)]
+    [InlineData(7200, 0L, null, "2h:0m:0", false)]
+    [InlineData(600, null, "-500", "0h:10m:0", true)]
+    [InlineData(600, null, "-9223372036854775808", "0h:10m:0", true)]
+    public void A_stored_cool_down_out_of_range_restarts_once_and_frees_no_spin(int seconds, long? agoMs, string? rawMoment, string shown, bool warned)
+    {
+        using var w = new Wheel(Saved(seconds, agoMs, rawMoment));
+
+        Assert.Equal(shown, w.clock);
+        w.host.Run(2f);
+        Assert.False(w.wheel.canSpin);
+        Assert.False(w.open);
+        w.wheel.calculateTimer(); // the next visit reads what was put back
+        Assert.Equal(warned ? 1 : 0, w.host.log.lines.Count(l => l.StartsWith("[warn] The stored")));
+        Assert.DoesNotContain(w.host.log.lines, l => l.Contains("   at "));
+    }
+
     [Fact]
     public void Coming_back_after_longer_than_the_cool_down_finds_the_wheel_ready_and_open()
     {
