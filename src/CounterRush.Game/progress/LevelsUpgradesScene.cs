@@ -78,7 +78,7 @@ public static class LevelsUpgradesScene
     private const float GoalCaptionY = 212f, GoalY = 110f, GoalTextY = -20f, CaptionY = 270f;
     // The boosts stand a little higher than the buttons need, for each boost's short line under its name.
     private static readonly Vector2 BoostsAt = new(0f, -150f);
-    private static readonly Vector2 PlayAt = new(0f, -410f), PlayAside = new(190f, -410f), UpgradeAt = new(-190f, -410f);
+    private static readonly Vector2 PlayAt = new(0f, -420f), PlayAside = new(190f, -420f), UpgradeAt = new(-190f, -420f);
     private static readonly Vector2 BigButton = new(340f, 120f);
 
     /// <summary>Canvas x of stop i on the strip (relative to the strip's centre) and its height.</summary>
