@@ -23,7 +23,7 @@ public class Level : Behaviour, ITapHandler
     public const float keyFlightDelay = 1f;
     public const float keyFadeSeconds = 1f;
     public const float keyMoveSeconds = 5f;
-    public const float noteSeconds = 1.6f;
+    public const float noteSeconds = 2f;
     public const float noteLift = 118f;
     public const float shakeDistance = 12f, shakeStepSeconds = 0.05f;
     public const string playFirstPrefix = "Play level ", playFirstSuffix = " first";

@@ -49,8 +49,9 @@ public static class BoostPanelBuilder
 
     /// <summary>Button spacing of a row that shows each boost's short line: wide enough for the line at the readable size.</summary>
     public const float BlurbSpacing = 192f;
-    /// <summary>The top of a boost's short line, under a name of up to two lines, and its size.</summary>
-    public static readonly Vector2 BlurbAt = new(0f, -142f);
+    /// <summary>The top of a boost's short line, right under its one-line name (every name fits one line on such a row), and its size.</summary>
+    public static readonly Vector2 BlurbAt = new(0f, -112f);
+    public const float BlurbNameHeight = 40f;
     public static readonly Vector2 BlurbSize = new(BlurbSpacing - 4f, 40f);
 
     /// <summary>
@@ -131,7 +132,7 @@ public static class BoostPanelBuilder
         ribbon.gameObject.SetActive(false);
         boost.Recomended = ribbon.gameObject;
 
-        var nameSize = blurbWidth is { } width ? NameSize with { X = width - 4f } : NameSize;
+        var nameSize = blurbWidth is { } width ? new Vector2(width - 4f, BlurbNameHeight) : NameSize;
         UiKit.Label("Name", go.transform, NameAt - new Vector2(0f, nameSize.Y / 2f), nameSize, card.name, 28f, Palette.textDark, FontWeight.SemiBold)
             .alignment = TextAnchor.UpperCenter;
         if (blurbWidth is not null)
