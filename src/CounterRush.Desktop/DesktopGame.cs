@@ -91,7 +91,7 @@ public sealed class DesktopGame
                 random = new SeededRandom(seed),
                 audio = audio,
                 network = new DesktopNetwork(),
-                urls = new DesktopUrlOpener(_log, toast),
+                urls = new DesktopUrlOpener(_log, toast, app.pagesFolder),
                 toast = toast,
                 analytics = analytics,
                 ads = ads,

@@ -15,6 +15,8 @@ public sealed class DesktopApplication : IApplicationInfo
 
     public string version { get; } = ReadVersion();
 
+    public string pagesFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets", "docs");
+
     public bool quitRequested { get; private set; }
 
     public void Quit() => quitRequested = true;

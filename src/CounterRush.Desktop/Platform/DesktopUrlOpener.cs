@@ -4,19 +4,22 @@ using CounterRush.Engine.Services;
 namespace CounterRush.Desktop.Platform;
 
 /// <summary>
-/// Opens web and mail links with the desktop's own handler. The link is passed as one argument,
-/// never through a shell, and only http, https and mailto links are opened. When the desktop has
-/// nothing to open a link with, the player is told so and given the address.
+/// Opens web and mail links, and the pages shipped in <paramref name="pagesFolder"/>, with the
+/// desktop's own handler. The link is passed as one argument, never through a shell, and only http,
+/// https and mailto links and those pages are opened. When the desktop has nothing to open a link
+/// with, the player is told so and given the address.
 /// </summary>
-public sealed class DesktopUrlOpener(ILog log, IToast? toast = null) : IUrlOpener
+public sealed class DesktopUrlOpener(ILog log, IToast? toast = null, string? pagesFolder = null) : IUrlOpener
 {
     public void Open(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) ||
+            !(uri.Scheme is "http" or "https" or "mailto" || (pagesFolder is not null && Engine.Application.IsShippedPage(uri, pagesFolder))))
         {
-            log.Warn($"Refused to open '{url}': only http, https and mailto links are opened.");
+            log.Warn($"Refused to open '{url}': only http, https and mailto links and the game's own pages are opened.");
             return;
         }
+        log.Info($"Opening {uri.AbsoluteUri}");
         try
         {
             ProcessStartInfo start;

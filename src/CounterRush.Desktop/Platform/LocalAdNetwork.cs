@@ -6,7 +6,7 @@ namespace CounterRush.Desktop.Platform;
 /// A stand-in for the advertising network on the desktop: full-screen ads show a small "Ad" card
 /// for about a second (drawn by the renderer; taps are held back meanwhile), then report as a real
 /// network would: a rewarded ad earns its reward, then the ad closes. Banners keep their state but
-/// show nothing.
+/// show nothing. The cards are the game's own and need no connection.
 /// </summary>
 public sealed class LocalAdNetwork(Func<double> realtime, ILog log) : IAdNetwork
 {
@@ -15,6 +15,7 @@ public sealed class LocalAdNetwork(Func<double> realtime, ILog log) : IAdNetwork
     private (string title, double endsAt, Action? onReward, Action? onClosed)? _showing;
 
     public bool isInitialized { get; private set; }
+    public bool needsInternet => false;
     public bool isBannerShowing { get; private set; }
     public bool isMediumRectangleShowing { get; private set; }
     public bool isInterstitialLoaded => isInitialized;

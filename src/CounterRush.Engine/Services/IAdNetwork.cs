@@ -9,6 +9,11 @@ public interface IAdNetwork
 {
     void Initialize(Action onReady);
     bool isInitialized { get; }
+    /// <summary>
+    /// Whether its ads come over the internet. A network of the game's own cards shows them offline
+    /// too, so a player without a connection can still watch a video for a reward.
+    /// </summary>
+    bool needsInternet { get; }
 
     void ShowBanner();
     void HideBanner();

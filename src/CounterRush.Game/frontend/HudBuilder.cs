@@ -228,13 +228,18 @@ public static class HudBuilder
         Add(hud, "video.ok", ActionButton("OK", d.transform, new Vector2(0f, -190f), "button_green", "OK", () => ui.clickOnCrossButtonOfVideoDialogue(d)));
     }
 
-    private static readonly (string page, (string icon, string name)[] items)[] ShopPages =
+    /// <summary>The shop's pages: each item's picture, name and the short line that says what it does (a boost's is its own).</summary>
+    private static readonly (string page, (string icon, string name, string blurb)[] items)[] ShopPages =
     [
-        ("Boosts", [("boost_instant_cook", "Instant Cook"), ("boost_no_burn", "No Burn"), ("boost_happy_customers", "Happy Customers"), ("coins_double", "Double Coins"), ("boost_auto_serve", "Auto Serve")]),
-        ("Treats", [("candy", "Candies")]),
+        ("Boosts", [.. BoostPanelBuilder.Cards.Select(c => (c.sprite, c.name, c.blurb))]),
+        ("Treats", [("candy", "Candies", "Calms a guest")]),
         ("Gems", []),
-        ("Helpers", [("extra_customers", "3 Customers"), ("extra_time", "30 Seconds"), ("second_chance", "Second Chance")]),
+        ("Helpers", [("extra_customers", "3 Customers", "Extra guests"), ("extra_time", "30 Seconds", "More time"), ("second_chance", "Second Chance", "Undo a slip")]),
     ];
+
+    /// <summary>A shop card and where it stands on its page; the short-of-gems notice sits under the tabs, over the gem page's picture.</summary>
+    private static readonly Vector2 ShopCardSize = new(210f, 520f);
+    private const float ShopCardY = -20f, ShopNoticeY = 142f;
 
     /// <summary>The shop counter of each item on the pages above.</summary>
     private static readonly int[][] ShopCounters = [[0, 1, 2, 3, 6], [8], [], [4, 5, 7]];
@@ -271,12 +276,13 @@ public static class HudBuilder
             if (items.Length == 0)
             {
                 // The gems page: a rewarded video for free gems.
-                Icon("Gems", page.transform, new Vector2(0f, 150f), 150f, "gem", Palette.gemBlue);
+                Icon("Gems", page.transform, new Vector2(0f, 130f), 140f, "gem", Palette.gemBlue);
                 Label("Note", page.transform, new Vector2(0f, 10f), new Vector2(900f, 110f),
                     $"Watch a short video for {Shop.freeGems} free gems! Win more in levels and on the prize wheel.", BodyFont, Palette.textDark, FontWeight.SemiBold);
                 RewardedAdAdapter? adapter = null;
+                // Held with the buy buttons: the rest of a burst of taps on a pack must not start a video where the pack was.
                 var video = ActionButton("Free Gems", page.transform, new Vector2(0f, -150f), "button_green", "Free gems",
-                    () => adapter?.CallRewardedAd(), "video", new Vector2(380f, 110f));
+                    () => { if (shop.takesTap()) adapter?.CallRewardedAd(); }, "video", new Vector2(380f, 110f));
                 adapter = video.gameObject.AddComponent<RewardedAdAdapter>();
                 adapter.placement = "ShopFreeGems";
                 adapter.onReward.AddListener(shop.rewardOnRewardedVideo);
@@ -286,10 +292,14 @@ public static class HudBuilder
             {
                 var counter = ShopCounters[p][i];
                 // Up to three cards stand wide apart, centred on the page; more share a tighter row.
-                var at = items.Length > 3 ? new Vector2(-440f + (i % 5) * 220f, 0f) : new Vector2((i - (items.Length - 1) / 2f) * 300f, 0f);
-                ShopItem(buttons, shop, page.transform, at, items[i].icon, items[i].name, counter);
+                var at = items.Length > 3 ? new Vector2(-440f + (i % 5) * 220f, ShopCardY) : new Vector2((i - (items.Length - 1) / 2f) * 300f, ShopCardY);
+                ShopItem(buttons, shop, page.transform, at, items[i].icon, items[i].name, items[i].blurb, counter);
             }
         }
+        var notice = Label("Notice", d.transform, new Vector2(0f, ShopNoticeY), new Vector2(700f, 44f),
+            Shop.notEnoughGemsNotice, 34f, Palette.bad, FontWeight.SemiBold);
+        notice.gameObject.SetActive(false);
+        shop.notice = notice;
         shop.gemsAndCoins = pages;
         shop.coinsAndGemsImages = tabs;
         buttons["shop.close"] = CloseButton(d.transform, ShopSize, ui.clickOnCrossButtonOfShop);
@@ -302,13 +312,15 @@ public static class HudBuilder
         return shop;
     }
 
-    private static void ShopItem(IDictionary<string, Button> buttons, Shop shop, Transform page, Vector2 at, string icon, string name, int counter)
+    private static void ShopItem(IDictionary<string, Button> buttons, Shop shop, Transform page, Vector2 at, string icon, string name, string blurb, int counter)
     {
-        var card = Panel("Item " + name, page, at, new Vector2(210f, 440f));
-        Icon("Icon", card.transform, new Vector2(0f, 120f), 120f, icon);
-        Label("Name", card.transform, new Vector2(0f, 20f), new Vector2(200f, 80f), name, 28f, Palette.textDark, FontWeight.SemiBold);
+        var card = Panel("Item " + name, page, at, ShopCardSize);
+        Icon("Icon", card.transform, new Vector2(0f, 170f), 110f, icon);
+        Label("Name", card.transform, new Vector2(0f, 82f), new Vector2(200f, 68f), name, 28f, Palette.textDark, FontWeight.SemiBold);
+        // What it does, in a few words, two short lines at most.
+        Label("Blurb", card.transform, new Vector2(0f, 10f), new Vector2(196f, 76f), blurb, 28f, Palette.counterFront, FontWeight.Regular);
         // What the player has: "Owned:" and the count side by side on a soft band, readable at a glance.
-        var owned = Box("Owned", card.transform, new Vector2(0f, -52f), new Vector2(192f, 64f), Palette.panelBorder.WithAlpha(0.45f));
+        var owned = Box("Owned", card.transform, new Vector2(0f, -72f), new Vector2(192f, 64f), Palette.panelBorder.WithAlpha(0.45f));
         var caption = Label("Caption", owned.transform, new Vector2(-38f, 1f), new Vector2(108f, 56f), "Owned:", 32f, Palette.textDark, FontWeight.SemiBold);
         caption.alignment = TextAnchor.MiddleRight;
         var count = Label("Count", owned.transform, new Vector2(56f, 1f), new Vector2(72f, 56f), "0", CountFont, Palette.accent, FontWeight.SemiBold);
@@ -327,7 +339,15 @@ public static class HudBuilder
             Shop.secondChanceCounter => () => shop.buySecondChanceBoost(price),
             _ => () => shop.buyExtraCandies(price),
         };
-        buttons[$"shop.buy{counter}"] = ActionButton("Buy", card.transform, new Vector2(0f, -150f), "button_green", price.ToString(), buy, "gem", new Vector2(190f, 100f));
+        var button = ActionButton("Buy", card.transform, new Vector2(0f, -190f), "button_green", price.ToString(), buy, "gem", new Vector2(190f, 100f));
+        buttons[$"shop.buy{counter}"] = button;
+        // Out of reach while the gems cannot pay it; a tap still says why and shows the gem page.
+        var tag = button.gameObject.AddComponent<PriceTag>();
+        tag.plate = button.GetComponent<Image>();
+        tag.amount = button.transform.Find("Caption")?.GetComponent<Text>();
+        tag.price = price;
+        tag.inGems = true;
+        tag.shortSprite = Resources.LoadSprite("button_grey");
     }
 
     private static void BuildLoading(Hud hud, Transform root) =>

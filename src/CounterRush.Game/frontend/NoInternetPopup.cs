@@ -26,7 +26,7 @@ public class NoInternetPopup : Behaviour
     public bool MuteAudioListner;
 
     private SceneManager? _listening;
-    private bool _mutedMusic;
+    private bool _mutedAudio;
 
     /// <summary>The player chose to play offline; no scene change asks again until the game restarts.</summary>
     public bool isPlayingOffline { get; private set; }
@@ -41,6 +41,12 @@ public class NoInternetPopup : Behaviour
     protected override void OnDestroy()
     {
         stopListening();
+        // Gone while it showed: the audio it held must not stay held.
+        if (_mutedAudio && SoundManager.instance is { } sound)
+        {
+            _mutedAudio = false;
+            sound.resumeAllAudio();
+        }
         SingleInstance.Release(ref _instance, this);
     }
 
@@ -73,8 +79,9 @@ public class NoInternetPopup : Behaviour
         if (PauseTimeScale) Time.timeScale = 0f;
         if (MuteAudioListner)
         {
-            SoundManager.current.stopMusic();
-            _mutedMusic = true;
+            // All of it: the music and every cue, the pop-up's own buttons included, until it goes.
+            SoundManager.current.pauseAllAudio();
+            _mutedAudio = true;
         }
         var t = Popup.transform;
         t.localScale = new System.Numerics.Vector3(0.9f, 0.9f, 1f);
@@ -88,32 +95,34 @@ public class NoInternetPopup : Behaviour
         Popup.transform.localScale = System.Numerics.Vector3.One;
         Popup.SetActive(false);
         if (PauseTimeScale) Time.timeScale = 1f;
-        if (_mutedMusic)
+        if (_mutedAudio)
         {
-            _mutedMusic = false;
-            SoundManager.current.playMusic();
+            _mutedAudio = false;
+            SoundManager.current.resumeAllAudio();
         }
     }
 
     /// <summary>Bound to the Retry button: back online, the pop-up goes and the banners return.</summary>
     public void Retry()
     {
-        SoundManager.current.buttonSound(1f);
         if (!Application.internetReachable)
         {
-            // Still offline: a small shake says the tap was heard.
+            // Still offline: a small shake says the tap was heard (the audio is held while the pop-up shows).
+            SoundManager.current.buttonSound(1f);
             if (Popup is not null) Popup.transform.PunchScale(0.06f, 0.25f).SetUpdate(true);
             return;
         }
         hide();
+        SoundManager.current.buttonSound(1f);
         AdsManager.current.ResumeAllBanners();
     }
 
     /// <summary>Bound to the Play Offline button: the pop-up goes and stays away for this run; ads stay off.</summary>
     public void PlayOffline()
     {
-        SoundManager.current.buttonSound(1f);
         isPlayingOffline = true;
         hide();
+        SoundManager.current.buttonSound(1f); // heard once the audio is let go
+
     }
 }

@@ -64,6 +64,8 @@ public static class Palette
     public static readonly Color lockedMaker = new(0.72f, 0.72f, 0.72f);
     /// <summary>The wash over an upgrade card until its item first shows.</summary>
     public static readonly Color lockedCard = Color.FromHex("#EADAC4");
+    /// <summary>A price plate the wallet cannot pay, where it has no grey picture of its own.</summary>
+    public static readonly Color unaffordable = Color.FromHex("#A8A8A8");
 
     // ---- one piece's own tints ----
     /// <summary>The "Top pick" ribbon over a recommended boost.</summary>

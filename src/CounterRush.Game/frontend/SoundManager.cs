@@ -112,6 +112,28 @@ public class SoundManager : Behaviour
     /// <summary>The track on the music player, playing or not.</summary>
     public AudioClip? musicTrack { get; private set; }
 
+    /// <summary>
+    /// All audio is held (the offline pop-up holds it while it shows): no cue plays and the music is
+    /// stopped; a track asked for meanwhile starts when the audio is let go.
+    /// </summary>
+    public bool isAudioPaused { get; private set; }
+
+    /// <summary>Holds all audio: the music stops and cues stay silent until <see cref="resumeAllAudio"/>.</summary>
+    public virtual void pauseAllAudio()
+    {
+        if (isAudioPaused) return;
+        isAudioPaused = true;
+        AudioPlayer.StopMusic();
+    }
+
+    /// <summary>Lets the audio go again: cues play and the current track starts (if music is on).</summary>
+    public virtual void resumeAllAudio()
+    {
+        if (!isAudioPaused) return;
+        isAudioPaused = false;
+        playMusic();
+    }
+
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref _instance, this)) return;
@@ -192,7 +214,7 @@ public class SoundManager : Behaviour
 
     public virtual void playMusic()
     {
-        if (Prefs.GetInt(GameConstants.musicStatus, 1) != 1) return;
+        if (isAudioPaused || Prefs.GetInt(GameConstants.musicStatus, 1) != 1) return;
         if (musicTrack is null) return;
         AudioPlayer.PlayMusic(musicTrack, heardMusicVolume);
     }
@@ -337,7 +359,7 @@ public class SoundManager : Behaviour
 
     private void playCue(AudioClip[] set)
     {
-        if (!isSoundOn() || isMuted || set.Length == 0) return;
+        if (isAudioPaused || !isSoundOn() || isMuted || set.Length == 0) return;
         var clip = set.Length == 1 ? set[0] : set[Rng.Range(0, set.Length)];
         AudioPlayer.PlayCue(clip, cueVolume);
     }

@@ -21,7 +21,7 @@ public class UI : Behaviour
     public const float doOffSeconds = 0.3f;
     public const string mainMenuVideoPurpose = "MainMenucheck";
     /// <summary>Where the game's store page lives.</summary>
-    public static string storeLink = AdConstants.StoreLink;
+    public static string storeLink => AdConstants.StoreLink;
     /// <summary>The address feedback mails go to.</summary>
     public static string supportAddress = AdConstants.SupportAddress;
 

@@ -163,13 +163,13 @@ public static class LevelEndBuilder
         return (dialog, dialog.transform);
     }
 
-    /// <summary>Plays a rewarded video and runs <paramref name="reward"/> if it was watched to the end.</summary>
+    /// <summary>
+    /// Plays a rewarded video through the ad manager and runs <paramref name="reward"/> if it was
+    /// watched to the end; the manager says why when no video can play.
+    /// </summary>
     private static void watchVideo(string placement, Action reward)
     {
         SoundManager.current.buttonSound(1f);
-        if (AdsManager.adsAvailable && Ads.network.isRewardedLoaded)
-            Ads.network.ShowRewarded(placement, reward);
-        else
-            Toast.Show("No video right now. Please try again later.");
+        AdsManager.current.ShowRewarded(reward, placement);
     }
 }

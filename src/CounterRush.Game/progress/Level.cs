@@ -13,15 +13,20 @@ namespace CounterRush.Game.Progress;
 /// One level button of the map's path. Its number comes from the object's name ("Level 7" is level 7);
 /// its keys needed, scene and scroll position are set by the scene. Drawn from the store each time the
 /// map starts: hidden or as the scene left it (beyond the next level), the next level to play, or a
-/// played level with one, two or three sub-levels done.
+/// played level with one, two or three sub-levels done. A tap on a level beyond the next one is
+/// answered too: the button shakes and the map's note says which level to play first.
 /// </summary>
-public class Level : Behaviour
+public class Level : Behaviour, ITapHandler
 {
     public const float appearScale = 1.2f;
     public const float appearSeconds = 0.3f;
     public const float keyFlightDelay = 1f;
     public const float keyFadeSeconds = 1f;
     public const float keyMoveSeconds = 5f;
+    public const float noteSeconds = 2f;
+    public const float noteLift = 118f;
+    public const float shakeDistance = 12f, shakeStepSeconds = 0.05f;
+    public const string playFirstPrefix = "Play level ", playFirstSuffix = " first";
 
     public LevelManager? levelManager;
     /// <summary>Objects shown once the button is reachable with the keys held (the path leading to it).</summary>
@@ -47,6 +52,8 @@ public class Level : Behaviour
     public Image? selfImage;
     /// <summary>The padlock shown while the keys held are fewer than the level needs.</summary>
     public GameObject? lockObject;
+    /// <summary>The map's one note over the path ("Play level 3 first"), shared by every button, on the buttons' layer.</summary>
+    public Text? lockedNote;
 
     private Button? _button;
 
@@ -177,6 +184,49 @@ public class Level : Behaviour
         var ui = manager?.levelAndUpgradeManager?.ui;
         if (ui is not null) ui.sceneNameToLoad = sceneName;
         manager?.showTargetScreen();
+    }
+
+    /// <summary>
+    /// A tap on the button while the path does not reach it (the button takes no taps then): a short
+    /// shake, the "no" cue, and the note over the button naming the level to play first.
+    /// </summary>
+    public void OnTap(TapEvent tap)
+    {
+        if ((_button ?? GetComponent<Button>()) is not { interactable: false }) return;
+        SoundManager.current.wrongPickSound(1f);
+        shake();
+        var next = levelManager?.unlockLevel is { } open && open != this ? open.levelNumber : Math.Max(1, levelNumber - 1);
+        if (lockedNote is not { } note) return;
+        note.text = playFirstPrefix + next.ToString(CultureInfo.InvariantCulture) + playFirstSuffix;
+        var t = note.transform;
+        var at = transform.localPosition;
+        t.localPosition = at with { Y = at.Y + noteLift };
+        t.SetAsLastSibling();
+        note.gameObject.SetActive(true);
+        Tweens.Kill(t);
+        t.localScale = System.Numerics.Vector3.One;
+        t.PunchScale(0.12f, 0.25f);
+        Tweens.DelayedCall(noteSeconds, () => note.gameObject.SetActive(false), note.gameObject);
+    }
+
+    private bool _shaking;
+
+    private void shake()
+    {
+        if (_shaking) return; // taps in a row shake once; the button goes back where it stands
+        _shaking = true;
+        var t = transform;
+        var home = t.localPosition;
+        Tweens.Sequence(gameObject)
+            .Append(t.LocalMoveTo(home with { X = home.X + shakeDistance }, shakeStepSeconds))
+            .Append(t.LocalMoveTo(home with { X = home.X - shakeDistance }, shakeStepSeconds * 2f))
+            .Append(t.LocalMoveTo(home with { X = home.X + shakeDistance / 2f }, shakeStepSeconds))
+            .Append(t.LocalMoveTo(home, shakeStepSeconds))
+            .AppendCallback(() =>
+            {
+                t.localPosition = home;
+                _shaking = false;
+            });
     }
 
     /// <summary>Whether the key is on its way to the key counter.</summary>

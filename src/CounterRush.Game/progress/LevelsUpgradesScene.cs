@@ -75,9 +75,10 @@ public static class LevelsUpgradesScene
     private static readonly Vector2 DialogSize = UiKit.DialogSize;
     private static readonly float[] StarX = [-160f, 0f, 160f];
     private const float StarY = 315f, StarSize = 120f;
-    private const float GoalCaptionY = 212f, GoalY = 110f, GoalTextY = -38f, CaptionY = 270f;
-    private static readonly Vector2 BoostsAt = new(0f, -190f);
-    private static readonly Vector2 PlayAt = new(0f, -400f), PlayAside = new(190f, -400f), UpgradeAt = new(-190f, -400f);
+    private const float GoalCaptionY = 212f, GoalY = 110f, GoalTextY = -20f, CaptionY = 270f;
+    // The boosts stand a little higher than the buttons need, for each boost's short line under its name.
+    private static readonly Vector2 BoostsAt = new(0f, -150f);
+    private static readonly Vector2 PlayAt = new(0f, -420f), PlayAside = new(190f, -420f), UpgradeAt = new(-190f, -420f);
     private static readonly Vector2 BigButton = new(340f, 120f);
 
     /// <summary>Canvas x of stop i on the strip (relative to the strip's centre) and its height.</summary>
@@ -235,6 +236,12 @@ public static class LevelsUpgradesScene
         var pin = UiKit.Icon("Next Level", buttons, Vector2.Zero, 96f, "map_pin");
         pin.gameObject.SetActive(false);
         manager.nextLevelMarker = pin.transform;
+
+        // The note a tap on a level beyond the next one shows over that button ("Play level 3 first").
+        var note = UiKit.Label("Locked Note", buttons, Vector2.Zero, new Vector2(420f, 56f), "", 38f, Color.white, FontWeight.SemiBold);
+        note.SetOutline(Palette.textDark.WithAlpha(0.85f), 3f);
+        note.gameObject.SetActive(false);
+        foreach (var level in levels) level.lockedNote = note;
 
         // The scroll bar under the path.
         var barBack = UiKit.Plate("Scroll Bar", root, ScrollAt, ScrollSize, "bar_back", Palette.panelBorder);
@@ -464,7 +471,7 @@ public static class LevelsUpgradesScene
         ui.sideTarget = rule.gameObject;
         ui.sideTargetImages = [null, Resources.LoadSprite("face_angry"), Resources.LoadSprite("fire"), Resources.LoadSprite("wastebasket")];
 
-        ui.notificationText = UiKit.Label("Goal Text", d.transform, new Vector2(0f, GoalTextY), new Vector2(900f, 120f), "", 38f, Palette.textDark, FontWeight.SemiBold);
+        ui.notificationText = UiKit.Label("Goal Text", d.transform, new Vector2(0f, GoalTextY), new Vector2(900f, 100f), "", 38f, Palette.textDark, FontWeight.SemiBold);
 
         var caption = UiKit.Panel("Caption", d.transform, new Vector2(0f, CaptionY), new Vector2(760f, 130f));
         UiKit.Label("Text", caption.transform, Vector2.Zero, new Vector2(700f, 110f),
@@ -472,7 +479,7 @@ public static class LevelsUpgradesScene
         caption.gameObject.SetActive(false);
         ui.captionForShowTarget = caption.gameObject;
 
-        BoostPanelBuilder.Build(d.transform, BoostsAt, ui, boostLayer, ownsDialogLayer: true);
+        BoostPanelBuilder.Build(d.transform, BoostsAt, ui, boostLayer, ownsDialogLayer: true, blurbs: true);
         boostLayer.gameObject.SetActive(false);
 
         var play = UiKit.ActionButton("Play", d.transform, PlayAt, "button_green", "Play", ui.clickOnPlayButtonOfTargetScreen, size: BigButton);

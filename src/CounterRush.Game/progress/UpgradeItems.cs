@@ -207,6 +207,11 @@ public class UpgradeItems : Behaviour
                 coinsInfoText.gameObject.SetActive(true);
                 coinsInfoText.text = priceOfUpgrade.ToString();
             }
+            if (priceInfo?.GetComponent<PriceTag>() is { } tag)
+            {
+                tag.price = priceOfUpgrade;
+                tag.refresh();
+            }
             isUpgradedComplete = false;
         }
 

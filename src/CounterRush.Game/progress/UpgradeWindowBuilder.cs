@@ -202,6 +202,9 @@ public static class UpgradeWindowBuilder
         holder.SetActive(false);
         item.priceInfo = pill.gameObject;
         item.coinsInfoText = amount;
+        // Greyed, with the amount in red, while the coins held cannot pay the step.
+        var tag = pill.gameObject.AddComponent<PriceTag>();
+        (tag.plate, tag.amount, tag.shortSprite) = (pill, amount, Resources.LoadSprite("button_grey"));
 
         // The locked look, until the item first shows.
         var box = UiKit.Box("Locked", spot.transform, new Vector2(0f, -58f), new Vector2(CardSize.X - 36f, 228f), Palette.lockedCard);

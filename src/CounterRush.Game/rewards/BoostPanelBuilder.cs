@@ -30,32 +30,45 @@ public static class BoostPanelBuilder
     /// <summary>Where running boosts' icons sit in a level: a column at the left edge under the coins, clear of customers and their orders, one slot per boost (canvas coordinates).</summary>
     public static readonly Vector2[] LevelSlots = [new(-895f, 375f), new(-895f, 285f), new(-895f, 195f), new(-895f, 105f), new(-895f, 15f)];
 
-    /// <summary>One boost button's scene values, in the order the buttons stand (by boost number).</summary>
-    public sealed record Card(string name, string sprite, int unlockLevel, string description);
+    /// <summary>
+    /// One boost button's scene values, in the order the buttons stand (by boost number): the buy
+    /// dialog's <paramref name="description"/>, and <paramref name="blurb"/>, the short line under the
+    /// boost that says what it does at a glance (the shop's cards and the target screen show it).
+    /// </summary>
+    public sealed record Card(string name, string sprite, int unlockLevel, string description, string blurb);
 
     /// <summary>The five buttons from left to right: instant cook, save burn, no angry customer, double coins, auto serve.</summary>
     public static readonly Card[] Cards =
     [
-        new("Instant Cook", "boost_instant_cook", 2, "Everything cooks in an instant for the whole level."),
-        new("No Burn", "boost_no_burn", 3, "Nothing burns on the stoves for the whole level."),
-        new("Happy Customers", "boost_happy_customers", 4, "No customer loses patience for the whole level."),
-        new("Double Coins", "coins_double", 6, "Every customer pays double coins for the whole level."),
-        new("Auto Serve", "boost_auto_serve", 8, "Finished dishes serve themselves for the whole level."),
+        new("Instant Cook", "boost_instant_cook", 2, "Everything cooks in an instant for the whole level.", "Cooks at once"),
+        new("No Burn", "boost_no_burn", 3, "Nothing burns on the stoves for the whole level.", "Nothing burns"),
+        new("Happy Customers", "boost_happy_customers", 4, "No customer loses patience for the whole level.", "No angry faces"),
+        new("Double Coins", "coins_double", 6, "Every customer pays double coins for the whole level.", "Earn 2x coins"),
+        new("Auto Serve", "boost_auto_serve", 8, "Finished dishes serve themselves for the whole level.", "Serves for you"),
     ];
+
+    /// <summary>Button spacing of a row that shows each boost's short line: wide enough for the line at the readable size.</summary>
+    public const float BlurbSpacing = 192f;
+    /// <summary>The top of a boost's short line, right under its one-line name (every name fits one line on such a row), and its size.</summary>
+    public static readonly Vector2 BlurbAt = new(0f, -112f);
+    public const float BlurbNameHeight = 40f;
+    public static readonly Vector2 BlurbSize = new(BlurbSpacing - 4f, 40f);
 
     /// <summary>
     /// Builds the row centred at <paramref name="at"/> under <paramref name="parent"/>, its dialogs under
     /// <paramref name="dialogLayer"/> and the icon slots under <paramref name="slotLayer"/> (the parent
     /// when none) at <paramref name="slots"/> (canvas coordinates; a level's column by default).
     /// A dialog layer of their own (<paramref name="ownsDialogLayer"/>) is hidden again whenever a boost dialog closes.
+    /// With <paramref name="blurbs"/> each boost says what it does in a short line under its name, on a wider row.
     /// Sets <c>ui.boostManager</c> and returns the manager.
     /// </summary>
     public static BoostsManager Build(Transform parent, Vector2 at, UI ui, Transform dialogLayer,
-        Transform? slotLayer = null, Vector2[]? slots = null, bool ownsDialogLayer = false)
+        Transform? slotLayer = null, Vector2[]? slots = null, bool ownsDialogLayer = false, bool blurbs = false)
     {
+        var spacing = blurbs ? BlurbSpacing : CardSpacing;
         var row = new GameObject("Boosts", parent);
         row.transform.localPosition = new Vector3(at, 0f);
-        row.transform.sizeDelta = new Vector2(CardSpacing * Cards.Length, CardSize + 80f);
+        row.transform.sizeDelta = new Vector2(spacing * Cards.Length, CardSize + 80f);
         var manager = row.AddComponent<BoostsManager>();
         manager.ui = ui;
         manager.ownsDialogLayer = ownsDialogLayer;
@@ -63,7 +76,7 @@ public static class BoostPanelBuilder
 
         for (var i = 0; i < Cards.Length; i++)
         {
-            var boost = BuildCard(row.transform, new Vector2((i - (Cards.Length - 1) / 2f) * CardSpacing, 0f), i + 1, Cards[i]);
+            var boost = BuildCard(row.transform, new Vector2((i - (Cards.Length - 1) / 2f) * spacing, 0f), i + 1, Cards[i], blurbs ? spacing : null);
             boost.boostsManager = manager;
             manager.boosts[boost.kind!.powerUpNumber] = boost;
         }
@@ -76,7 +89,8 @@ public static class BoostPanelBuilder
 
     // ---- the buttons ----
 
-    private static Boosts BuildCard(Transform row, Vector2 at, int boostNumber, Card card)
+    /// <summary>One boost button; with <paramref name="blurbWidth"/> its name gets that width and its short line goes under it.</summary>
+    private static Boosts BuildCard(Transform row, Vector2 at, int boostNumber, Card card, float? blurbWidth)
     {
         var image = UiKit.Plate(card.name, row, at, new Vector2(CardSize, CardSize), "button_round_cream", Palette.panel);
         var go = image.gameObject;
@@ -102,6 +116,10 @@ public static class BoostPanelBuilder
         var badge = UiKit.Picture("Stock", go.transform, BadgeAt, new Vector2(BadgeSize, BadgeSize), "badge_red", Palette.bad);
         var plus = UiKit.Picture("Plus", badge.transform, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), "badge_green", Palette.good);
         boost.plusSign = plus.gameObject;
+        // With none held, the "+" greys out while the gems cannot pay for one.
+        boost.priceTag = plus.gameObject.AddComponent<PriceTag>();
+        boost.priceTag.plate = plus;
+        boost.priceTag.inGems = true;
         var count = UiKit.Label("Count", badge.transform, new Vector2(0f, 2f), new Vector2(BadgeSize, BadgeSize - 8f), "+", 40f, Color.white, FontWeight.SemiBold);
         count.SetOutline(Palette.textDark.WithAlpha(0.6f), 2f);
         boost.textForNumberOfBoosts = count;
@@ -114,8 +132,12 @@ public static class BoostPanelBuilder
         ribbon.gameObject.SetActive(false);
         boost.Recomended = ribbon.gameObject;
 
-        UiKit.Label("Name", go.transform, NameAt - new Vector2(0f, NameSize.Y / 2f), NameSize, card.name, 28f, Palette.textDark, FontWeight.SemiBold)
+        var nameSize = blurbWidth is { } width ? new Vector2(width - 4f, BlurbNameHeight) : NameSize;
+        UiKit.Label("Name", go.transform, NameAt - new Vector2(0f, nameSize.Y / 2f), nameSize, card.name, 28f, Palette.textDark, FontWeight.SemiBold)
             .alignment = TextAnchor.UpperCenter;
+        if (blurbWidth is not null)
+            UiKit.Label("Blurb", go.transform, BlurbAt - new Vector2(0f, BlurbSize.Y / 2f), BlurbSize, card.blurb, 28f, Palette.counterFront, FontWeight.Regular)
+                .alignment = TextAnchor.UpperCenter;
 
         go.AddComponent<Button>().onClick.AddListener(boost.clickOnBoost);
         return boost;

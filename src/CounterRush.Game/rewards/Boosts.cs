@@ -46,6 +46,8 @@ public class Boosts : Behaviour
     public Scrollbar? scrollValue;
     /// <summary>The padlock of the locked look, hidden once the boost is unlocked.</summary>
     public GameObject? lockSign;
+    /// <summary>The "+" badge's price look: greyed while the gems cannot pay for one (a free first try always can).</summary>
+    public PriceTag? priceTag;
 
     /// <summary>What tells one boost from another: its keys, price, counter and recommendation list.</summary>
     public sealed record Kind(
@@ -224,5 +226,10 @@ public class Boosts : Behaviour
         var none = numberOfBoostsAvailable <= 0;
         if (textForNumberOfBoosts is not null) textForNumberOfBoosts.text = none ? "+" : numberOfBoostsAvailable.ToString();
         plusSign?.SetActive(none);
+        if (priceTag is not null)
+        {
+            priceTag.price = isFirstTry ? 0 : priceOfBoost;
+            priceTag.refresh();
+        }
     }
 }

@@ -162,6 +162,7 @@ public class BoostsManager : Behaviour
                 ui?.openShopDialogue(null);
                 // After opening: a level's shop opens on its own page, which must not win over the gems.
                 ui?.shop?.clickOnEnableMode(shopPageForGems);
+                ui?.shop?.showNotice(Shop.notEnoughGemsNotice);
             }
             if (part is null) toShop();
             else

@@ -16,6 +16,14 @@ public class Shop : Behaviour
     public const int freeGems = 10;
     public const float popScale = 1.2f;
     public const float popSeconds = 0.2f;
+    /// <summary>
+    /// Real seconds a purchase holds the shop's buttons: a double- or triple-click buys one pack, and
+    /// every tap within the hold renews it, so a burst of taps is one purchase however long it runs.
+    /// </summary>
+    public const float buyHoldSeconds = 0.45f;
+    /// <summary>Real seconds the short-of-gems notice stays up.</summary>
+    public const float noticeSeconds = 2.2f;
+    public const string notEnoughGemsNotice = "Not enough gems";
 
     /// <summary>Index of each counter in <see cref="boostersText"/>.</summary>
     public const int instantCounter = 0, noBurntCounter = 1, noAngryCounter = 2, doubleCoinsCounter = 3,
@@ -32,8 +40,50 @@ public class Shop : Behaviour
     public UI? ui;
     /// <summary>The nine counters, in the order of the counter constants above.</summary>
     public Text?[] boostersText = new Text?[9];
+    /// <summary>The short line over the pages that says why a tap did not buy ("Not enough gems").</summary>
+    public Text? notice;
+
+    private double _heldUntil = double.NegativeInfinity;
+    private double _noticeUntil = double.NegativeInfinity;
 
     protected override void Start() => fillCounters();
+
+    protected override void OnDisable()
+    {
+        // A notice belongs to the visit it explained; the next opening starts without one.
+        _noticeUntil = double.NegativeInfinity;
+        notice?.gameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (notice is { gameObject.activeSelf: true } && Time.realtimeSinceStartupAsDouble >= _noticeUntil) notice.gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Whether a tap on a buy or video button counts: not while a purchase a moment ago holds the
+    /// buttons. A tap inside the hold renews it (a fast triple-click stays one purchase).
+    /// </summary>
+    public bool takesTap()
+    {
+        var now = Time.realtimeSinceStartupAsDouble;
+        var free = now >= _heldUntil;
+        _heldUntil = now + buyHoldSeconds;
+        return free;
+    }
+
+    /// <summary>Shows <paramref name="message"/> over the pages for <see cref="noticeSeconds"/>, with a small pop.</summary>
+    public void showNotice(string message)
+    {
+        if (notice is null) return;
+        notice.text = message;
+        notice.gameObject.SetActive(true);
+        _noticeUntil = Time.realtimeSinceStartupAsDouble + noticeSeconds;
+        var t = notice.transform;
+        Tweens.Kill(t);
+        t.localScale = System.Numerics.Vector3.One;
+        t.PunchScale(0.15f, 0.3f).SetUpdate(true);
+    }
 
     /// <summary>Every counter shows its stored stock.</summary>
     public void fillCounters()
@@ -72,9 +122,13 @@ public class Shop : Behaviour
     public void buySecondChanceBoost(int price) => buy(price, secondChanceCounter, e => e.secondChancePack, (e, n) => e.SET_GET_TOTAL_SECOND_CHANCE = n);
     public void buyExtraCandies(int price) => buy(price, candiesCounter, e => e.extraCandiesPack, (e, n) => e.SET_GET_TOTAL_CANDIES_OF_GAME = n);
 
-    /// <summary>Takes the price in gems and adds one pack; short of gems, shows the gem page instead.</summary>
+    /// <summary>
+    /// Takes the price in gems and adds one pack; short of gems, says so and shows the gem page instead.
+    /// A tap while a purchase a moment ago holds the buttons (<see cref="takesTap"/>) buys nothing.
+    /// </summary>
     private void buy(int price, int counter, Func<GameEconomy, int> pack, Action<GameEconomy, int> add)
     {
+        if (!takesTap()) return;
         SoundManager.current.buttonSound(1f);
         var economy = GameEconomy.current;
         if (price < 0)
@@ -85,12 +139,19 @@ public class Shop : Behaviour
         if (economy.SET_GET_TOTAL_GEMS_OF_GAME < price)
         {
             clickOnEnableMode(gemsPage);
+            showNotice(notEnoughGemsNotice);
         }
         else
         {
             economy.SUBTRACT_TOTAL_GEMS_OF_GAME(price);
             add(economy, pack(economy));
             showCounter(counter, stock(economy, counter));
+            if (counter < boostersText.Length && boostersText[counter] is { } count)
+            {
+                Tweens.Kill(count.transform);
+                count.transform.localScale = System.Numerics.Vector3.One;
+                count.transform.PunchScale(0.3f, 0.3f).SetUpdate(true);
+            }
         }
         ui?.showGems();
     }

@@ -19,6 +19,8 @@ public abstract class AdNetworkBase : Behaviour
     public bool showAppOpenWhenLoaded;
 
     public abstract bool isInitialized { get; }
+    /// <summary>Whether its ads need the internet; the game's own local cards do not.</summary>
+    public abstract bool needsInternet { get; }
     public abstract void Initialize(Action onReady);
 
     public abstract bool isBannerShowing { get; }

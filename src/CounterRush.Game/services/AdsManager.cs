@@ -38,8 +38,11 @@ public class AdsManager : Behaviour
     private bool _mrecWasShowing;
     private bool _initializeStarted;
 
-    /// <summary>Ads show while the device is online and the player has not removed them.</summary>
+    /// <summary>Ads show while they can reach the player (online, or a network of local cards) and the player has not removed them.</summary>
     public static bool adsAvailable => AdConstants.AdsAvailable;
+
+    /// <summary>The network's ads can reach the player now: the device is online, or they need no connection.</summary>
+    public bool reachable => Application.internetReachable || !network.needsInternet;
 
     /// <summary>True once <see cref="Initialize_AdNetworks"/> was asked for (after consent).</summary>
     public bool isStarted => _initializeStarted;
@@ -56,7 +59,8 @@ public class AdsManager : Behaviour
 
     /// <summary>
     /// Starts the ad network and then analytics, once consent exists: waits until the device is
-    /// online (looking again every <see cref="networkRecheckSeconds"/>), then a frame and a second,
+    /// online (looking again every <see cref="networkRecheckSeconds"/>; a network of local cards
+    /// does not wait), then a frame and a second,
     /// starts the network, and a second later analytics. Asking again changes nothing.
     /// </summary>
     public virtual void Initialize_AdNetworks()
@@ -70,7 +74,7 @@ public class AdsManager : Behaviour
     // Real time: a paused game (time scale 0, as under the offline pop-up) must not hold the start-up back.
     private IEnumerator initializeNetworks()
     {
-        while (!Application.internetReachable) yield return new WaitForSecondsRealtime(networkRecheckSeconds);
+        while (!reachable) yield return new WaitForSecondsRealtime(networkRecheckSeconds);
         yield return null;
         yield return new WaitForSecondsRealtime(initializeDelaySeconds);
         network.Initialize(() => Debug.Log("Ad network ready."));
@@ -141,12 +145,13 @@ public class AdsManager : Behaviour
     }
 
     /// <summary>
-    /// A rewarded video. Offline or with no video ready the player is told so in a toast; otherwise
-    /// <paramref name="UserReward"/> runs once, when the network reports the reward as earned.
+    /// A rewarded video. Offline (for a network whose videos need the internet) or with no video
+    /// ready the player is told so in a toast; otherwise <paramref name="UserReward"/> runs once, when
+    /// the network reports the reward as earned. The desktop's local cards play offline too.
     /// </summary>
     public virtual void ShowRewarded(Action UserReward, string placementName)
     {
-        if (!Application.internetReachable)
+        if (!reachable)
         {
             Toast.Show(noInternetMessage, longDuration: true);
             return;

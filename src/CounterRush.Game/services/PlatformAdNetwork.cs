@@ -6,6 +6,7 @@ namespace CounterRush.Game.Services;
 public class PlatformAdNetwork : AdNetworkBase
 {
     public override bool isInitialized => Ads.network.isInitialized;
+    public override bool needsInternet => Ads.network.needsInternet;
     public override void Initialize(Action onReady) => Ads.network.Initialize(onReady);
 
     public override bool isBannerShowing => Ads.network.isBannerShowing;

@@ -4,8 +4,9 @@ using CounterRush.Engine.UI;
 namespace CounterRush.Game.Services;
 
 /// <summary>
-/// A rewarded-video button of the level's dialogs: offline it says so in the HUD's message text and
-/// runs <see cref="onFailure"/>; online it asks the ad manager for a video and runs
+/// A rewarded-video button of the level's dialogs: when videos cannot reach the player (offline, for
+/// a network that needs the internet) it says so in the HUD's message text and runs
+/// <see cref="onFailure"/>; otherwise it asks the ad manager for a video and runs
 /// <see cref="onSuccess"/> once the reward is earned.
 /// </summary>
 public class RewardVideoAdCaller_CB : Behaviour
@@ -21,7 +22,7 @@ public class RewardVideoAdCaller_CB : Behaviour
     /// <summary>Bound to the button.</summary>
     public void CallRewardedVideo()
     {
-        if (!Application.internetReachable)
+        if (!AdConstants.AdsReachable)
         {
             if (messageText is not null) messageText.text = noNetworkMessage;
             onFailure.Invoke();

@@ -191,13 +191,17 @@ public sealed class AdsManagerTests
         Assert.Contains("ShowRewarded:ShopFreeGems", host.ads.calls);
     }
 
-    public static TheoryData<string> Links => [.. AdConstants.links];
-
-    [Theory]
-    [MemberData(nameof(Links))]
-    public void Every_address_the_game_opens_is_https_or_mailto(string link)
+    [Fact]
+    public void Every_address_the_game_opens_is_https_mailto_or_its_own_shipped_page()
     {
-        Assert.True(Uri.TryCreate(link, UriKind.Absolute, out var uri), link);
-        Assert.Contains(uri.Scheme, (string[])["https", "mailto"]);
+        using var host = new TestHost();
+        Assert.All(AdConstants.links, link =>
+        {
+            Assert.True(Uri.TryCreate(link, UriKind.Absolute, out var uri), link);
+            if (uri.IsFile) Assert.True(Application.IsShippedPage(uri, host.application.pagesFolder), link);
+            else Assert.Contains(uri.Scheme, (string[])["https", "mailto"]);
+            Assert.True(Application.IsOpenable(link), link);
+        });
+        Assert.Contains(AdConstants.links, l => l.StartsWith("file://", StringComparison.Ordinal));
     }
 }

@@ -163,12 +163,13 @@ public sealed class MainMenuTests
     }
 
     [Theory]
-    [InlineData("Privacy", AdConstants.PrivacyPolicyLink)]
-    [InlineData("Rate", AdConstants.StoreLink)]
-    [InlineData("More Games", AdConstants.PublisherLink)]
-    public void Fan_links_open_their_address_and_fold_the_fan(string button, string link)
+    [InlineData("Privacy", "privacy")]
+    [InlineData("Rate", "rate")]
+    [InlineData("More Games", "publisher")]
+    public void Fan_links_open_their_address_and_fold_the_fan(string button, string address)
     {
         using var rig = new MenuRig(consentStored: true);
+        var link = address switch { "privacy" => AdConstants.PrivacyPolicyLink, "rate" => AdConstants.StoreLink, _ => AdConstants.PublisherLink };
         rig.host.Tap(rig.host.Find("Main Menu/Settings"));
         rig.host.Run(MainMenuUI.fanSeconds + 0.05f);
         rig.host.Tap(rig.host.Find($"Main Menu/Settings Fan/{button}"));

@@ -1,3 +1,4 @@
+using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Rewards;
@@ -48,6 +49,93 @@ public sealed class ShopTests
         Assert.Equal(before + pack(rig.economy), rig.Stored(stockKey));
         Assert.Equal((before + pack(rig.economy)).ToString(), rig.hud.shop.boostersText[counter]!.text);
         Assert.Equal("0", rig.hud.gemsText.text);
+    }
+
+    [Theory]
+    [InlineData(2, 0.12f)] // a double-click
+    [InlineData(3, 0.1f)]  // a triple-click
+    [InlineData(6, 0.3f)]  // a burst of taps, each inside the hold the last one renewed
+    public void A_burst_of_quick_taps_on_a_pack_buys_one_and_a_tap_after_a_pause_buys_the_next(int taps, float gap)
+    {
+        var price = HudBuilder.ShopPrices[Shop.instantCounter];
+        using var rig = Level(gems: 3 * price);
+        rig.ui.openShopDialogue(null);
+        rig.Settle();
+        rig.hud.shop.clickOnEnableMode(0);
+        var buy = rig.Button($"shop.buy{Shop.instantCounter}").gameObject;
+        var pack = rig.economy.instantBoostPack;
+
+        for (var i = 0; i < taps; i++)
+        {
+            rig.host.Tap(buy);
+            rig.host.Run(gap);
+        }
+        Assert.Equal(2 * price, rig.Stored(GameConstants.totalGems));
+        Assert.Equal(pack, rig.Stored(GameConstants.numberOfInstantCookBoosts));
+
+        rig.host.Run(Shop.buyHoldSeconds);
+        rig.host.Tap(buy);
+        Assert.Equal(price, rig.Stored(GameConstants.totalGems));
+        Assert.Equal(2 * pack, rig.Stored(GameConstants.numberOfInstantCookBoosts));
+    }
+
+    [Fact]
+    public void Short_of_gems_a_pack_says_so_on_the_gem_page_and_the_rest_of_the_click_starts_no_video()
+    {
+        using var rig = Level(gems: 5);
+        rig.ui.openShopDialogue(null);
+        rig.Settle();
+        rig.hud.shop.clickOnEnableMode(0);
+        var notice = rig.hud.shop.notice!;
+        Assert.False(notice.gameObject.activeInHierarchy);
+
+        // A double-click: the first tap turns to the gem page, the second lands where its video button is.
+        rig.host.Tap(rig.Button($"shop.buy{Shop.noAngryCounter}").gameObject);
+        rig.host.Run(0.1f);
+        rig.host.Tap(rig.Button("shop.video").gameObject);
+
+        Assert.True(rig.hud.shop.gemsAndCoins[Shop.gemsPage].activeSelf);
+        Assert.True(notice.gameObject.activeInHierarchy);
+        Assert.Equal(Shop.notEnoughGemsNotice, notice.text);
+        Assert.DoesNotContain(rig.host.ads.calls, c => c.StartsWith("ShowRewarded", StringComparison.Ordinal));
+        Assert.Equal(5, rig.Stored(GameConstants.totalGems));
+
+        rig.host.Run(Shop.noticeSeconds);
+        Assert.False(notice.gameObject.activeInHierarchy);
+        rig.host.Tap(rig.Button("shop.video").gameObject); // a tap of its own plays the video
+        Assert.Contains("ShowRewarded:ShopFreeGems", rig.host.ads.calls);
+    }
+
+    [Fact]
+    public void Packs_the_gems_cannot_pay_look_greyed_with_a_red_price_and_follow_the_wallet()
+    {
+        using var rig = Level(gems: 30);
+        rig.ui.openShopDialogue(null);
+        rig.Settle();
+        rig.hud.shop.clickOnEnableMode(0);
+        PriceTag Tag(int counter) => rig.Button($"shop.buy{counter}").GetComponent<PriceTag>()!;
+        Text Price(int counter) => Tag(counter).amount!;
+        var green = rig.Button($"shop.buy{Shop.instantCounter}").GetComponent<Image>()!.sprite;
+
+        // 25 and 30 are within 30 gems; 35 and 40 are not.
+        Assert.True(Tag(Shop.instantCounter).affordable);
+        Assert.True(Tag(Shop.noBurntCounter).affordable);
+        Assert.False(Tag(Shop.noAngryCounter).affordable);
+        Assert.False(Tag(Shop.doubleCoinsCounter).affordable);
+        Assert.Equal(Palette.bad, Price(Shop.doubleCoinsCounter).color);
+        Assert.Equal(Color.white, Price(Shop.instantCounter).color);
+        Assert.NotSame(green, rig.Button($"shop.buy{Shop.doubleCoinsCounter}").GetComponent<Image>()!.sprite);
+
+        rig.Tap($"shop.buy{Shop.instantCounter}"); // 5 gems left: nothing is affordable now
+        Assert.False(Tag(Shop.instantCounter).affordable);
+        Assert.Equal(Palette.bad, Price(Shop.instantCounter).color);
+
+        rig.host.prefs.SetInt(GameConstants.totalGems, 40); // gems from elsewhere: every boost pack is within reach again
+        rig.host.Frame();
+        Assert.All([Shop.instantCounter, Shop.noBurntCounter, Shop.noAngryCounter, Shop.doubleCoinsCounter, Shop.autoServeCounter],
+            c => Assert.True(Tag(c).affordable));
+        Assert.Same(green, rig.Button($"shop.buy{Shop.doubleCoinsCounter}").GetComponent<Image>()!.sprite);
+        Assert.Equal(Color.white, Price(Shop.doubleCoinsCounter).color);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class FakeAdNetwork : IAdNetwork
 {
     public List<string> calls { get; } = [];
     public bool isInitialized { get; private set; }
+    /// <summary>A network over the internet unless the test says it is one of local cards.</summary>
+    public bool needsInternet { get; set; } = true;
     public bool isBannerShowing { get; private set; }
     public bool isMediumRectangleShowing { get; private set; }
     public bool isInterstitialLoaded { get; set; } = true;

@@ -32,6 +32,7 @@ public sealed class FakeApplication : IApplicationInfo
     public string productName { get; set; } = "Counter Rush";
     public string platform { get; set; } = "Test";
     public string version { get; set; } = "0.0.0-test";
+    public string pagesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets", "docs");
     public bool quitRequested { get; private set; }
     public void Quit() => quitRequested = true;
 }
