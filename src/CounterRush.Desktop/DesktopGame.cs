@@ -125,6 +125,7 @@ public sealed class DesktopGame
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install(_log.Info);
         Raylib.SetWindowMinSize(320, 180);
         // Screenshots run on fixed steps as fast as the machine draws; play follows the display.
         Raylib.SetTargetFPS(screenshotMode ? 0 : 60);
@@ -181,6 +182,7 @@ public sealed class DesktopGame
                 else if (key == KeyboardKey.Escape && !ads.isShowingFullScreen) host.PressBack();
             }
             if (!ads.isShowingFullScreen) lastMouse = Pointer(host, box, lastMouse);
+            else MouseButtonHook.Clear(); // clicks on a full-screen card are the card's
 
             if (screenshot is null)
             {
@@ -286,13 +288,31 @@ public sealed class DesktopGame
 
     private static string SceneNow() => GameHost.current?.scenes.activeScene ?? "";
 
+    /// <summary>
+    /// The pointer's moves, presses and releases since the last frame, in the order they happened: a
+    /// click pressed and released between two frames is a tap like any other.
+    /// </summary>
     private static Vector2 Pointer(GameHost host, Letterbox box, Vector2 last)
     {
         var mouse = Raylib.GetMousePosition();
+        if (MouseButtonHook.active)
+        {
+            while (MouseButtonHook.TryTake(out var down, out var at))
+            {
+                var point = box.WindowToCanvas(at);
+                if (at != last) host.PointerMove(point);
+                last = at;
+                if (down) host.PointerDown(point);
+                else host.PointerUp(point);
+            }
+        }
         var canvas = box.WindowToCanvas(mouse);
         if (mouse != last) host.PointerMove(canvas);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) host.PointerDown(canvas);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) host.PointerUp(canvas);
+        if (!MouseButtonHook.active)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) host.PointerDown(canvas);
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) host.PointerUp(canvas);
+        }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) host.Scroll(canvas, wheel);
         return mouse;
