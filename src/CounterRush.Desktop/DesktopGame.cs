@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using CounterRush.Desktop.Audio;
 using CounterRush.Desktop.Platform;
 using CounterRush.Desktop.Rendering;
@@ -71,6 +72,10 @@ public sealed class DesktopGame
         var toast = new DesktopToast(() => realtime);
         var ads = new LocalAdNetwork(() => realtime, _log);
         var app = new DesktopApplication();
+        // A request to stop (SIGTERM from the session, Ctrl+C in a terminal) ends the loop after the
+        // frame, so the store is closed properly; a second request stops the process at once.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => StopRequested(c, app));
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => StopRequested(c, app));
         var audio = new RaylibAudio(_log, _options.mute);
         // Play events are written only once the player has agreed to the privacy policy.
         IPreferenceStore? prefs = null;
@@ -284,6 +289,14 @@ public sealed class DesktopGame
             if (economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length) sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
         }
         else if (!audio.isMusicPlaying) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
+    }
+
+    private void StopRequested(PosixSignalContext context, DesktopApplication app)
+    {
+        if (app.quitRequested) return; // asked twice: the default, an immediate stop
+        context.Cancel = true;
+        _log.Info($"{context.Signal} received: closing.");
+        app.Quit();
     }
 
     private static string SceneNow() => GameHost.current?.scenes.activeScene ?? "";

@@ -15,9 +15,12 @@ public sealed class DesktopApplication : IApplicationInfo
 
     public string version { get; } = ReadVersion();
 
-    public bool quitRequested { get; private set; }
+    private volatile bool _quitRequested;
 
-    public void Quit() => quitRequested = true;
+    /// <summary>Set by the game's quit and by a stop request from outside (another thread).</summary>
+    public bool quitRequested => _quitRequested;
+
+    public void Quit() => _quitRequested = true;
 
     private static string ReadVersion()
     {
