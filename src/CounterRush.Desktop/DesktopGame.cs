@@ -129,6 +129,7 @@ public sealed class DesktopGame
             analytics.Dispose();
             return 1;
         }
+        SetIcon(Path.Combine(assets, "icon", "counter-rush.png"));
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.Install(_log.Info);
         Raylib.SetWindowMinSize(320, 180);
@@ -297,6 +298,23 @@ public sealed class DesktopGame
         context.Cancel = true;
         _log.Info($"{context.Signal} received: closing.");
         app.Quit();
+    }
+
+    /// <summary>The window's icon (title bar, task bar); a missing file leaves the system's own.</summary>
+    private void SetIcon(string file)
+    {
+        if (!File.Exists(file))
+        {
+            _log.Warn($"The window icon '{file}' is missing; the window shows the system's default icon.");
+            return;
+        }
+        var image = Raylib.LoadImage(file);
+        if (image.Width > 0)
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.SetWindowIcon(image);
+        }
+        Raylib.UnloadImage(image);
     }
 
     private static string SceneNow() => GameHost.current?.scenes.activeScene ?? "";
