@@ -135,7 +135,7 @@ public sealed class DesktopGame
         Raylib.SetWindowMinSize(320, 180);
         // Screenshots run on fixed steps as fast as the machine draws; play follows the display.
         Raylib.SetTargetFPS(screenshotMode ? 0 : 60);
-        if (_options.fullscreen) Raylib.ToggleBorderlessWindowed();
+        var window = new WindowMode(_options.fullscreen);
 
         var regular = FinishFont(regularTask);
         var semiBold = FinishFont(semiBoldTask);
@@ -148,7 +148,7 @@ public sealed class DesktopGame
             if (_options.autoplay) AutoPlayer.Start(_options.autoPlaySettings); // a person watches the bot play
             exitCode = _options.benchmarkFrames is { } measured
                 ? new FrameBenchmark(_options, _log).Run(host, renderer, overlays, ads, measured)
-                : Loop(host, renderer, overlays, sprites, audio, ads, app);
+                : Loop(host, renderer, overlays, sprites, audio, ads, app, window);
         }
         finally
         {
@@ -167,7 +167,7 @@ public sealed class DesktopGame
     }
 
     private int Loop(GameHost host, Renderer renderer, Overlays overlays, SpriteTextures sprites, RaylibAudio audio,
-        LocalAdNetwork ads, DesktopApplication app)
+        LocalAdNetwork ads, DesktopApplication app, WindowMode window)
     {
         var screenshot = _options.screenshot is null ? null : Path.GetFullPath(_options.screenshot);
         var drawList = new DrawList();
@@ -184,8 +184,8 @@ public sealed class DesktopGame
             // Keys from raylib's queue of presses: a tap of a key shorter than a frame still counts.
             for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
-                if (key == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
-                else if (key == KeyboardKey.Escape && !ads.isShowingFullScreen) host.PressBack();
+                if (key == KeyboardKey.F11) window.ToggleFullscreen();
+                else if (!ads.isShowingFullScreen) PressKey(host, key);
             }
             if (!ads.isShowingFullScreen) lastMouse = Pointer(host, box, lastMouse);
             else MouseButtonHook.Clear(); // clicks on a full-screen card are the card's
@@ -289,7 +289,7 @@ public sealed class DesktopGame
         {
             if (economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length) sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
         }
-        else if (!audio.isMusicPlaying) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
+        else if (!audio.isMusicPlaying && !sound.isMuted) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
     }
 
     private void StopRequested(PosixSignalContext context, DesktopApplication app)
@@ -318,6 +318,18 @@ public sealed class DesktopGame
     }
 
     private static string SceneNow() => GameHost.current?.scenes.activeScene ?? "";
+
+    /// <summary>The keyboard's part in the game: Escape back, Space or P pause, M mute, Enter a dialog's main button.</summary>
+    private static void PressKey(GameHost host, KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.Escape: host.PressBack(); break;
+            case KeyboardKey.Space or KeyboardKey.P: host.PressKey(GameKey.Pause); break;
+            case KeyboardKey.M: host.PressKey(GameKey.Mute); break;
+            case KeyboardKey.Enter or KeyboardKey.KpEnter: host.PressKey(GameKey.Confirm); break;
+        }
+    }
 
     /// <summary>
     /// The pointer's moves, presses and releases since the last frame, in the order they happened: a

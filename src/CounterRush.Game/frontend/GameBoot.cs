@@ -16,7 +16,7 @@ public static class GameBoot
 {
     /// <summary>
     /// Makes the economy (which reads the level data as it wakes), the dish catalogue, the sound
-    /// manager, the ad manager and the achievement counters, in that order, kept across scene loads.
+    /// manager, the ad manager, the achievement counters and the keys of every screen, in that order, kept across scene loads.
     /// </summary>
     public static void Start(GameHost host) => Start<SoundManager>(host);
 
@@ -30,6 +30,7 @@ public static class GameBoot
         new GameObject("SoundManager").AddComponent<TSound>();
         new GameObject("AdsManager").AddComponent<AdsManager>();
         new GameObject("AchievmentAndMissionHandler").AddComponent<AchievmentAndMissionHandler>();
+        new GameObject("KeyShortcuts").AddComponent<KeyShortcuts>();
     }
 
     /// <summary>What reaching a long-lived single that was never made throws.</summary>

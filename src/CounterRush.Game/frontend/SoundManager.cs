@@ -174,9 +174,26 @@ public class SoundManager : Behaviour
         playMusic();
     }
 
+    /// <summary>The stored switch of all sound (music and cues), beside their own switches and volumes.</summary>
+    public const string mutedKey = "Muted";
+
+    /// <summary>All sound is off (the M key, the settings' mute).</summary>
+    public bool isMuted => Prefs.GetInt(mutedKey, 0) == 1;
+
+    /// <summary>Turns all sound off, or back on as it was set; stored, so it holds after a restart.</summary>
+    public virtual void toggleMute() => setMuted(!isMuted);
+
+    /// <summary>Stores the mute switch and applies it to the music at once (cues read it when they play).</summary>
+    public virtual void setMuted(bool muted)
+    {
+        Prefs.SetInt(mutedKey, muted ? 1 : 0);
+        if (muted) stopMusic();
+        else playMusic();
+    }
+
     public virtual void playMusic()
     {
-        if (Prefs.GetInt(GameConstants.musicStatus, 1) != 1) return;
+        if (isMuted || Prefs.GetInt(GameConstants.musicStatus, 1) != 1) return;
         if (musicTrack is null) return;
         AudioPlayer.PlayMusic(musicTrack, musicVolume);
     }
@@ -316,7 +333,7 @@ public class SoundManager : Behaviour
 
     private void playCue(AudioClip[] set)
     {
-        if (!isSoundOn() || set.Length == 0) return;
+        if (isMuted || !isSoundOn() || set.Length == 0) return;
         var clip = set.Length == 1 ? set[0] : set[Rng.Range(0, set.Length)];
         AudioPlayer.PlayCue(clip, cueVolume);
     }
