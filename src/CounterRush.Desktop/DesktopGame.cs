@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using CounterRush.Desktop.Audio;
 using CounterRush.Desktop.Platform;
 using CounterRush.Desktop.Rendering;
@@ -74,6 +75,10 @@ public sealed class DesktopGame
         // A size or fullscreen on the command line (or a screenshot's fixed window) rules this run; the stored choice waits.
         var window = new RaylibWindowSettings(_log, _options.fullscreen || _options.screenshot is not null || _options.benchmarkFrames is not null
             || (_options.width, _options.height) != (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight));
+        // A request to stop (SIGTERM from the session, Ctrl+C in a terminal) ends the loop after the
+        // frame, so the store is closed properly; a second request stops the process at once.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => StopRequested(c, app));
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => StopRequested(c, app));
         var audio = new RaylibAudio(_log, _options.mute);
         // Play events are written only once the player has agreed to the privacy policy.
         IPreferenceStore? prefs = null;
@@ -128,11 +133,13 @@ public sealed class DesktopGame
             analytics.Dispose();
             return 1;
         }
+        SetIcon(Path.Combine(assets, "icon", "counter-rush.png"));
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install(_log.Info);
         Raylib.SetWindowMinSize(320, 180);
         // Screenshots run on fixed steps as fast as the machine draws; play follows the display.
         Raylib.SetTargetFPS(screenshotMode ? 0 : 60);
-        if (_options.fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (_options.fullscreen) window.SetFullscreen(true);
 
         var regular = FinishFont(regularTask);
         var semiBold = FinishFont(semiBoldTask);
@@ -145,7 +152,7 @@ public sealed class DesktopGame
             if (_options.autoplay) AutoPlayer.Start(_options.autoPlaySettings); // a person watches the bot play
             exitCode = _options.benchmarkFrames is { } measured
                 ? new FrameBenchmark(_options, _log).Run(host, renderer, overlays, ads, measured)
-                : Loop(host, renderer, overlays, sprites, audio, ads, app);
+                : Loop(host, renderer, overlays, sprites, audio, ads, app, window);
         }
         finally
         {
@@ -164,7 +171,7 @@ public sealed class DesktopGame
     }
 
     private int Loop(GameHost host, Renderer renderer, Overlays overlays, SpriteTextures sprites, RaylibAudio audio,
-        LocalAdNetwork ads, DesktopApplication app)
+        LocalAdNetwork ads, DesktopApplication app, RaylibWindowSettings window)
     {
         var screenshot = _options.screenshot is null ? null : Path.GetFullPath(_options.screenshot);
         var drawList = new DrawList();
@@ -181,10 +188,11 @@ public sealed class DesktopGame
             // Keys from raylib's queue of presses: a tap of a key shorter than a frame still counts.
             for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
-                if (key == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
-                else if (key == KeyboardKey.Escape && !ads.isShowingFullScreen) host.PressBack();
+                if (key == KeyboardKey.F11) GameSettings.setFullscreen(!window.isFullscreen); // stored, as the settings panel's choice
+                else if (!ads.isShowingFullScreen) PressKey(host, key);
             }
             if (!ads.isShowingFullScreen) lastMouse = Pointer(host, box, lastMouse);
+            else MouseButtonHook.Clear(); // clicks on a full-screen card are the card's
 
             if (screenshot is null)
             {
@@ -284,18 +292,73 @@ public sealed class DesktopGame
         {
             if (economy.gpNumber >= 0 && economy.gpNumber < sound.gamePlayMusic.Length) sound.changeTrack(sound.gamePlayMusic[economy.gpNumber]);
         }
-        else if (!audio.isMusicPlaying) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
+        else if (!audio.isMusicPlaying && !sound.isMuted) audio.PlayMusic(bank.Result.mainMenuMusic, MusicVolume);
+    }
+
+    private void StopRequested(PosixSignalContext context, DesktopApplication app)
+    {
+        if (app.quitRequested) return; // asked twice: the default, an immediate stop
+        context.Cancel = true;
+        _log.Info($"{context.Signal} received: closing.");
+        app.Quit();
+    }
+
+    /// <summary>The window's icon (title bar, task bar); a missing file leaves the system's own.</summary>
+    private void SetIcon(string file)
+    {
+        if (!File.Exists(file))
+        {
+            _log.Warn($"The window icon '{file}' is missing; the window shows the system's default icon.");
+            return;
+        }
+        var image = Raylib.LoadImage(file);
+        if (image.Width > 0)
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.SetWindowIcon(image);
+        }
+        Raylib.UnloadImage(image);
     }
 
     private static string SceneNow() => GameHost.current?.scenes.activeScene ?? "";
 
+    /// <summary>The keyboard's part in the game: Escape back, Space or P pause, M mute, Enter a dialog's main button.</summary>
+    private static void PressKey(GameHost host, KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.Escape: host.PressBack(); break;
+            case KeyboardKey.Space or KeyboardKey.P: host.PressKey(GameKey.Pause); break;
+            case KeyboardKey.M: host.PressKey(GameKey.Mute); break;
+            case KeyboardKey.Enter or KeyboardKey.KpEnter: host.PressKey(GameKey.Confirm); break;
+        }
+    }
+
+    /// <summary>
+    /// The pointer's moves, presses and releases since the last frame, in the order they happened: a
+    /// click pressed and released between two frames is a tap like any other.
+    /// </summary>
     private static Vector2 Pointer(GameHost host, Letterbox box, Vector2 last)
     {
         var mouse = Raylib.GetMousePosition();
+        if (MouseButtonHook.active)
+        {
+            while (MouseButtonHook.TryTake(out var down, out var at))
+            {
+                var point = box.WindowToCanvas(at);
+                if (at != last) host.PointerMove(point);
+                last = at;
+                if (down) host.PointerDown(point);
+                else host.PointerUp(point);
+            }
+        }
         var canvas = box.WindowToCanvas(mouse);
         if (mouse != last) host.PointerMove(canvas);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) host.PointerDown(canvas);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) host.PointerUp(canvas);
+        if (!MouseButtonHook.active)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) host.PointerDown(canvas);
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) host.PointerUp(canvas);
+        }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) host.Scroll(canvas, wheel);
         return mouse;

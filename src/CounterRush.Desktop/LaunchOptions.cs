@@ -39,13 +39,15 @@ public sealed record LaunchOptions
     /// <summary>The headless player bot buys no upgrades.</summary>
     public bool noUpgrades { get; init; }
     public float? reactionDelay { get; init; }
+    /// <summary>The bot plays a level's counter only; the person at the window does the rest.</summary>
+    public bool counterOnly { get; init; }
 
     /// <summary>The bot's settings the command line asked for.</summary>
     public CounterRush.Game.Autoplay.AutoPlaySettings autoPlaySettings
     {
         get
         {
-            var s = new CounterRush.Game.Autoplay.AutoPlaySettings { mode = bot, seed = seed ?? 1 };
+            var s = new CounterRush.Game.Autoplay.AutoPlaySettings { mode = bot, seed = seed ?? 1, counterOnly = counterOnly };
             if (tapInterval is { } t) s = s with { tapInterval = t };
             if (reactionDelay is { } r) s = s with { reactionDelay = r };
             return s;
@@ -89,8 +91,11 @@ public sealed record LaunchOptions
           --tap-interval S        Seconds between the bot's taps (default 0.35).
           --reaction-delay S      Seconds a tap must be in sight before the bot makes it (default 0.2).
           --no-upgrades           With --headless: the player bot buys no upgrades.
+          --counter-only          With --autoplay in the window: the bot plays only the counter of a
+                                  level; the menu, the map and every dialog are yours to click.
 
-        Keys: Escape = back, F11 = full screen. Closing the window quits.
+        Keys: Escape = back, Space or P = pause a level, M = sound off/on, Enter = a dialog's main
+        button, F11 = full screen. Closing the window quits.
         """;
 
     /// <summary>Parses the arguments; on a mistake returns null and a one-line reason.</summary>
@@ -257,6 +262,9 @@ public sealed record LaunchOptions
                 case "--no-upgrades":
                     o = o with { noUpgrades = Flag() };
                     break;
+                case "--counter-only":
+                    o = o with { counterOnly = Flag() };
+                    break;
                 case "--tap-interval":
                     o = o with { tapInterval = Seconds(arg, Value(), ref error) };
                     break;
@@ -279,6 +287,8 @@ public sealed record LaunchOptions
         if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
         if (!o.autoplay && (o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))
             return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
+        if (!o.autoplay && o.counterOnly) return (null, "--counter-only goes with --autoplay.");
+        if (o.headless && o.counterOnly) return (null, "--counter-only is for the window: without one there is nobody to do the rest.");
         if (o.autoplay && (o.benchmarkFrames is not null || o.exportSoundsDir is not null)) return (null, "--autoplay cannot go with --benchmark-frames or --export-sounds.");
         if (o.headless && (o.screenshot is not null || o.level is not null)) return (null, "--headless plays --levels A-B without a window: no --screenshot or --level.");
         if (o.exportSoundsDir is not null && o.dataDir is not null) return (null, "--export-sounds keeps no progress, so it takes no --data-dir.");

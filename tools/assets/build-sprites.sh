@@ -178,6 +178,11 @@ DEALINGS IN THE SOFTWARE.
 - This Font Software is licensed under the SIL Open Font License, Version 1.1. The full
   licence text is in \`assets/fonts/OFL.txt\`.
 
+## Icon
+
+\`assets/icon/counter-rush.png\`, drawn by \`tools/assets/make-icon.sh\`: the \`cupcake\` emoji sprite
+(Fluent Emoji, MIT License, as above) on a tile of our own.
+
 ## Our own art and sound
 
 All other sprites in \`assets/sprites/\` (stations, counter, walls, plates, holders, panels,

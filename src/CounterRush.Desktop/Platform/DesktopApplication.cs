@@ -17,9 +17,12 @@ public sealed class DesktopApplication : IApplicationInfo
 
     public string pagesFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets", "docs");
 
-    public bool quitRequested { get; private set; }
+    private volatile bool _quitRequested;
 
-    public void Quit() => quitRequested = true;
+    /// <summary>Set by the game's quit and by a stop request from outside (another thread).</summary>
+    public bool quitRequested => _quitRequested;
+
+    public void Quit() => _quitRequested = true;
 
     private static string ReadVersion()
     {

@@ -97,6 +97,8 @@ public class GameHost : IDisposable
         input.Queue(InputKind.Up, canvasPoint, 0f);
     }
     public void PressBack() => input.Queue(InputKind.Back, default, 0f);
+    /// <summary>One of the game's keys went down; the game reads it with <see cref="Input.GetKeyDown"/> during the next step.</summary>
+    public void PressKey(GameKey key) => input.Queue(InputKind.Key, default, (float)key);
     public Vector2 pointerPosition => input.pointer;
 
     /// <summary>The topmost object that would catch a tap at this canvas point.</summary>

@@ -3,7 +3,7 @@ using CounterRush.Engine.UI;
 
 namespace CounterRush.Engine;
 
-internal enum InputKind : byte { Down, Move, Up, Scroll, Back }
+internal enum InputKind : byte { Down, Move, Up, Scroll, Back, Key }
 
 /// <summary>
 /// Turns pointer events into taps, drags and wheel turns on the topmost object that catches them.
@@ -24,6 +24,10 @@ internal sealed class InputRouter(GameHost host)
 
     public Vector2 pointer { get; private set; }
     public bool backPressedThisFrame { get; private set; }
+    private readonly bool[] _keysThisFrame = new bool[Enum.GetValues<GameKey>().Length];
+
+    /// <summary>True during the one frame in which <paramref name="key"/> went down.</summary>
+    public bool KeyPressedThisFrame(GameKey key) => (int)key < _keysThisFrame.Length && _keysThisFrame[(int)key];
 
     public void Queue(InputKind kind, Vector2 point, float delta) => _queue.Enqueue((kind, point, delta));
 
@@ -44,15 +48,23 @@ internal sealed class InputRouter(GameHost host)
         }
     }
 
-    public void EndFrame() => backPressedThisFrame = false;
+    public void EndFrame()
+    {
+        backPressedThisFrame = false;
+        Array.Clear(_keysThisFrame);
+    }
 
     private void Deliver(InputKind kind, Vector2 point, float delta)
     {
-        if (kind != InputKind.Back) pointer = point;
+        if (kind is not (InputKind.Back or InputKind.Key)) pointer = point;
         switch (kind)
         {
             case InputKind.Back:
                 backPressedThisFrame = true;
+                break;
+            case InputKind.Key:
+                var key = (int)delta;
+                if (key >= 0 && key < _keysThisFrame.Length) _keysThisFrame[key] = true;
                 break;
             case InputKind.Down:
                 _down = true;

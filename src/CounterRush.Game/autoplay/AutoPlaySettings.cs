@@ -21,6 +21,12 @@ public sealed record AutoPlaySettings
     public float monkeyPauseMin { get; init; } = 0.3f;
     public float monkeyPauseMax { get; init; } = 2.5f;
 
+    /// <summary>
+    /// The bot plays a level's counter only (following the tutorial's hand there); the menu, the map,
+    /// the dialogs and the end screens are left to the person at the window.
+    /// </summary>
+    public bool counterOnly { get; init; }
+
     /// <summary>A monkey that spares the level's pause button plays each level to its end instead of leaving it from the pause dialog.</summary>
     public bool monkeySparesPause { get; init; }
 

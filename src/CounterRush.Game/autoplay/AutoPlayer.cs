@@ -3,6 +3,7 @@ using CounterRush.Engine;
 using CounterRush.Engine.Hosting;
 using CounterRush.Engine.Services;
 using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Rewards;
 using CounterRush.Game.Tutorials;
@@ -91,6 +92,9 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>The tap a player would make now: where the hand points, else what a screen or dialog asks, else the counter's next useful tap.</summary>
     public (Vector2 point, GameObject target)? PlayerChoice()
     {
+        var t = table;
+        // Playing the counter only, the bot keeps its hands off everything but a level in play.
+        if (settings.counterOnly && (t is null || t.isGameCompleted || t.uiManager is UiMAnager { isAnyDialogueOpen: true })) return null;
         if (Tutorial.instance is { isDestroyed: false, hand: { } hand } && hand.activeInHierarchy)
         {
             var p = hand.transform.position;
@@ -101,8 +105,7 @@ public sealed class AutoPlayer : Behaviour
             // the map, where nothing can be tapped any more.
             if (TakesTaps(at) && GameHost.current!.HitTest(at) is { } hit && !IsBoost(hit)) return (at, hit);
         }
-        var t = table;
-        if (screens.Choose(t) is { } screen) return screen;
+        if (!settings.counterOnly && screens.Choose(t) is { } screen) return screen;
         if (t is null || _counter is null || Time.timeScale <= 0f || t.isGameCompleted) return null;
         return _counter.Choose();
     }

@@ -16,7 +16,7 @@ public static class GameBoot
 {
     /// <summary>
     /// Makes the economy (which reads the level data as it wakes), the dish catalogue, the sound
-    /// manager, the ad manager, the achievement counters and the player's settings, in that order, kept across scene loads.
+    /// manager, the ad manager, the achievement counters, the player's settings and the keys of every screen, in that order, kept across scene loads.
     /// </summary>
     public static void Start(GameHost host) => Start<SoundManager>(host);
 
@@ -31,6 +31,7 @@ public static class GameBoot
         new GameObject("AdsManager").AddComponent<AdsManager>();
         new GameObject("AchievmentAndMissionHandler").AddComponent<AchievmentAndMissionHandler>();
         new GameObject("GameSettings").AddComponent<GameSettings>();
+        new GameObject("KeyShortcuts").AddComponent<KeyShortcuts>();
     }
 
     /// <summary>What reaching a long-lived single that was never made throws.</summary>

@@ -25,6 +25,30 @@ public class MainMenuUI : UI
     public GameObject? settingDialogue;
     public bool toggleSettings;
 
+    /// <summary>
+    /// The back key closes what is on top first: the offline pop-up (as "Play Offline"), then the quit
+    /// dialog (as "Stay"); with neither open it asks "Leaving already?". An open settings panel closes
+    /// itself, and while the next scene loads the key does nothing.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!Input.GetBackKeyDown() || exitDialogue is null) return;
+        if (NoInternetPopup.instance is { isShowing: true } offline)
+        {
+            offline.PlayOffline();
+            return;
+        }
+        if (SettingsPanel.isAnyOpen) return; // an open settings panel takes the back key itself
+        if (mainMenu?.loadingScreen is { activeInHierarchy: true }) return;
+        if (exitDialogue.activeInHierarchy)
+        {
+            clickOnPlayOn();
+            return;
+        }
+        isEscapPressed = true;
+        showDialogue(exitDialogue);
+    }
+
     /// <summary>Bound to the settings button: opens the fan, or folds it when open.</summary>
     public void clickOnSettingsButton()
     {

@@ -102,10 +102,13 @@ public class SoundManager : Behaviour
     /// <summary>All sound is muted: the stored <see cref="mutedKey"/> is 1.</summary>
     public bool isMuted => Prefs.GetInt(mutedKey, 0) == 1;
 
-    /// <summary>Mutes all sound, or brings it back at the stored volumes; stored at once.</summary>
-    public void toggleMute()
+    /// <summary>Mutes all sound, or brings it back at the stored volumes; stored at once (the M key, the settings' mute).</summary>
+    public virtual void toggleMute() => setMuted(!isMuted);
+
+    /// <summary>Stores the mute switch and applies it to the music at once (the track plays on, silent); cues read it when they play.</summary>
+    public virtual void setMuted(bool muted)
     {
-        Prefs.SetInt(mutedKey, isMuted ? 0 : 1);
+        Prefs.SetInt(mutedKey, muted ? 1 : 0);
         setMusicVolume();
     }
 

@@ -90,7 +90,14 @@ public class UiMAnager : UI
     /// </summary>
     protected override void Update()
     {
+        if (Input.GetKeyDown(GameKey.Pause)) togglePause();
         if (!Input.GetBackKeyDown() || table.isAllCustomerGone || exitDialogue is null) return;
+        if (NoInternetPopup.instance is { isShowing: true } offline)
+        {
+            // The pop-up is on top: the key closes it, never a dialog underneath.
+            offline.PlayOffline();
+            return;
+        }
         if (isEscapedPressed)
         {
             var open = exitDialogue.activeInHierarchy ? exitDialogue : pauseDialogue is { activeInHierarchy: true } ? pauseDialogue : null;
@@ -337,6 +344,50 @@ public class UiMAnager : UI
             panel.SetActive(false);
             if (pauseDialogue is not null) showDialogue(pauseDialogue);
         });
+    }
+
+    /// <summary>The level is being played with its clock running and nothing over it: the pause button would work.</summary>
+    private bool isPausable =>
+        pauseDialogue is not null && !table.isAllCustomerGone && !table.isGameCompleted && !isAnyDialogueOpen &&
+        NoInternetPopup.instance is not { isShowing: true } && pauseButton?.GetComponent<Button>() is { interactable: true };
+
+    /// <summary>The pause key (Space or P): pauses a level in play, or closes the pause dialog when it is the one on top.</summary>
+    public void togglePause()
+    {
+        if (pauseDialogue is { activeInHierarchy: true } pause)
+        {
+            if (shopDialogue is not { activeInHierarchy: true } && exitDialogue is not { activeInHierarchy: true }) clickOnContineuButton(pause);
+            return;
+        }
+        if (isPausable) clickOnPauseButton();
+    }
+
+    private float _timeScaleBeforeAway = -1f;
+
+    /// <summary>
+    /// The game went to the background (another window, minimised): a level in play opens its pause
+    /// dialog and stands still at once, so the clock and the customers' patience wait for the player;
+    /// before the clock runs (the first customers walking in) the level just stands still until the
+    /// player is back.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            if (isPausable)
+            {
+                clickOnPauseButton();
+                Time.timeScale = 0f;
+            }
+            else if (!table.isGameCompleted && !isAnyDialogueOpen && Time.timeScale > 0f)
+            {
+                _timeScaleBeforeAway = Time.timeScale;
+                Time.timeScale = 0f;
+            }
+            return;
+        }
+        if (_timeScaleBeforeAway >= 0f && !isAnyDialogueOpen) Time.timeScale = _timeScaleBeforeAway;
+        _timeScaleBeforeAway = -1f;
     }
 
     private static bool unlimitedEnergy => Prefs.GetInt(GameConstants.isInfinityEnergyGained, 0) != 0;

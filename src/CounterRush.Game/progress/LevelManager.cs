@@ -20,6 +20,14 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     public const float levelScrollStep = 0.1f, levelScrollSeconds = 0.1f;
     /// <summary>How far one wheel notch moves the path, as a share of its whole length.</summary>
     public const float wheelStep = 0.04f;
+    /// <summary>A wheel notch eases in: about two thirds of the way after this many seconds, all of it within a few frames more.</summary>
+    public const float wheelEaseSeconds = 0.06f;
+    /// <summary>A drag let go while moving flings on, its speed falling by this factor every second.</summary>
+    public const float flingDecayPerSecond = 0.02f;
+    /// <summary>Below this speed (path lengths per second) a fling stops, and a release this slow does not fling.</summary>
+    public const float flingMinSpeed = 0.02f;
+    /// <summary>A release this long (seconds) after the last move is a release at rest: no fling.</summary>
+    public const float flingRestSeconds = 0.1f;
 
     public LevelAndUpgradeManager? levelAndUpgradeManager;
     /// <summary>The buttons in order: entry i is level i + 1.</summary>
@@ -42,6 +50,12 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     public Transform? flightLayer;
 
     private Coroutine? _levelScroll;
+    private float? _wheelTarget;
+    private float _flingSpeed;
+    private float _dragThisFrame;
+    private float _dragSpeed;
+    private float _lastDragMoveAt;
+    private bool _dragging;
 
     protected override void Awake()
     {
@@ -162,7 +176,7 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     /// <summary>Glides the path forward to <paramref name="value"/> in steps of 0.1 every 0.1 s.</summary>
     public void levelScroll(float value)
     {
-        if (_levelScroll is not null) StopCoroutine(_levelScroll);
+        stopGliding();
         _levelScroll = StartCoroutine(levelScrollRoutine(value));
     }
 
@@ -193,20 +207,82 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     /// <summary>Puts the strip where the bar says, for a bar set before this component woke.</summary>
     public void syncContent() => placeContent(scrollValueBar?.value ?? 0f);
 
-    public void OnBeginDrag(Vector2 position) { }
+    /// <summary>A drag takes hold of the path: a glide, an easing wheel or a fling stop where they are.</summary>
+    public void OnBeginDrag(Vector2 position)
+    {
+        stopGliding();
+        _dragging = true;
+        _dragThisFrame = _dragSpeed = 0f;
+    }
 
     public void OnDrag(Vector2 position, Vector2 delta)
     {
         if (scrollValueBar is null || scrollTravel <= 0f) return;
-        scrollValueBar.value -= delta.X / scrollTravel;
+        var moved = -delta.X / scrollTravel;
+        scrollValueBar.value += moved;
+        _dragThisFrame += moved;
+        _lastDragMoveAt = Time.realtimeSinceStartup;
     }
 
-    public void OnEndDrag(Vector2 position) { }
+    /// <summary>Let go while moving, the path flings on and slows down; let go at rest, it stays.</summary>
+    public void OnEndDrag(Vector2 position)
+    {
+        _dragging = false;
+        if (_dragThisFrame != 0f) takeDragSpeed();
+        var atRest = Time.realtimeSinceStartup - _lastDragMoveAt > flingRestSeconds;
+        _flingSpeed = atRest || Math.Abs(_dragSpeed) < flingMinSpeed ? 0f : _dragSpeed;
+        _dragSpeed = 0f;
+    }
 
+    /// <summary>A wheel notch moves the path one step, eased over a few frames; notches in a row add up.</summary>
     public void OnScroll(float delta)
     {
         if (scrollValueBar is null) return;
-        scrollValueBar.value -= delta * wheelStep;
+        var from = _wheelTarget ?? scrollValueBar.value;
+        stopGliding();
+        _wheelTarget = Math.Clamp(from - delta * wheelStep, 0f, 1f);
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.unscaledDeltaTime;
+        if (_dragging) takeDragSpeed();
+        var bar = scrollValueBar;
+        if (bar is null || dt <= 0f) return;
+        if (_wheelTarget is { } target)
+        {
+            var v = bar.value + (target - bar.value) * (1f - MathF.Exp(-dt / wheelEaseSeconds));
+            if (Math.Abs(target - v) < 0.0005f)
+            {
+                v = target;
+                _wheelTarget = null;
+            }
+            bar.value = v;
+        }
+        else if (_flingSpeed != 0f)
+        {
+            var v = bar.value + _flingSpeed * dt;
+            bar.value = v;
+            _flingSpeed *= MathF.Pow(flingDecayPerSecond, dt);
+            if (Math.Abs(_flingSpeed) < flingMinSpeed || v <= 0f || v >= 1f) _flingSpeed = 0f;
+        }
+    }
+
+    // The drag's speed, in path lengths per second, smoothed over the last frames.
+    private void takeDragSpeed()
+    {
+        var dt = Time.unscaledDeltaTime;
+        if (dt <= 0f) return;
+        _dragSpeed = _dragSpeed * 0.4f + _dragThisFrame / dt * 0.6f;
+        _dragThisFrame = 0f;
+    }
+
+    private void stopGliding()
+    {
+        if (_levelScroll is not null) StopCoroutine(_levelScroll);
+        _levelScroll = null;
+        _wheelTarget = null;
+        _flingSpeed = 0f;
     }
 
     // ---- the coins-and-gems flight ----

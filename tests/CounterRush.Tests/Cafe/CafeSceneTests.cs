@@ -2,6 +2,7 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Restaurant1;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -30,7 +31,7 @@ public sealed class CafeSceneTests
         Assert.Equal(Restaurant1Definition.definition.layout.unlockItemsbyLevel, table.unlockItemsbyLevel.Select(s => s.name));
         Assert.Equal(Restaurant1Definition.definition.tutorialLevel, table.tutorialLevel);
         Assert.Equal(Restaurant1Definition.definition.layout.unlockItemTutorialLevels, table.unlockItemTutorialLevels);
-        Assert.Equal(Restaurant1Scene.Name, table.levelSceneName);
+        Assert.Equal(LevelsUpgradesScene.Name, table.levelSceneName); // "Leave" goes back to the map
         // One HUD: its clock, target bar, combo and level end are the ones the level controller talks to.
         var ui = Assert.IsAssignableFrom<UiMAnager>(table.uiManager);
         Assert.Same(ui, cafe.All<UiMAnager>().Single());

@@ -4,6 +4,7 @@ using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
@@ -159,7 +160,8 @@ public static class Restaurant1Scene
         var table = Manager<Table1>(root, "Table");
         table.tutorialLevel = cafe.tutorialLevel;
         table.unlockItemTutorialLevels = [.. cafe.layout.unlockItemTutorialLevels];
-        table.levelSceneName = Name;
+        // "Leave" takes the player back to the level map.
+        table.levelSceneName = LevelsUpgradesScene.Name;
         var plateManager = table.plateManager = Manager<Table1_PlateManager>(root, "PlateManager");
         var stoveManager = table.stoveManager = Manager<Table1_StoveManager>(root, "StoveManager");
         var itemManager = table.itemManager = Manager<Table1_ItemManager>(root, "ItemManager");

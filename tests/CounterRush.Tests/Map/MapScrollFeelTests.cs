@@ -1,0 +1,72 @@
+using System.Numerics;
+using CounterRush.Game.Progress;
+
+namespace CounterRush.Tests.Map;
+
+/// <summary>The path moves like a list on a phone: a wheel notch eases in, a drag let go while moving flings on and slows.</summary>
+public sealed class MapScrollFeelTests
+{
+    private static readonly Vector2 OnPath = new(300f, 100f);
+
+    [Fact]
+    public void A_wheel_notch_eases_over_a_few_frames_and_notches_in_a_row_add_up()
+    {
+        using var map = new MapRig();
+        var bar = map.path.scrollValueBar!;
+        bar.value = 0.5f;
+        map.host.Scroll(OnPath, -1f);
+        map.host.Frame();
+        var firstFrame = bar.value - 0.5f;
+        Assert.InRange(firstFrame, 0.001f, LevelManager.wheelStep / 2f); // part of the way, not a jump
+        map.host.Run(0.5f);
+        Assert.Equal(0.5f + LevelManager.wheelStep, bar.value, 4);
+
+        map.host.Scroll(OnPath, -1f);
+        map.host.Frame();
+        map.host.Scroll(OnPath, -1f);
+        map.host.Run(0.5f);
+        Assert.Equal(0.5f + 3 * LevelManager.wheelStep, bar.value, 4);
+    }
+
+    [Theory]
+    [InlineData(true)]  // let go while moving: it flings on in the same direction, slows and stops
+    [InlineData(false)] // held still before letting go: it stays where it was let go
+    public void A_drag_let_go_while_moving_flings_on_and_slows_down(bool moving)
+    {
+        using var map = new MapRig();
+        var bar = map.path.scrollValueBar!;
+        bar.value = 0.5f;
+        var host = map.host;
+        host.PointerDown(OnPath);
+        host.Frame();
+        for (var i = 1; i <= 6; i++)
+        {
+            host.PointerMove(OnPath - new Vector2(30f * i, 0f)); // leftwards: later levels come in
+            host.Frame();
+        }
+        if (!moving) host.Run(0.3f);
+        host.PointerUp(OnPath - new Vector2(180f, 0f));
+        host.Frame();
+        var released = bar.value;
+
+        host.Frame();
+        var step1 = bar.value - released;
+        host.Run(0.3f);
+        var later = bar.value;
+        host.Frame();
+        var stepLater = bar.value - later;
+        host.Run(3f);
+        var settled = bar.value;
+        host.Run(0.5f);
+
+        Assert.Equal(settled, bar.value); // it comes to rest
+        if (!moving)
+        {
+            Assert.Equal(released, settled, 5);
+            return;
+        }
+        Assert.True(step1 > 0f, "the path goes on in the drag's direction");
+        Assert.True(stepLater < step1 && stepLater > 0f, $"it slows: {step1} then {stepLater}");
+        Assert.True(settled > released + 0.01f, $"the fling carried it on ({released} -> {settled})");
+    }
+}
