@@ -25,11 +25,14 @@ public class Table2_JuiceMachine : Maker
     public Sprite?[] spriteOfPouring = [];
     /// <summary>The running pouring animation.</summary>
     public Coroutine? pouringRoutine;
+    /// <summary>The padlock shown while the stored juice-machine number is below this machine's.</summary>
+    public GameObject? lockOfMachine;
 
     public override void upgradeItem()
     {
         var number = readMachineNumber(GameConstants.upgradeTable2DrinkMachine);
         if (makerImage is not null) makerImage.sprite = pick(upgradeImage, number);
+        lockOfMachine?.SetActive(number < copiesToMake);
         if (number < copiesToMake) return;
         if (readyToServeItem is Table2_Juice juice) juice.table2_juiceMachine = this;
         readyToServeItem.gameObject.SetActive(true);
