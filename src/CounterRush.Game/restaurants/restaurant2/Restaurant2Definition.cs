@@ -17,7 +17,13 @@ public static class Restaurant2Definition
         upgradeWindow = Restaurant2UpgradeWindow.content,
         wallSprite = "wall_chicken",
         wallColour = Palette.wallChicken,
-        map = new RestaurantMap { sign = ("Restaurant 2", 16, "chicken_leg") },
+        map = new RestaurantMap
+        {
+            sign = ("Restaurant 2", 16, "chicken_leg"),
+            // About four fifths of the keys earnable before each level, as in the café.
+            requiredKeys = [16, 16, 17, 18, 19, 20, 20, 21, 22, 23, 24, 24, 25, 26, 27, 28, 28, 29, 30, 31],
+            gifts = [(3, 20, 26, 28), (4, 25, 33, 35)],
+        },
         layout = new RestaurantLayout
         {
             orderSlots = 3,
