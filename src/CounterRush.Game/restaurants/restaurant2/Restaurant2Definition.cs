@@ -15,6 +15,7 @@ public static class Restaurant2Definition
         lastLevel = 40,
         tutorialLevel = 21,
         upgradeWindow = Restaurant2UpgradeWindow.content,
+        bot = Restaurant2AutoPlayer.ForPace,
         wallSprite = "wall_chicken",
         wallColour = Palette.wallChicken,
         map = new RestaurantMap
