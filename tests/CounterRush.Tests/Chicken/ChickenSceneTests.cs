@@ -105,7 +105,11 @@ public sealed class ChickenSceneTests
     {
         using var chicken = new ChickenRig(level, 2);
         foreach (var station in chicken.table.unlockItemsbyLevel)
+        {
             Assert.True(station.activeInHierarchy == shown.Contains(station.name), $"level {level}: {station.name} shown {station.activeInHierarchy}");
+            // Its place shows a padlock while it is still to come.
+            Assert.Equal(!station.activeInHierarchy, station.GetComponent<Table2_LockedSpot>()!.padlock!.activeInHierarchy);
+        }
         Assert.True(chicken.All<Table2_Chicken>().Single().gameObject.activeInHierarchy);
         Assert.True(chicken.All<Table2_Lettuce>().Single().gameObject.activeInHierarchy);
         Assert.True(chicken.Shown<Table2_JuiceMachine>().Count == 2);

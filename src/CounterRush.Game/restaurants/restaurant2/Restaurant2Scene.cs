@@ -121,6 +121,8 @@ public static class Restaurant2Scene
     private static readonly Spot BinShadow = new(new(0f, -82f), new(156f, 32f));
     private static readonly Spot CupcakesOnTray = new(new(0f, 26f), new(110f, 110f));
     private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
+    /// <summary>The padlock at the place of an ingredient still to come.</summary>
+    private static readonly Vector2 LockOnSpot = new(0f, 10f), LockSize = new(84f, 84f);
 
     // Sizes of food as drawn.
     private static readonly Vector2 ChickenOnTray = new(140f, 140f), ChickenOnPlate = new(132f, 132f);
@@ -340,6 +342,8 @@ public static class Restaurant2Scene
         {
             var station = table.unlockItemsbyLevel[i];
             if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = chicken.layout.unlockItemLevels[i];
+            var padlock = Icon($"{station.name} Lock", stationLayer, new Vector2(station.transform.localPosition.X, TrayRow.y) + LockOnSpot, LockSize, "lock");
+            station.AddComponent<Table2_LockedSpot>().padlock = padlock;
             station.SetActive(false);
         }
 
