@@ -266,6 +266,93 @@ def counter_front():
     return p
 
 
+def counter_top_chicken():
+    """The fried-chicken counter: a golden laminate slab with a brushed-steel front edge."""
+    w, h = 512, 128
+    p = Pic(w, h)
+    top = "#F6CF8E"
+    p.add(f'<rect x="0" y="0" width="{w}" height="{h - 26}" '
+          f'fill="{p.lin([(0, light(top, 0.3)), (0.7, top), (1, shade(top, 0.08))])}"/>')
+    # a faint speckle of the laminate, in a pattern whose period divides the tile width
+    for x in range(8, w, 32):
+        for j, y in enumerate(range(14, h - 34, 22)):
+            dx = (j * 13) % 32
+            p.add(f'<circle cx="{(x + dx) % w}" cy="{y}" r="2.2" fill="{shade(top, 0.22)}" opacity="0.25"/>')
+    p.add(f'<rect x="0" y="0" width="{w}" height="4" fill="#FFFFFF" opacity="0.5"/>')
+    steel = "#C9CED6"
+    p.add(f'<rect x="0" y="{h - 26}" width="{w}" height="26" '
+          f'fill="{p.lin([(0, light(steel, 0.45)), (0.45, steel), (1, shade(steel, 0.22))])}"/>')
+    p.add(f'<rect x="0" y="{h - 27}" width="{w}" height="3" fill="#FFFFFF" opacity="0.8"/>')
+    p.add(f'<rect x="0" y="{h - 3}" width="{w}" height="3" fill="{edge(steel)}"/>')
+    return p
+
+
+def counter_front_chicken():
+    """The fried-chicken counter's front: orange and cream diner tiles under a steel band."""
+    w, h = 512, 256
+    p = Pic(w, h)
+    acc, cream = mix(ACCENT["chicken"], "#FFF1D6", 0.2), "#FFF1D6"
+    p.add(f'<rect x="0" y="0" width="{w}" height="{h}" fill="{light(cream, 0.2)}"/>')
+    t = 64
+    for row in range(h // t + 1):
+        for col in range(w // t):
+            colour = acc if (row + col) % 2 == 0 else cream
+            x, y = col * t, row * t
+            p.add(f'<rect {rr(x + 3, y + 3, t - 6, t - 6, 10)} fill="{body_fill(p, colour, 0.25, 0.08)}" '
+                  f'stroke="{edge(colour)}" stroke-width="2" opacity="0.95"/>')
+            p.add(f'<rect {rr(x + 10, y + 8, t - 26, 6, 3)} fill="#FFFFFF" opacity="0.28"/>')
+    # shadow under the counter top and a steel kick plate at the floor
+    p.add(f'<rect x="0" y="0" width="{w}" height="30" fill="{p.lin([(0, (WARM_DARK, 0.35)), (1, (WARM_DARK, 0))])}"/>')
+    steel = "#B8BEC8"
+    p.add(f'<rect x="0" y="{h - 28}" width="{w}" height="28" fill="{p.lin([(0, light(steel, 0.4)), (1, shade(steel, 0.2))])}"/>')
+    p.add(f'<rect x="0" y="{h - 29}" width="{w}" height="2" fill="#FFFFFF" opacity="0.7"/>')
+    return p
+
+
+def awning_chicken():
+    """A striped shop awning with a scalloped edge that hangs along the top of the wall; tiles sideways."""
+    w, h = 480, 120
+    p = Pic(w, h)
+    acc, cream = ACCENT["chicken"], "#FFF6E4"
+    stripe = 60
+    body = 78
+    for i in range(w // stripe):
+        colour = acc if i % 2 == 0 else cream
+        x = i * stripe
+        r = stripe / 2
+        p.add(f'<path d="M{x} 0 H{x + stripe} V{body} A{r} {r * 0.9} 0 0 1 {x} {body} Z" '
+              f'fill="{p.lin([(0, light(colour, 0.2)), (0.8, colour), (1, shade(colour, 0.12))])}" '
+              f'stroke="{edge(colour)}" stroke-width="2"/>')
+    # the rolled top of the awning and the shade it casts
+    p.add(f'<rect x="0" y="0" width="{w}" height="16" fill="{p.lin([(0, shade(acc, 0.2)), (1, acc)])}"/>')
+    p.add(f'<rect x="0" y="14" width="{w}" height="3" fill="#FFFFFF" opacity="0.45"/>')
+    p.add(f'<rect x="0" y="16" width="{w}" height="20" fill="{p.lin([(0, (WARM_DARK, 0.16)), (1, (WARM_DARK, 0))])}"/>')
+    return p
+
+
+def chicken_bucket():
+    """A striped paper bucket for fried chicken, open at the top: drumsticks stand in it in the scene."""
+    w, h = 220, 220
+    p = Pic(w, h)
+    acc, cream = "#E8553A", "#FFF6E4"
+    top_y, bottom_y = 70, 206
+    clip = p.clip(f'<path d="M24 {top_y} L196 {top_y} L176 {bottom_y} L44 {bottom_y} Z"/>')
+    p.add(f'<g clip-path="{clip}">')
+    for i in range(8):
+        colour = acc if i % 2 == 0 else cream
+        x0 = 24 + i * 21.5
+        p.add(f'<rect x="{x0}" y="{top_y}" width="22" height="{bottom_y - top_y}" fill="{colour}"/>')
+    p.add(f'<rect x="0" y="{top_y}" width="{w}" height="{bottom_y - top_y}" '
+          f'fill="{p.lin([(0, ("#FFFFFF", 0.28)), (0.45, ("#FFFFFF", 0)), (1, (WARM_DARK, 0.22))], 0, 0, 1, 0)}"/>')
+    p.add('</g>')
+    p.add(f'<path d="M24 {top_y} L196 {top_y} L176 {bottom_y} L44 {bottom_y} Z" fill="none" stroke="{edge(acc)}" stroke-width="3"/>')
+    # the rim and a round label
+    p.add(f'<rect {rr(16, top_y - 10, 188, 22, 10)} fill="{body_fill(p, cream, 0.3, 0.1)}" stroke="{edge(cream)}" stroke-width="3"/>')
+    p.add(f'<circle cx="110" cy="140" r="34" fill="{body_fill(p, "#FFC83D", 0.35, 0.12)}" stroke="{edge("#FFC83D")}" stroke-width="3"/>')
+    p.add(f'<circle cx="110" cy="140" r="24" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.8"/>')
+    return p
+
+
 def wall(kind):
     w, h = 1920, 1080
     p = Pic(w, h)
@@ -1293,6 +1380,8 @@ def star_empty(emoji_dir):
 def sprites():
     s = {
         "counter_top": counter_top, "counter_front": counter_front, "kitchen_floor": kitchen_floor,
+        "counter_top_chicken": counter_top_chicken, "counter_front_chicken": counter_front_chicken,
+        "awning_chicken": awning_chicken, "chicken_bucket": chicken_bucket,
         "wall_cafe": lambda: wall("cafe"), "wall_chicken": lambda: wall("chicken"),
         "wall_burgers": lambda: wall("burgers"), "wall_breakfast": lambda: wall("breakfast"),
         "stove": stove, "stove_on": lambda: stove(True),

@@ -11,9 +11,13 @@ public static class Palette
 {
     // ---- walls and counter ----
     public static readonly Color wallCafe = Color.FromHex("#FBE3C8");
+    public static readonly Color wallChicken = Color.FromHex("#FFE1B3");
     public static readonly Color wallBreakfast = Color.FromHex("#E6F4DA");
     public static readonly Color counterTop = Color.FromHex("#D9A066");
     public static readonly Color counterFront = Color.FromHex("#B9783F");
+    /// <summary>The fried-chicken counter: a golden laminate top over orange and cream tiles.</summary>
+    public static readonly Color counterTopChicken = Color.FromHex("#F6CF8E");
+    public static readonly Color counterFrontChicken = Color.FromHex("#F4B57A");
 
     // ---- panels and dialogs ----
     public static readonly Color panel = Color.FromHex("#FFF8EE");

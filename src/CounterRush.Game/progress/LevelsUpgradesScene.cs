@@ -168,7 +168,9 @@ public static class LevelsUpgradesScene
 
     private static LevelManager BuildPath(Transform root, LevelAndUpgradeManager hub, UpgradesAndLevelUI ui)
     {
-        var stops = Levels.Length + WorldSigns.Length;
+        // Where no world sign follows the last level on the map, the path ends at the coming-up board.
+        var comingUp = Levels.Length > 0 && !WorldSigns.Any(w => w.afterLevel == Levels[^1].level);
+        var stops = Levels.Length + WorldSigns.Length + (comingUp ? 1 : 0);
         var width = 2f * PathMargin + (stops - 1) * StopSpacing;
         var travel = Math.Max(0f, width - PathSize.X);
 
@@ -203,6 +205,7 @@ public static class LevelsUpgradesScene
             for (var w = 0; w < WorldSigns.Length; w++)
                 if (WorldSigns[w].afterLevel == Levels[l].level) order.Add((-1, w));
         }
+        if (comingUp) order.Add((-1, -1));
 
         var stone = Sprites("button_round", "level_stone_1", "level_stone_2", "level_stone_3");
         var levels = new Level[Levels.Length];
@@ -228,8 +231,10 @@ public static class LevelsUpgradesScene
             var (level, sign) = order[i];
             if (level >= 0)
                 levels[level] = BuildLevel(buttons, manager, Levels[level], at, v, stone, lit.ToArray());
-            else
+            else if (sign >= 0)
                 BuildWorldSign(buttons, WorldSigns[sign], at, lit.ToArray());
+            else
+                BuildComingUpBoard(buttons, ui, at, lit.ToArray());
         }
         manager.level = levels;
         hub.giftManager = BuildGifts(buttons, hub, ui, levels);
@@ -318,6 +323,23 @@ public static class LevelsUpgradesScene
         UiKit.Icon("Confetti", party.transform, new Vector2(150f, 120f), 110f, "confetti_ball");
         party.SetActive(false);
         sign.partyAnimation = party;
+    }
+
+    /// <summary>The board at the end of the path: the next restaurants are on their way; a tap asks the map to say so.</summary>
+    private static void BuildComingUpBoard(Transform parent, UpgradesAndLevelUI ui, Vector2 at, GameObject[] lit)
+    {
+        foreach (var road in lit) road.SetActive(true);
+        Shadow(parent, at + new Vector2(0f, -SignHeight / 2f), new Vector2(SignWidth * 0.8f, 40f));
+        var board = UiKit.Panel("Coming Up Board", parent, at, new Vector2(SignWidth, SignHeight));
+        board.raycastTarget = true;
+        var go = board.gameObject;
+        go.AddComponent<Button>().onClick.AddListener(ui.clickOnComingUpBoard);
+        var header = UiKit.Picture("Header", go.transform, new Vector2(0f, SignHeight / 2f - 44f), new Vector2(SignWidth - 24f, 64f), "panel_header_burgers", Palette.accentBurgers);
+        UiKit.Label("Title", header.transform, new Vector2(0f, 2f), new Vector2(SignWidth - 40f, 56f), "Coming Soon", 34f, Color.white, FontWeight.SemiBold)
+            .SetOutline(Palette.textDark.WithAlpha(0.55f), 2.5f);
+        UiKit.Icon("Hourglass", go.transform, new Vector2(-66f, -14f), 100f, "hourglass");
+        UiKit.Icon("Burger", go.transform, new Vector2(62f, -14f), 110f, "hamburger");
+        UiKit.Label("Text", go.transform, new Vector2(0f, -92f), new Vector2(SignWidth - 30f, 50f), "New restaurants", 30f, Palette.textDark, FontWeight.SemiBold);
     }
 
     // ---- gifts ----

@@ -25,10 +25,10 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         { ["--autoplay", "--tap-interval", "-1"], "--tap-interval wants seconds" },
         { ["--autoplay", "--headless", "--level", "3"], "--headless plays --levels A-B without a window" },
         { ["--autoplay", "--benchmark-frames", "10"], "--autoplay cannot go with --benchmark-frames" },
-        { ["--autoplay", "--headless", "--levels", "21-21"], "counter-rush: --levels 21-21: level 21 is in restaurant 2 (Fried Chicken), whose counter is not built yet." },
+        { ["--autoplay", "--headless", "--levels", "41-41"], "counter-rush: --levels 41-41: level 41 is in restaurant 3 (Burger Diner), whose counter is not built yet." },
         // The player bot walks the map from level 1; a random bot is put into each level of its range.
-        { ["--autoplay", "--headless", "--levels", "25-30"], "counter-rush: --levels 25-30: level 21 is in restaurant 2" },
-        { ["--autoplay", "--headless", "--bot", "random", "--levels", "15-25"], "counter-rush: --levels 15-25: level 21 is in restaurant 2" },
+        { ["--autoplay", "--headless", "--levels", "45-50"], "counter-rush: --levels 45-50: level 41 is in restaurant 3" },
+        { ["--autoplay", "--headless", "--bot", "random", "--levels", "35-45"], "counter-rush: --levels 35-45: level 41 is in restaurant 3" },
     };
 
     [Theory]

@@ -30,7 +30,7 @@ public sealed class CommandLineTests(ITestOutputHelper output) : IDisposable
         { ["--benchmark-frames", "30", "--screenshot", "x.png"], 2, ["--benchmark-frames cannot take a --screenshot"] },
         { ["--scene", "nowhere"], 2, ["unknown scene 'nowhere'", "Known scenes: ", "gallery"] },
         // A level of a restaurant whose counter is not built yet, or of none, is a mistake of the command line.
-        { ["--level", "21"], 2, ["counter-rush: level 21 is in restaurant 2 (Fried Chicken), whose counter is not built yet.\n"] },
+        { ["--level", "41"], 2, ["counter-rush: level 41 is in restaurant 3 (Burger Diner), whose counter is not built yet.\n"] },
         { ["--level", "121", "--sub", "2"], 2, ["counter-rush: level 121 belongs to no restaurant (the levels go from 1 to 120).\n"] },
         { ["--benchmark-frames", "30", "--level", "41"], 2, ["counter-rush: level 41 is in restaurant 3 (Burger Diner), whose counter is not built yet.\n"] },
         // Numbers that are no number of seconds: "NaN" and the infinities parse, and are refused.

@@ -19,7 +19,8 @@ public sealed class MapPathTests
         Assert.Equal(1, first.subLevelNumbers);
         Assert.True(first.GetComponent<Button>()!.interactable);
         Assert.All(map.path.level.Skip(1), l => Assert.False(l.GetComponent<Button>()!.interactable));
-        Assert.All(map.path.level, l => Assert.Equal(Restaurant1Scene.Name, l.sceneName));
+        Assert.All(map.path.level, l => Assert.Equal(RestaurantRegistry.forLevel(l.levelNumber)!.sceneName, l.sceneName));
+        Assert.Equal(Restaurant1Scene.Name, first.sceneName);
 
         // Tapping a level that is not enabled does nothing.
         map.TapLevel(2);

@@ -59,7 +59,8 @@ public sealed class MapSettingsAndSignTests
         Assert.Equal(atStart, sign.keyText!.text);
         Assert.Equal(levelsDone == 16 && keys == 16, sign.partyAnimation!.activeSelf);
 
-        map.path.scrollValueBar!.value = 1f;
+        map.path.scrollValueBar!.value = map.path.level.Single(l => l.levelNumber == 20).valueOfScroll; // the sign stands right after level 20
+        map.host.Frame();
         map.host.Tap(sign.gameObject);
         Assert.True(sign.isAnimationPlaying || levelsDone == 16);
         Assert.False(sign.keyText.gameObject.activeSelf && sign.isAnimationPlaying);

@@ -1,0 +1,363 @@
+using System.Numerics;
+using CounterRush.Engine;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.UI;
+using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
+using CounterRush.Game.Restaurants.Kit;
+using CounterRush.Game.Tutorials;
+using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.StationKit;
+using K = CounterRush.Game.Progress.GameConstants;
+
+namespace CounterRush.Game.Restaurants.Restaurant2;
+
+/// <summary>
+/// The fried-chicken place, as a floor plan: the lattice wall under a striped awning, a tiled diner
+/// counter, four places for customers and a crowd of six figures; the juice corner on the left (two
+/// juice machines under three juice holders), the chicken line on the right (the raw-chicken tray,
+/// three fryers under three chicken plates), and in front the candy jar, the cupcake tray, a bucket
+/// of fried chicken, the lettuce and tomato trays, the hot and the garlic sauce and the dustbin.
+/// The positions come first; the rest only wires the restaurant's stations to their managers and the
+/// level controller, and puts the HUD band, its dialogs and the level-end dialogs over it all.
+/// </summary>
+public static class Restaurant2Scene
+{
+    /// <summary>The scene name the level map loads.</summary>
+    public const string Name = "Restaurant2";
+
+    // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
+    private static readonly Vector2 Canvas = new(1920f, 1080f);
+
+    // The awning along the top of the wall, under the HUD band, in tiles from the left edge.
+    private const float AwningY = 404f, AwningLeftX = -720f;
+    private static readonly Vector2 AwningTile = new(480f, 112f);
+
+    // Customers: four places across the counter, the door on the right, the way out on the left.
+    private const float CustomerY = 190f;
+    private static readonly CustomerLayout Customers = new()
+    {
+        placeX = [-660f, -220f, 220f, 660f],
+        y = CustomerY,
+        door = new(1180f, CustomerY),
+        exit = new(-1180f, CustomerY),
+        figures = 6,
+        walkSeconds = 1.2f,
+        bodySize = new(220f, 260f),
+        bodyShadow = new(new(0f, -128f), new(200f, 44f)),
+        faceAt = new(0f, 100f),
+        faceSize = new(160f, 160f),
+        orderBox = new()
+        {
+            at = new(160f, 150f),
+            size = new(240f, 172f),
+            slotX = [-70f, 0f, 70f],
+            slotY = 12f,
+            pictureScale = 0.26f,
+            wideSize = new(272f, 172f),
+            wideSpacing = 82f,
+            widePictureScale = 0.23f,
+            // A dish's pictures inside its slot (in picture pixels), back to front in recipe order: the plate low, then what lies on it.
+            pictureAt = [new(0f, -56f), new(-36f, 36f), new(36f, 36f), new(0f, 4f)],
+        },
+        patienceAt = new(160f, 44f),
+        patienceSize = new(200f, 28f),
+        targetBarAt = HudBuilder.TargetAt,
+    };
+
+    // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
+    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
+    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+
+    // Counter top: juice holders over the juice machines, chicken plates over the fryers, a bell between.
+    private static readonly float[] JuiceHolderX = [-830f, -700f, -570f];
+    private static readonly float[] PlateX = [290f, 520f, 750f];
+    private const float PlateY = 4f;
+    private static readonly Vector2 PlateSize = new(200f, 122f);
+    private static readonly Spot PlateShadow = new(new(0f, -42f), new(210f, 40f));
+    private static readonly Vector2 PlateItemAt = new(0f, 20f), PlateItemsAt = new(0f, 0f);
+    private static readonly HolderLayout Holders = new()
+    {
+        y = -4f,
+        size = new(120f, 72f),
+        shadow = new(new(0f, -32f), new(132f, 34f)),
+        reachSeconds = 0.3f,
+        approachAt = new(0f, 100f),
+        placeAt = new(0f, 26f), // the glass covers the holder's centre, where the hint points
+    };
+    private static readonly Spot Bell = new(new(-330f, 40f), new(110f, 110f));
+    private static readonly Spot BellShadow = new(new(-330f, -6f), new(110f, 26f));
+
+    // Stations (y -540..-60): the cooking row and the tray row.
+    private const float CookRowY = -196f;
+    private static readonly float[] JuiceMachineX = [-790f, -590f];
+    private static readonly Vector2 JuiceMachineSize = new(172f, 224f);
+    private static readonly Spot JuiceMachineShadow = new(new(0f, -108f), new(190f, 34f));
+    private static readonly Vector2 JuiceTimerAt = new(70f, 100f), JuiceGlassAt = new(0f, -56f);
+    private static readonly Spot JuicePouring = new(new(0f, -14f), new(12f, 34f));
+    private static readonly Spot JuiceLock = new(new(0f, 10f), new(96f, 96f));
+    private static readonly float[] FryerX = [290f, 520f, 750f];
+    private static readonly Vector2 FryerSize = new(224f, 168f);
+    private static readonly Spot FryerShadow = new(new(0f, -80f), new(240f, 34f));
+    private static readonly Vector2 FryerItemAt = new(0f, 34f), FryerTimerAt = new(86f, 78f), FryerLockSize = new(96f, 96f);
+    private static readonly Spot FryerPuff = new(new(0f, 104f), new(120f, 120f));
+    private static readonly TrayRowLayout ChickenRow = new()
+    {
+        y = CookRowY - 20f,
+        traySize = new(184f, 110f),
+        trayShadow = new(new(0f, -52f), new(200f, 30f)),
+        foodLift = 24f,
+        bottleSize = new(110f, 170f),
+        bottleLift = 20f,
+        bottleShadow = new(new(0f, -62f), new(110f, 26f)),
+    };
+    private const float ChickenTrayX = 60f;
+    private static readonly TrayRowLayout TrayRow = ChickenRow with { y = -420f, foodLift = 22f };
+    private const float CupcakeTrayX = -800f, CandyJarX = -610f, BucketX = -390f;
+    private const float LettuceX = -140f, TomatoX = 60f, Sauce1X = 250f, Sauce2X = 400f, DustbinX = 800f;
+    private static readonly Vector2 BucketSize = new(190f, 190f), JarSize = new(136f, 170f), BinSize = new(140f, 168f);
+    private static readonly Spot BucketShadow = new(new(0f, -86f), new(170f, 30f));
+    private static readonly Spot[] DrumsticksInBucket = [new(new(-38f, 56f), new(96f, 96f)), new(new(34f, 62f), new(100f, 100f)), new(new(0f, 74f), new(92f, 92f))];
+    private static readonly Spot BinShadow = new(new(0f, -82f), new(156f, 32f));
+    private static readonly Spot CupcakesOnTray = new(new(0f, 26f), new(110f, 110f));
+    private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
+    /// <summary>The padlock at the place of an ingredient still to come.</summary>
+    private static readonly Vector2 LockOnSpot = new(0f, 10f), LockSize = new(84f, 84f);
+
+    // Sizes of food as drawn.
+    private static readonly Vector2 ChickenOnTray = new(140f, 140f), ChickenOnPlate = new(132f, 132f);
+    private static readonly Vector2 VegOnTray = new(116f, 116f), VegOnPlate = new(84f, 84f), SauceOnPlate = new(110f, 110f);
+    private static readonly Vector2 JuiceGlass = new(68f, 68f);
+    /// <summary>Chicken in the fryer's oil is drawn smaller than on its tray.</summary>
+    private const float ItemOnFryerScale = 0.72f;
+
+    // ---- palette ----
+    private static readonly Color CounterTop = Palette.counterTopChicken;
+    private static readonly Color CounterFront = Palette.counterFrontChicken;
+    private static readonly Color TextDark = Palette.textDark;
+    private static readonly Color Shadow = Palette.shadowWarm;
+    private static readonly Color OilSteam = new(1f, 0.97f, 0.9f, 0.8f), Smoke = Color.FromHex("#33241C").WithAlpha(0.9f);
+    private static readonly Color JuicePour = Color.FromHex("#F5B82E");
+
+    public static void Build()
+    {
+        var chicken = Restaurant2Definition.definition;
+        var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
+
+        var root = new GameObject("Restaurant 2");
+        root.SetActive(false); // wired first, woken once everything is in place
+        root.transform.sizeDelta = Canvas;
+
+        // ---- room ----
+        Picture("Wall", root.transform, Vector2.Zero, Canvas, chicken.wallSprite, chicken.wallColour);
+        for (var i = 0; i < 4; i++)
+            Picture($"Awning {i + 1}", root.transform, new Vector2(AwningLeftX + AwningTile.X * i, AwningY), AwningTile, "awning_chicken", Palette.accentChicken);
+        var customersLayer = Layer("Customers", root.transform);
+        for (var i = 0; i < 4; i++)
+            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top_chicken", CounterTop);
+        for (var row = 0; row < 2; row++)
+            for (var i = 0; i < 4; i++)
+                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
+                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front_chicken", CounterFront);
+        var counterLayer = Layer("Counter", root.transform);
+        var stationLayer = Layer("Stations", root.transform);
+        var flying = Layer("Flying", root.transform);
+
+        // ---- level controller and managers ----
+        var table = Manager<Table2>(root, "Table");
+        table.tutorialLevel = chicken.tutorialLevel;
+        table.unlockItemTutorialLevels = [.. chicken.layout.unlockItemTutorialLevels];
+        table.levelSceneName = Name;
+        var plateManager = table.plateManager = Manager<Table2_PlateManager>(root, "PlateManager");
+        var stoveManager = table.stoveManager = Manager<Table2_StoveManager>(root, "StoveManager");
+        var itemManager = table.itemManager = Manager<Table2_ItemManager>(root, "ItemManager");
+        var makerManager = table.makerManager = Manager<MakerManager>(root, "MakerManager");
+        var holderManager = Manager<Table2_ReadyToServeItemHolderManager>(root, "HolderManager");
+        table.readyToServeItemHolderManager = holderManager;
+        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
+        var orderImages = Manager<Table2_OrderImagesHandler>(root, "OrderImagesHandler");
+        table.orderImagesHandler = orderImages;
+        var customers = Manager<Table2_CustomerManager>(root, "CustomerManager");
+        table.customerManager = customers;
+        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = holderManager.table = table;
+        candyManager.table = customers.table = table;
+
+        // ---- customers ----
+        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+
+        // ---- the bell on the counter ----
+        Shade(counterLayer, BellShadow.at, BellShadow.size, Shadow);
+        Icon("Bell", counterLayer, Bell.at, Bell.size, "bellhop_bell");
+
+        // ---- chicken plates: one look, the second and third come with the plate steps ----
+        var plateLook = Sprite("plate", PlateSize);
+        var plates = new Table2_ChickenPlate[PlateX.Length];
+        for (var i = 0; i < plates.Length; i++)
+        {
+            var place = new GameObject($"Chicken Plate Place {i + 1}", counterLayer);
+            place.transform.localPosition = new Vector3(PlateX[i], PlateY, 0f);
+            Shade(place.transform, PlateShadow.at, PlateShadow.size, Shadow);
+            var plate = Station<Table2_ChickenPlate>($"Chicken Plate {i + 1}", place.transform, Vector2.Zero, PlateSize, plateLook);
+            plate.plateManager = plateManager;
+            plate.isClickable = true;
+            plate.unlockedNumber = i; // upgrade steps bring the second and third plate
+            plate.originalPosition = place.transform;
+            plate.positionOfItems = Point("Item Point", plate.transform, PlateItemAt);
+            plate.parentOfItems = Point("Items", plate.transform, PlateItemsAt);
+            place.SetActive(i == 0);
+            plates[i] = plate;
+        }
+        plateManager.plates = [.. plates];
+
+        // ---- fryers: the second and third come with the fryer steps, padlocked till then ----
+        var fryerLooks = Sprites(FryerSize, "fryer", "fryer_silver", "fryer_gold");
+        var fryerOnLooks = Sprites(FryerSize, "fryer_on", "fryer_silver_on", "fryer_gold_on");
+        var fryers = new Table2_ChickenStove[FryerX.Length];
+        for (var i = 0; i < fryers.Length; i++)
+        {
+            var at = new Vector2(FryerX[i], CookRowY);
+            Shade(stationLayer, at + FryerShadow.at, FryerShadow.size, Shadow);
+            var fryer = Station<Table2_ChickenStove>($"Chicken Fryer {i + 1}", stationLayer, at, FryerSize, fryerLooks[0]);
+            fryer.GetComponent<Image>()!.raycastTarget = false; // the chicken in it takes the taps
+            fryer.stoveManager = stoveManager;
+            fryer.UpgradedImages = fryerLooks;
+            fryer.UpgradedOnImages = fryerOnLooks;
+            fryer.unlockedNumber = i;
+            fryer.itemKind = K.table2Chicken;
+            fryer.scaleOfItem = ItemOnFryerScale;
+            fryer.positionOfItem = Point("Item Point", fryer.transform, FryerItemAt);
+            fryer.smoke = [Puff("Oil Steam", fryer.transform, FryerPuff, OilSteam), Puff("Black Smoke", fryer.transform, FryerPuff, Smoke)];
+            fryer.timer = Timer(fryer.transform, FryerTimerAt);
+            fryer.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
+            fryer.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
+            fryer.lockOfStove = Icon("Lock", fryer.transform, Vector2.Zero, FryerLockSize, "lock");
+            fryers[i] = fryer;
+        }
+        stoveManager.stoves = [.. fryers];
+
+        // ---- raw chicken beside the fryers, and the add-on trays ----
+        var chickenTray = Tray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, "chicken_leg_raw", ChickenOnTray, ChickenRow, style);
+        chickenTray.byDefaultUnlock = true;
+        var raw = Sprite("chicken_leg_raw", ChickenOnTray);
+        var fried = Sprite("chicken_leg", ChickenOnPlate);
+        Sprite?[] fryingSet = [raw, fried, fried];
+        chickenTray.Upgraded0mages = [.. fryingSet];
+        chickenTray.Upgraded1Images = [.. fryingSet];
+        chickenTray.upgraded2Images = [.. fryingSet];
+        chickenTray.itemUpgradeRaw = [raw!];
+        chickenTray.itemUpgradeInPlate = [fried!];
+        var friedChild = new GameObject("Cooked", chickenTray.transform);
+        friedChild.transform.sizeDelta = ChickenOnTray;
+        var friedPicture = friedChild.AddComponent<Image>();
+        friedPicture.raycastTarget = false;
+        friedPicture.alpha = 0f;
+        friedChild.AddComponent<FireFlicker>().enabled = false;
+        chickenTray.gameObject.AddComponent<CookedLook>(); // copied onto every chicken sent to a fryer
+        chickenTray.itemManager = itemManager;
+
+        var lettuce = Tray<Table2_Lettuce>("Lettuce", stationLayer, LettuceX, "lettuce", VegOnTray, TrayRow, style);
+        lettuce.byDefaultUnlock = true;
+        lettuce.itemUpgradeInPlate = [Sprite("lettuce", VegOnPlate)!];
+        var tomato = Tray<Table2_Tomato>("Tomato", stationLayer, TomatoX, "tomato", VegOnTray, TrayRow, style);
+        tomato.itemUpgradeInPlate = [Sprite("tomato", VegOnPlate)!];
+        var sauce1 = Bottle<Table2_Sauce1>("Sauce 1", stationLayer, Sauce1X, "sauce_bottle_hot", TrayRow, style);
+        sauce1.itemUpgradeInPlate = [Sprite("sauce_hot", SauceOnPlate)!];
+        var sauce2 = Bottle<Table2_Sauce2>("Sauce 2", stationLayer, Sauce2X, "sauce_bottle_garlic", TrayRow, style);
+        sauce2.itemUpgradeInPlate = [Sprite("sauce_garlic", SauceOnPlate)!];
+        foreach (var adOn in new Table2_AdOns[] { lettuce, tomato, sauce1, sauce2 }) adOn.itemManager = itemManager;
+        itemManager.items = [chickenTray, lettuce, tomato, sauce1, sauce2];
+
+        // ---- juice: two machines, three holders; the holders come with the machine steps ----
+        var juiceCorner = Layer("Juice Corner", stationLayer);
+        var juiceHolders = new Table2_JuiceHolder[JuiceHolderX.Length];
+        for (var i = 0; i < juiceHolders.Length; i++)
+        {
+            var holder = Holder<Table2_JuiceHolder>($"Juice Holder {i + 1}", juiceCorner, JuiceHolderX[i], unlockNumber: i, Holders, style);
+            holder.readyToServeItemHolderManager = holderManager;
+            holder.gameObject.SetActive(i == 0);
+            juiceHolders[i] = holder;
+        }
+        var machineLooks = Sprites(JuiceMachineSize, "juice_machine", "juice_machine_silver", "juice_machine_gold");
+        var glassLooks = Enumerable.Repeat(Sprite("juice_glass", JuiceGlass), 3).ToArray();
+        var machines = new Table2_JuiceMachine[JuiceMachineX.Length];
+        for (var i = 0; i < machines.Length; i++)
+        {
+            var at = new Vector2(JuiceMachineX[i], CookRowY);
+            Shade(juiceCorner, at + JuiceMachineShadow.at, JuiceMachineShadow.size, Shadow);
+            var machine = Station<Table2_JuiceMachine>($"Juice Machine {i + 1}", juiceCorner, at, JuiceMachineSize, machineLooks[0]);
+            machine.makerManager = makerManager;
+            machine.makerImage = machine.GetComponent<Image>();
+            machine.upgradeImage = machineLooks;
+            machine.copiesToMake = i; // the second machine pours from the first juice-machine step on
+            machine.timer = Timer(machine.transform, JuiceTimerAt);
+            machine.poringImages = Icon("Pouring", machine.transform, JuicePouring.at, JuicePouring.size, "white_square");
+            machine.poringImages.GetComponent<Image>()!.color = JuicePour;
+            machine.poringImages.SetActive(false);
+            machine.spriteOfPouring = [Load("white_square"), Load("white_square")];
+            var glass = Template<Table2_Juice>("Juice", machine.transform, JuiceGlassAt, glassLooks[0]!);
+            glass.table = table;
+            glass.upgradeImages = glassLooks;
+            glass.upgradeTableImages = glassLooks;
+            glass.fillImages = glassLooks;
+            glass.gameObject.SetActive(i == 0);
+            machine.lockOfMachine = Icon("Lock", machine.transform, JuiceLock.at, JuiceLock.size, "lock");
+            machine.readyToServeItem = glass;
+            machines[i] = machine;
+        }
+        makerManager.makers = [.. machines];
+        holderManager.readyToServeHolder = [.. juiceHolders];
+
+        // ---- treats, the bucket of chicken and the bin ----
+        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
+            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
+        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
+            TrayRow, style, buyMore: BuyMore);
+        candyManager.coolCandies = [candyJar, cupcakeTray];
+        var bucketAt = new Vector2(BucketX, TrayRow.y);
+        Shade(stationLayer, bucketAt + BucketShadow.at, BucketShadow.size, Shadow);
+        var bucket = new GameObject("Chicken Bucket", stationLayer);
+        bucket.transform.localPosition = new Vector3(bucketAt, 0f);
+        foreach (var (spot, i) in DrumsticksInBucket.Select((s, i) => (s, i)))
+            Icon($"Drumstick {i + 1}", bucket.transform, spot.at, spot.size, "chicken_leg");
+        Icon("Bucket", bucket.transform, Vector2.Zero, BucketSize, "chicken_bucket");
+        var binAt = new Vector2(DustbinX, TrayRow.y);
+        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
+        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
+        bin.GetComponent<Image>()!.raycastTarget = false;
+        bin.table = table;
+        table.dustbin = bin;
+
+        // ---- order pictures ----
+        orderImages.chickenPlateSprite = Load("plate");
+
+        // ---- what the levels switch on, in the restaurant's order ----
+        var unlockable = new Dictionary<string, GameObject>
+        {
+            ["Tomato"] = tomato.gameObject,
+            ["Sauce 1"] = sauce1.gameObject,
+            ["Sauce 2"] = sauce2.gameObject,
+        };
+        table.unlockItemsbyLevel = chicken.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
+        for (var i = 0; i < chicken.layout.unlockItemsbyLevel.Length; i++)
+        {
+            var station = table.unlockItemsbyLevel[i];
+            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = chicken.layout.unlockItemLevels[i];
+            var padlock = Icon($"{station.name} Lock", stationLayer, new Vector2(station.transform.localPosition.X, TrayRow.y) + LockOnSpot, LockSize, "lock");
+            station.AddComponent<Table2_LockedSpot>().padlock = padlock;
+            station.SetActive(false);
+        }
+
+        // ---- the HUD band, its dialogs and the level end, over everything ----
+        HudBuilder.BuildHud(root.transform, table);
+
+        // ---- the tutorial's hand and highlight over it all, pointing at the restaurant's stations by hint number ----
+        TutorialBuilder.Build(root.transform, table,
+        [
+            chickenTray.gameObject, fryers[0].gameObject, plates[0].gameObject,   // 0..2
+            lettuce.gameObject, tomato.gameObject, sauce1.gameObject, sauce2.gameObject, // 3..6
+            juiceHolders[0].gameObject,                                          // 7
+        ]);
+
+        root.SetActive(true);
+    }
+}
