@@ -25,7 +25,7 @@ internal static class ObjectCopier
         // The copy's root waits inactive until every field is set, so nothing wakes half-built.
         var root = new GameObject(original.name, parent?.gameObject.transform, original.world);
         root.SetActive(false);
-        Shell(original, root, map, pairs);
+        Shell(original, root, root, map, pairs);
 
         foreach (var (from, to) in pairs)
             foreach (var field in FieldsOf(from.GetType()))
@@ -36,7 +36,9 @@ internal static class ObjectCopier
         return root;
     }
 
-    private static void Shell(GameObject from, GameObject to, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    /// <param name="copyRoot">The copy being built: when it is made under the original itself (a copy of a tray's
+    /// food placed on the tray), it is among the children walked here and is not copied into itself.</param>
+    private static void Shell(GameObject from, GameObject to, GameObject copyRoot, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
         map[from] = to;
         map[from.transform] = to.transform;
@@ -52,9 +54,10 @@ internal static class ObjectCopier
         }
         foreach (var child in from.transform.children)
         {
+            if (child.gameObject == copyRoot) continue;
             var childCopy = new GameObject(child.name, to.transform, from.world);
             if (!child.gameObject.activeSelf) childCopy.SetActive(false);
-            Shell(child.gameObject, childCopy, map, pairs);
+            Shell(child.gameObject, childCopy, copyRoot, map, pairs);
         }
     }
 

@@ -91,4 +91,23 @@ public sealed class InstantiateTests : IDisposable
         _host.Frame();
         Assert.Equal(["Awake", "OnEnable", "Start", "Update"], copyProbe.calls);
     }
+
+    [Fact]
+    public void A_copy_made_under_its_own_original_or_inside_it_holds_the_original_tree_once()
+    {
+        var (tray, trayProbe) = Probe.Make("Lettuce");
+        var (leaf, _) = Probe.Make("Leaf", tray.transform);
+        trayProbe.partner = leaf.GetComponent<Probe>();
+
+        var under = GameObject.Instantiate(tray, tray.transform);
+        Assert.Same(tray.transform, under.transform.parent);
+        Assert.Equal(["Leaf"], under.transform.children.Select(c => c.name));
+        Assert.Same(under.transform.GetChild(0).gameObject.GetComponent<Probe>(), under.GetComponent<Probe>()!.partner);
+
+        var inside = GameObject.Instantiate(tray, leaf.transform);
+        Assert.Same(leaf.transform, inside.transform.parent);
+        // The first copy is part of the original now, so it is copied too; the new one is not.
+        Assert.Equal(["Leaf", "Lettuce"], inside.transform.children.Select(c => c.name));
+        Assert.Empty(inside.transform.GetChild(0).children);
+    }
 }
