@@ -14,6 +14,10 @@ public static class Palette
     public static readonly Color wallBreakfast = Color.FromHex("#E6F4DA");
     public static readonly Color counterTop = Color.FromHex("#D9A066");
     public static readonly Color counterFront = Color.FromHex("#B9783F");
+    /// <summary>The diner's wall and its steel-and-red counter.</summary>
+    public static readonly Color wallBurgers = Color.FromHex("#DDEBFF");
+    public static readonly Color counterTopDiner = Color.FromHex("#E4E9EF");
+    public static readonly Color counterFrontDiner = Color.FromHex("#E04B4B");
 
     // ---- panels and dialogs ----
     public static readonly Color panel = Color.FromHex("#FFF8EE");

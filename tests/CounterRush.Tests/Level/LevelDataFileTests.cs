@@ -2,6 +2,7 @@ using CounterRush.Engine.Content;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
+using CounterRush.Game.Restaurants;
 using CounterRush.Game.Restaurants.Restaurant1;
 
 namespace CounterRush.Tests.LevelData;
@@ -22,16 +23,31 @@ public sealed class LevelDataFileTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>The restaurants whose counters are built: the level data holds their levels, with three sub-levels each.</summary>
+    public static TheoryData<int> BuiltRestaurants => [.. RestaurantRegistry.all.Where(r => r.isBuilt).Select(r => r.number)];
+
     [Fact]
-    public void The_level_table_holds_every_level_of_restaurant_1_with_three_sub_levels_and_one_key()
+    public void The_level_table_ends_with_the_last_built_restaurant_and_holds_no_sub_level_of_another()
     {
         Assert.Null(_economy.levelDataLoadError);
         var table = LevelDataReader.At(_economy.orderData!.Value, 0, "the data");
-        Assert.Equal(Restaurant1Definition.definition.lastLevel + 1, LevelDataReader.Count(table, "the level table"));
+        Assert.Equal(RestaurantRegistry.all.Where(r => r.isBuilt).Max(r => r.lastLevel) + 1, LevelDataReader.Count(table, "the level table"));
+        for (var level = 1; level < LevelDataReader.Count(table, "the level table"); level++)
+            if (RestaurantRegistry.forLevel(level) is not { isBuilt: true })
+                Assert.Equal(0, LevelDataReader.Count(LevelDataReader.At(table, level, "the level table"), $"level {level}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltRestaurants))]
+    public void The_level_table_holds_every_level_of_a_built_restaurant_with_three_sub_levels_and_one_key(int number)
+    {
+        var restaurant = RestaurantRegistry.byNumber(number)!;
+        Assert.Null(_economy.levelDataLoadError);
+        var table = LevelDataReader.At(_economy.orderData!.Value, 0, "the data");
         Assert.Equal(0, LevelDataReader.Count(LevelDataReader.At(table, 0, "the level table"), "the placeholder"));
 
         var keys = new List<string>();
-        for (var level = Restaurant1Definition.definition.firstLevel; level <= Restaurant1Definition.definition.lastLevel; level++)
+        for (var level = restaurant.firstLevel; level <= restaurant.lastLevel; level++)
         {
             Assert.Equal(3, LevelDataReader.Count(LevelDataReader.At(table, level, "the level table"), $"level {level}"));
             var withKey = Enumerable.Range(1, 3).Where(sub => Load(level, sub).targetKeys == 1).ToList();
@@ -41,18 +57,20 @@ public sealed class LevelDataFileTests : IDisposable
         Assert.True(keys.Count == 0, string.Join("\n", keys));
     }
 
-    [Fact]
-    public void Every_sub_level_of_restaurant_1_is_playable_as_authored()
+    [Theory]
+    [MemberData(nameof(BuiltRestaurants))]
+    public void Every_sub_level_of_a_built_restaurant_is_playable_as_authored(int number)
     {
+        var restaurant = RestaurantRegistry.byNumber(number)!;
         var faults = new List<string>();
         var ordered = new HashSet<string>();
-        for (var level = Restaurant1Definition.definition.firstLevel; level <= Restaurant1Definition.definition.lastLevel; level++)
+        for (var level = restaurant.firstLevel; level <= restaurant.lastLevel; level++)
         for (var sub = 1; sub <= 3; sub++)
         {
             var e = Load(level, sub);
             void Fault(string what) => faults.Add($"level {level}, sub-level {sub}: {what}");
 
-            if (e.gpNumber != Restaurant1Definition.definition.number) Fault($"GP_NO {e.gpNumber}");
+            if (e.gpNumber != restaurant.number) Fault($"GP_NO {e.gpNumber}");
             if (e.sideTarget is < 0 or > 3) Fault($"side rule {e.sideTarget}");
             if (e.targetKeys is not (0 or 1)) Fault($"Review {e.targetKeys}");
             if (e.targetCustomerTime <= 0) Fault($"Customer Time {e.targetCustomerTime}");
@@ -64,12 +82,12 @@ public sealed class LevelDataFileTests : IDisposable
             foreach (var customer in e.levelDataList)
             {
                 dishes += customer.Count;
-                if (customer.Count < 1 || customer.Count > Restaurant1Definition.definition.layout.orderSlots) Fault($"an order of {customer.Count} dishes");
+                if (customer.Count < 1 || customer.Count > restaurant.layout.orderSlots) Fault($"an order of {customer.Count} dishes");
                 foreach (var dish in customer)
                 {
                     ordered.Add(dish);
-                    var from = Restaurant1Definition.definition.layout.firstLevelOfDish(dish);
-                    if (from < 0) Fault($"{dish} is not a dish of restaurant 1");
+                    var from = restaurant.layout.firstLevelOfDish(dish);
+                    if (from < 0) Fault($"{dish} is not a dish of restaurant {number + 1}");
                     else if (_catalogue.getIngridientsList(dish, e.gpNumber) is null) Fault($"{dish} has no recipe in the catalogue of restaurant {e.gpNumber + 1}");
                     else if (from > level) Fault($"{dish} ordered before level {from}");
                 }
@@ -78,22 +96,22 @@ public sealed class LevelDataFileTests : IDisposable
             if (e.targetThumbsUp > e.levelDataList.Count) Fault($"like target {e.targetThumbsUp} of {e.levelDataList.Count} customers");
 
             // Each station is on from its own level; positions name stations of the scene's list.
-            var expected = Enumerable.Range(0, Restaurant1Definition.definition.layout.unlockItemsbyLevel.Length)
-                .Where(p => Restaurant1Definition.definition.layout.unlockItemLevels[p] <= level);
-            if (e.unlockItemNumbers.Any(p => p < 0 || p >= Restaurant1Definition.definition.layout.unlockItemsbyLevel.Length) || !e.unlockItemNumbers.SequenceEqual(expected))
+            var expected = Enumerable.Range(0, restaurant.layout.unlockItemsbyLevel.Length)
+                .Where(p => restaurant.layout.unlockItemLevels[p] <= level);
+            if (e.unlockItemNumbers.Any(p => p < 0 || p >= restaurant.layout.unlockItemsbyLevel.Length) || !e.unlockItemNumbers.SequenceEqual(expected))
                 Fault($"Unlock Items [{string.Join(", ", e.unlockItemNumbers)}]");
 
             // A level that brings a station teaches it alone first: its first sub-level orders only the new dish.
-            if (sub == 1 && Restaurant1Definition.definition.layout.unlockItemTutorialLevels.Contains(level))
+            if (sub == 1 && restaurant.layout.unlockItemTutorialLevels.Contains(level))
             {
                 if (e.levelDataList[0].Count != 1) Fault("the first customer of an introduction orders more than the new dish");
-                if (e.levelDataList.SelectMany(c => c).Any(d => Restaurant1Definition.definition.layout.firstLevelOfDish(d) != level))
+                if (e.levelDataList.SelectMany(c => c).Any(d => restaurant.layout.firstLevelOfDish(d) != level))
                     Fault("an introduction also orders older dishes");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.Equal(Restaurant1Definition.definition.layout.dishes.Order(), ordered.Order());
+        Assert.Equal(restaurant.layout.dishes.Order(), ordered.Order());
         Assert.DoesNotContain(_host.log.lines, l => l.StartsWith("[error]"));
     }
 
@@ -102,7 +120,8 @@ public sealed class LevelDataFileTests : IDisposable
     {
         Assert.Empty(_economy.refusedSubLevels);
         Assert.DoesNotContain(_host.log.lines, l => l.Contains("cannot be played") || l.StartsWith("[error]"));
-        for (var level = Restaurant1Definition.definition.firstLevel; level <= Restaurant1Definition.definition.lastLevel; level++)
+        foreach (var restaurant in RestaurantRegistry.all.Where(r => r.isBuilt))
+        for (var level = restaurant.firstLevel; level <= restaurant.lastLevel; level++)
         for (var sub = 1; sub <= 3; sub++)
             _economy.initializeDataForPlay(level, sub);
     }
