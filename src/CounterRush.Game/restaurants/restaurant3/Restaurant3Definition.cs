@@ -15,6 +15,7 @@ public static class Restaurant3Definition
         lastLevel = 80,
         tutorialLevel = 41,
         upgradeWindow = Restaurant3UpgradeWindow.content,
+        bot = Restaurant3AutoPlayer.ForPace,
         wallSprite = "wall_burgers",
         wallColour = Palette.wallBurgers,
         tutorialCaptions = Restaurant3TutorialCaptions.captions,
