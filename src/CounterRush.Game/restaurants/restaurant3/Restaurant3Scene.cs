@@ -126,9 +126,9 @@ public static class Restaurant3Scene
         bottleLift = 22f,
         bottleShadow = new(new(0f, -58f), new(96f, 24f)),
     };
-    private const float BurgerBunsX = -860f, PattiesX = -705f, CheeseX = -550f, TomatoX = -395f;
-    private const float HotDogBunsX = -235f, SausagesX = -80f, HotSauceX = 60f;
-    private const float CupcakeTrayX = 230f, CandyJarX = 420f, DustbinX = 600f;
+    private const float BurgerBunsX = -860f, PattiesX = -670f, CheeseX = -480f, TomatoX = -290f;
+    private const float HotDogBunsX = -100f, SausagesX = 90f, HotSauceX = 260f;
+    private const float CupcakeTrayX = 440f, CandyJarX = 630f, DustbinX = 840f;
     private static readonly Vector2 TrayLockSize = new(58f, 58f);
     private const float TrayLockLift = 6f;
     private static readonly Vector2 JarSize = new(130f, 162f), BinSize = new(128f, 154f);
