@@ -1,5 +1,6 @@
 using System.Globalization;
 using CounterRush.Game.Restaurants;
+using CounterRush.Game.Progress;
 
 namespace CounterRush.Desktop;
 
@@ -295,8 +296,13 @@ public sealed record LaunchOptions
         if (o.headless)
         {
             // The player bot walks the map from level 1; the others are put straight into each level of the range.
-            for (var played = o.bot == CounterRush.Game.Autoplay.AutoPlayMode.Player ? 1 : o.levelsFrom; played <= o.levelsTo; played++)
+            var walksTheMap = o.bot == CounterRush.Game.Autoplay.AutoPlayMode.Player;
+            for (var played = walksTheMap ? 1 : o.levelsFrom; played <= o.levelsTo; played++)
+            {
                 if (Unplayable(played) is { } refused) return (null, $"--levels {o.levelsFrom}-{o.levelsTo}: {refused}");
+                if (walksTheMap && !LevelsUpgradesScene.Levels.Any(r => r.level == played))
+                    return (null, $"--levels {o.levelsFrom}-{o.levelsTo}: level {played} is not on the level map yet (it goes to level {LevelsUpgradesScene.Levels[^1].level}), so the player bot cannot reach it.");
+            }
         }
         // A level is played in its restaurant's scene, once that restaurant is built.
         if (o.level is { } asked)

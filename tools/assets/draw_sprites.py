@@ -350,6 +350,49 @@ def chicken_bucket():
     p.add(f'<rect {rr(16, top_y - 10, 188, 22, 10)} fill="{body_fill(p, cream, 0.3, 0.1)}" stroke="{edge(cream)}" stroke-width="3"/>')
     p.add(f'<circle cx="110" cy="140" r="34" fill="{body_fill(p, "#FFC83D", 0.35, 0.12)}" stroke="{edge("#FFC83D")}" stroke-width="3"/>')
     p.add(f'<circle cx="110" cy="140" r="24" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.8"/>')
+
+
+def counter_top_diner():
+    """The diner's counter top: brushed steel with a red front edge, as a chrome-and-red diner has it."""
+    w, h = 512, 128
+    p = Pic(w, h)
+    top = "#E4E9EF"
+    p.add(f'<rect x="0" y="0" width="{w}" height="{h - 26}" '
+          f'fill="{p.lin([(0, light(top, 0.3)), (0.65, top), (1, shade(top, 0.08))])}"/>')
+    # brushed lines whose period divides the tile width, so the strip tiles
+    for i, (y, op) in enumerate([(14, 0.22), (27, 0.14), (41, 0.2), (56, 0.12), (70, 0.18), (84, 0.12)]):
+        p.add(f'<rect x="0" y="{y}" width="{w}" height="2" fill="{shade(top, 0.2)}" opacity="{op}"/>')
+    for x in range(0, w, 64):
+        p.add(f'<rect x="{x + 20}" y="8" width="22" height="3" rx="1.5" fill="#FFFFFF" opacity="0.55"/>')
+    p.add(f'<rect x="0" y="0" width="{w}" height="4" fill="#FFFFFF" opacity="0.5"/>')
+    lip = "#D94545"
+    p.add(f'<rect x="0" y="{h - 26}" width="{w}" height="26" '
+          f'fill="{p.lin([(0, light(lip, 0.18)), (1, shade(lip, 0.2))])}"/>')
+    p.add(f'<rect x="0" y="{h - 27}" width="{w}" height="3" fill="#FFFFFF" opacity="0.7"/>')
+    p.add(f'<rect x="0" y="{h - 3}" width="{w}" height="3" fill="{edge(lip)}"/>')
+    return p
+
+
+def counter_front_diner():
+    """The diner's counter front: red quilted panels between chrome bands."""
+    w, h = 512, 256
+    p = Pic(w, h)
+    base = "#E04B4B"
+    p.add(f'<rect x="0" y="0" width="{w}" height="{h}" fill="{shade(base, 0.2)}"/>')
+    pw = 128
+    for i in range(w // pw):
+        x = i * pw
+        p.add(f'<rect {rr(x + 8, 30, pw - 16, h - 76, 20)} fill="{body_fill(p, base, 0.26, 0.12)}" '
+              f'stroke="{edge(base)}" stroke-width="3"/>')
+        p.add(f'<rect {rr(x + 24, 44, pw - 48, 10, 5)} fill="#FFFFFF" opacity="0.22"/>')
+        for cy in (92, 140, 188):
+            p.add(f'<circle cx="{x + pw // 2}" cy="{cy}" r="5" fill="{shade(base, 0.3)}" opacity="0.55"/>')
+    # chrome bands: under the top and at the floor
+    for y, bh in ((0, 22), (h - 34, 34)):
+        p.add(f'<rect x="0" y="{y}" width="{w}" height="{bh}" '
+              f'fill="{p.lin([(0, light(STEEL, 0.45)), (0.5, STEEL), (1, STEEL_DARK)])}"/>')
+        p.add(f'<rect x="0" y="{y + 3}" width="{w}" height="3" fill="#FFFFFF" opacity="0.7"/>')
+    p.add(f'<rect x="0" y="22" width="{w}" height="14" fill="{p.lin([(0, (WARM_DARK, 0.3)), (1, (WARM_DARK, 0))])}"/>')
     return p
 
 
@@ -1382,6 +1425,7 @@ def sprites():
         "counter_top": counter_top, "counter_front": counter_front, "kitchen_floor": kitchen_floor,
         "counter_top_chicken": counter_top_chicken, "counter_front_chicken": counter_front_chicken,
         "awning_chicken": awning_chicken, "chicken_bucket": chicken_bucket,
+        "counter_top_diner": counter_top_diner, "counter_front_diner": counter_front_diner,
         "wall_cafe": lambda: wall("cafe"), "wall_chicken": lambda: wall("chicken"),
         "wall_burgers": lambda: wall("burgers"), "wall_breakfast": lambda: wall("breakfast"),
         "stove": stove, "stove_on": lambda: stove(True),

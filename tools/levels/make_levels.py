@@ -177,7 +177,7 @@ def check(restaurants: list[Restaurant]) -> None:
     expected_first = 1
     for r in sorted(restaurants, key=lambda r: r.first):
         where = f"restaurant {r.number} ({r.name})"
-        if r.first != expected_first:
+        if r.first < expected_first:
             raise TableError(f"{where}: its levels start at {r.first}, the level before ends at {expected_first - 1}")
         expected_first = r.last + 1
         if r.slots < 1:
@@ -599,6 +599,10 @@ def render(restaurants: list[Restaurant]) -> tuple[str, list[str]]:
             summary.append(line)
     out = ["[", "  [", "    [],"]
     for level in range(1, last + 1):
+        if (level, 1) not in records:
+            # A restaurant whose section is still to come: its levels hold no sub-level yet.
+            out.append("    []" + ("," if level < last else ""))
+            continue
         out.append("    [")
         for sub in range(1, SUB_LEVELS + 1):
             rec = records[level, sub]

@@ -18,6 +18,10 @@ public static class Palette
     /// <summary>The fried-chicken counter: a golden laminate top over orange and cream tiles.</summary>
     public static readonly Color counterTopChicken = Color.FromHex("#F6CF8E");
     public static readonly Color counterFrontChicken = Color.FromHex("#F4B57A");
+    /// <summary>The diner's wall and its steel-and-red counter.</summary>
+    public static readonly Color wallBurgers = Color.FromHex("#DDEBFF");
+    public static readonly Color counterTopDiner = Color.FromHex("#E4E9EF");
+    public static readonly Color counterFrontDiner = Color.FromHex("#E04B4B");
 
     // ---- panels and dialogs ----
     public static readonly Color panel = Color.FromHex("#FFF8EE");

@@ -25,10 +25,11 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         { ["--autoplay", "--tap-interval", "-1"], "--tap-interval wants seconds" },
         { ["--autoplay", "--headless", "--level", "3"], "--headless plays --levels A-B without a window" },
         { ["--autoplay", "--benchmark-frames", "10"], "--autoplay cannot go with --benchmark-frames" },
-        { ["--autoplay", "--headless", "--levels", "41-41"], "counter-rush: --levels 41-41: level 41 is in restaurant 3 (Burger Diner), whose counter is not built yet." },
-        // The player bot walks the map from level 1; a random bot is put into each level of its range.
-        { ["--autoplay", "--headless", "--levels", "45-50"], "counter-rush: --levels 45-50: level 41 is in restaurant 3" },
-        { ["--autoplay", "--headless", "--bot", "random", "--levels", "35-45"], "counter-rush: --levels 35-45: level 41 is in restaurant 3" },
+        { ["--autoplay", "--headless", "--bot", "random", "--levels", "81-81"], "counter-rush: --levels 81-81: level 81 is in restaurant 4 (Breakfast Bar), whose counter is not built yet." },
+        // The player bot walks the map from level 1, so every level up to B must be on it; a random bot is put into each level of its range.
+        { ["--autoplay", "--headless", "--levels", "45-50"], "counter-rush: --levels 45-50: level 41 is not on the level map yet (it goes to level 40)" },
+        { ["--autoplay", "--headless", "--levels", "85-90"], "counter-rush: --levels 85-90: level 41 is not on the level map yet" },
+        { ["--autoplay", "--headless", "--bot", "random", "--levels", "75-85"], "counter-rush: --levels 75-85: level 81 is in restaurant 4" },
     };
 
     [Theory]

@@ -80,6 +80,6 @@ public sealed class ChickenMapTests
         map.host.Tap(board.gameObject);
         map.host.Run(0.5f);
         Assert.Equal(answers, map.Showing(map.ui.comingUpDialogue));
-        Assert.Equal(UpgradesAndLevelUI.comingUpLevel, RestaurantRegistry.all.Where(r => r.isBuilt).Max(r => r.lastLevel));
+        Assert.Equal(UpgradesAndLevelUI.comingUpLevel, LevelsUpgradesScene.Levels[^1].level); // the board stands after the last level on the map
     }
 }

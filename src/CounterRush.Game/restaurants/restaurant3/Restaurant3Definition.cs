@@ -1,23 +1,30 @@
+using CounterRush.Game.Frontend;
+
 namespace CounterRush.Game.Restaurants.Restaurant3;
 
-/// <summary>The diner: burgers, hot dogs, fries and cola; levels 41-80. Its counter is not built yet.</summary>
+/// <summary>The diner: burgers, hot dogs, fries and cola; levels 41-80.</summary>
 public static class Restaurant3Definition
 {
     public static readonly RestaurantDefinition definition = new()
     {
         number = 2,
         title = "Burger Diner",
-        sceneName = "Restaurant3",
+        sceneName = Restaurant3Scene.Name,
+        build = Restaurant3Scene.Build,
         firstLevel = 41,
         lastLevel = 80,
         tutorialLevel = 41,
         upgradeWindow = Restaurant3UpgradeWindow.content,
+        bot = Restaurant3AutoPlayer.ForPace,
+        wallSprite = "wall_burgers",
+        wallColour = Palette.wallBurgers,
+        tutorialCaptions = Restaurant3TutorialCaptions.captions,
         layout = new RestaurantLayout
         {
             orderSlots = 3,
-            unlockItemsbyLevel = [],
-            unlockItemLevels = [],
-            unlockItemTutorialLevels = [],
+            unlockItemsbyLevel = ["Diner Hot Dogs", "Diner Tomatoes", "Diner Hot Sauce", "Diner Fries", "Diner Cheese"],
+            unlockItemLevels = [44, 50, 55, 60, 66],
+            unlockItemTutorialLevels = [44, 50, 55, 60, 66],
             dishes = ["T3_A1", "T3_C1", "T3_B1", "T3_A2", "T3_B2", "T3_D1", "T3_A3", "T3_A4"],
             dishFirstLevels = [41, 41, 44, 50, 55, 60, 66, 66],
         },
