@@ -1,6 +1,5 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
@@ -87,10 +86,19 @@ public static class Restaurant1Scene
     // Stations (y -540..-60): cooking row and tray row.
     private const float CookRowY = -190f;
     private static readonly float[] StoveX = [-720f, -500f, -280f];
-    private static readonly Vector2 StoveSize = new(210f, 152f);
-    private static readonly Spot StoveShadow = new(new(0f, -72f), new(236f, 36f));
-    private static readonly Vector2 StoveItemAt = new(0f, 22f), StoveTimerAt = new(78f, 72f), StoveLockSize = new(96f, 96f);
-    private static readonly Spot StovePuff = new(new(0f, 96f), new(120f, 120f));
+    private static readonly StoveLayout Stoves = new()
+    {
+        size = new(210f, 152f),
+        shadow = new(new(0f, -72f), new(236f, 36f)),
+        itemAt = new(0f, 22f),
+        itemScale = ItemOnStoveScale,
+        timerAt = new(78f, 72f),
+        lockSize = new(96f, 96f),
+        puff = new(new(0f, 96f), new(120f, 120f)),
+        steamName = "Steam",
+        steam = new(1f, 1f, 1f, 0.85f),
+        smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f),
+    };
     private static readonly float[] CoffeeMachineX = [-20f, 190f];
     private const float CoffeeMachineLift = 10f;
     private static readonly Vector2 CoffeeMachineSize = new(180f, 216f);
@@ -131,7 +139,6 @@ public static class Restaurant1Scene
     private static readonly Color CounterFront = Palette.counterFront;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
-    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
     private static readonly Color CoffeePour = Color.FromHex("#6B3E1F");
 
     public static void Build()
@@ -200,48 +207,17 @@ public static class Restaurant1Scene
         plateManager.plates = [.. plates];
 
         // ---- stoves ----
-        var stoveLooks = Sprites(StoveSize, "stove", "stove_silver", "stove_gold");
-        var stoves = new Table1_ChurrosStove[StoveX.Length];
-        for (var i = 0; i < stoves.Length; i++)
+        var stoveLooks = Sprites(Stoves.size, "stove", "stove_silver", "stove_gold");
+        var stoves = StoveRow<Table1_ChurrosStove>("Churros Stove", stationLayer, StoveX, CookRowY, stoveLooks[0], stoveManager, K.table1Churros, Stoves, style);
+        foreach (var stove in stoves)
         {
-            var at = new Vector2(StoveX[i], CookRowY);
-            Shade(stationLayer, at + StoveShadow.at, StoveShadow.size, Shadow);
-            var stove = Station<Table1_ChurrosStove>($"Churros Stove {i + 1}", stationLayer, at, StoveSize, stoveLooks[0]);
-            stove.GetComponent<Image>()!.raycastTarget = false; // the churros on it takes the taps
-            stove.stoveManager = stoveManager;
             stove.parent = stove.gameObject;
             stove.UpgradedImages = stoveLooks;
-            stove.unlockedNumber = i; // upgrade steps light the second and third stove
-            stove.itemKind = K.table1Churros;
-            stove.scaleOfItem = ItemOnStoveScale;
-            stove.positionOfItem = Point("Item Point", stove.transform, StoveItemAt);
-            stove.smoke = [Puff("Steam", stove.transform, StovePuff, Steam), Puff("Black Smoke", stove.transform, StovePuff, Smoke)];
-            stove.timer = Timer(stove.transform, StoveTimerAt);
-            stove.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
-            stove.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
-            stove.lockOfStove = Icon("Lock", stove.transform, Vector2.Zero, StoveLockSize, "lock");
-            stoves[i] = stove;
         }
         stoveManager.stoves = [.. stoves];
 
         // ---- churros and add-on trays ----
-        var churros = Tray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, "churros_raw", ChurrosOnTray, TrayRow, style);
-        churros.byDefaultUnlock = true;
-        var raw = Sprite("churros_raw", ChurrosOnTray);
-        var cooked = Sprite("churros", ChurrosOnPlate);
-        Sprite?[] cookingSet = [raw, cooked, cooked];
-        churros.Upgraded0mages = [.. cookingSet];
-        churros.Upgraded1Images = [.. cookingSet];
-        churros.upgraded2Images = [.. cookingSet];
-        churros.itemUpgradeRaw = [raw!];
-        churros.itemUpgradeInPlate = [cooked!];
-        var cookedChild = new GameObject("Cooked", churros.transform);
-        cookedChild.transform.sizeDelta = ChurrosOnTray;
-        var cookedPicture = cookedChild.AddComponent<Image>();
-        cookedPicture.raycastTarget = false;
-        cookedPicture.alpha = 0f;
-        cookedChild.AddComponent<FireFlicker>().enabled = false;
-        churros.gameObject.AddComponent<CookedLook>(); // copied onto every churros sent to a stove
+        var churros = CookingTray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, "churros_raw", ChurrosOnTray, "churros", ChurrosOnPlate, TrayRow, style);
         churros.itemManager = itemManager;
 
         var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray, TrayRow, style);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
@@ -97,10 +96,19 @@ public static class Restaurant2Scene
     private static readonly Spot JuicePouring = new(new(0f, -14f), new(12f, 34f));
     private static readonly Spot JuiceLock = new(new(0f, 10f), new(96f, 96f));
     private static readonly float[] FryerX = [290f, 520f, 750f];
-    private static readonly Vector2 FryerSize = new(224f, 168f);
-    private static readonly Spot FryerShadow = new(new(0f, -80f), new(240f, 34f));
-    private static readonly Vector2 FryerItemAt = new(0f, 34f), FryerTimerAt = new(86f, 78f), FryerLockSize = new(96f, 96f);
-    private static readonly Spot FryerPuff = new(new(0f, 104f), new(120f, 120f));
+    private static readonly StoveLayout Fryers = new()
+    {
+        size = new(224f, 168f),
+        shadow = new(new(0f, -80f), new(240f, 34f)),
+        itemAt = new(0f, 34f),
+        itemScale = ItemOnFryerScale,
+        timerAt = new(86f, 78f),
+        lockSize = new(96f, 96f),
+        puff = new(new(0f, 104f), new(120f, 120f)),
+        steamName = "Oil Steam",
+        steam = new(1f, 0.97f, 0.9f, 0.8f),
+        smoke = Color.FromHex("#33241C").WithAlpha(0.9f),
+    };
     private static readonly TrayRowLayout ChickenRow = new()
     {
         y = CookRowY - 20f,
@@ -136,7 +144,6 @@ public static class Restaurant2Scene
     private static readonly Color CounterFront = Palette.counterFrontChicken;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
-    private static readonly Color OilSteam = new(1f, 0.97f, 0.9f, 0.8f), Smoke = Color.FromHex("#33241C").WithAlpha(0.9f);
     private static readonly Color JuicePour = Color.FromHex("#F5B82E");
 
     public static void Build()
@@ -210,49 +217,18 @@ public static class Restaurant2Scene
         plateManager.plates = [.. plates];
 
         // ---- fryers: the second and third come with the fryer steps, padlocked till then ----
-        var fryerLooks = Sprites(FryerSize, "fryer", "fryer_silver", "fryer_gold");
-        var fryerOnLooks = Sprites(FryerSize, "fryer_on", "fryer_silver_on", "fryer_gold_on");
-        var fryers = new Table2_ChickenStove[FryerX.Length];
-        for (var i = 0; i < fryers.Length; i++)
+        var fryerLooks = Sprites(Fryers.size, "fryer", "fryer_silver", "fryer_gold");
+        var fryerOnLooks = Sprites(Fryers.size, "fryer_on", "fryer_silver_on", "fryer_gold_on");
+        var fryers = StoveRow<Table2_ChickenStove>("Chicken Fryer", stationLayer, FryerX, CookRowY, fryerLooks[0], stoveManager, K.table2Chicken, Fryers, style);
+        foreach (var fryer in fryers)
         {
-            var at = new Vector2(FryerX[i], CookRowY);
-            Shade(stationLayer, at + FryerShadow.at, FryerShadow.size, Shadow);
-            var fryer = Station<Table2_ChickenStove>($"Chicken Fryer {i + 1}", stationLayer, at, FryerSize, fryerLooks[0]);
-            fryer.GetComponent<Image>()!.raycastTarget = false; // the chicken in it takes the taps
-            fryer.stoveManager = stoveManager;
             fryer.UpgradedImages = fryerLooks;
             fryer.UpgradedOnImages = fryerOnLooks;
-            fryer.unlockedNumber = i;
-            fryer.itemKind = K.table2Chicken;
-            fryer.scaleOfItem = ItemOnFryerScale;
-            fryer.positionOfItem = Point("Item Point", fryer.transform, FryerItemAt);
-            fryer.smoke = [Puff("Oil Steam", fryer.transform, FryerPuff, OilSteam), Puff("Black Smoke", fryer.transform, FryerPuff, Smoke)];
-            fryer.timer = Timer(fryer.transform, FryerTimerAt);
-            fryer.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
-            fryer.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
-            fryer.lockOfStove = Icon("Lock", fryer.transform, Vector2.Zero, FryerLockSize, "lock");
-            fryers[i] = fryer;
         }
         stoveManager.stoves = [.. fryers];
 
         // ---- raw chicken beside the fryers, and the add-on trays ----
-        var chickenTray = Tray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, "chicken_leg_raw", ChickenOnTray, ChickenRow, style);
-        chickenTray.byDefaultUnlock = true;
-        var raw = Sprite("chicken_leg_raw", ChickenOnTray);
-        var fried = Sprite("chicken_leg", ChickenOnPlate);
-        Sprite?[] fryingSet = [raw, fried, fried];
-        chickenTray.Upgraded0mages = [.. fryingSet];
-        chickenTray.Upgraded1Images = [.. fryingSet];
-        chickenTray.upgraded2Images = [.. fryingSet];
-        chickenTray.itemUpgradeRaw = [raw!];
-        chickenTray.itemUpgradeInPlate = [fried!];
-        var friedChild = new GameObject("Cooked", chickenTray.transform);
-        friedChild.transform.sizeDelta = ChickenOnTray;
-        var friedPicture = friedChild.AddComponent<Image>();
-        friedPicture.raycastTarget = false;
-        friedPicture.alpha = 0f;
-        friedChild.AddComponent<FireFlicker>().enabled = false;
-        chickenTray.gameObject.AddComponent<CookedLook>(); // copied onto every chicken sent to a fryer
+        var chickenTray = CookingTray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, "chicken_leg_raw", ChickenOnTray, "chicken_leg", ChickenOnPlate, ChickenRow, style);
         chickenTray.itemManager = itemManager;
 
         var lettuce = Tray<Table2_Lettuce>("Lettuce", stationLayer, LettuceX, "lettuce", VegOnTray, TrayRow, style);
