@@ -4,13 +4,15 @@ using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
 
 namespace CounterRush.Game.Restaurants.Kit;
 
 /// <summary>
 /// The makers of a restaurant's stations: a station picture with its behaviour, an ingredient tray
-/// with the food on it, the tray of the food that cooks and the row of stoves it cooks on, a sauce bottle, a holder for ready items, the template a machine fills, a
+/// with the food on it, the tray of the food that cooks and the row of stoves it cooks on, the plates, a row of drink
+/// machines with their drinks, a sauce bottle, a holder for ready items, the template a machine fills, a
 /// treat (candy jar, cupcake tray) with its stock count, the timer ring over a station and the puff
 /// of steam or smoke over a stove. Where restaurants differ, the caller says so.
 /// </summary>
@@ -109,6 +111,68 @@ public static class StationKit
             stoves[i] = stove;
         }
         return stoves;
+    }
+
+    /// <summary>
+    /// The plates on the counter top at <paramref name="x"/>, named <paramref name="name"/> 1, 2, ...:
+    /// each on its own place (with its shadow), which it goes back to once served; only the first
+    /// place shows, upgrade steps bring the others (<see cref="Plate.unlockedNumber"/> is its place in the row).
+    /// </summary>
+    public static T[] PlateRow<T>(string name, Transform layer, float[] x, Sprite? look, PlateLayout layout, CounterStyle style)
+        where T : Plate, new()
+    {
+        var plates = new T[x.Length];
+        for (var i = 0; i < plates.Length; i++)
+        {
+            var place = new GameObject($"{name} Place {i + 1}", layer);
+            place.transform.localPosition = new Vector3(x[i], layout.y, 0f);
+            Shade(place.transform, layout.shadow.at, layout.shadow.size, style.shadow);
+            var plate = Station<T>($"{name} {i + 1}", place.transform, Vector2.Zero, layout.size, look);
+            plate.isClickable = true;
+            plate.unlockedNumber = i;
+            plate.originalPosition = place.transform;
+            plate.positionOfItems = Point("Item Point", plate.transform, layout.itemAt);
+            plate.parentOfItems = Point("Items", plate.transform, layout.itemsAt);
+            place.SetActive(i == 0);
+            plates[i] = plate;
+        }
+        return plates;
+    }
+
+    /// <summary>
+    /// The drink machines of a corner at <paramref name="x"/>, named <paramref name="name"/> 1, 2, ...,
+    /// each on its shadow with its timer, its pouring stream and the drink it pours
+    /// (<paramref name="drinkName"/>, in <paramref name="drinkLooks"/> at every stored number). The
+    /// n-th machine pours from the n-th machine step on (<see cref="Maker.copiesToMake"/>).
+    /// </summary>
+    public static TMachine[] DrinkMachineRow<TMachine, TDrink>(string name, string drinkName, Transform corner, float[] x, float y,
+        Sprite?[] machineLooks, Sprite?[] drinkLooks, MakerManager manager, Table table, DrinkMachineLayout layout, CounterStyle style)
+        where TMachine : DrinkMachine, new() where TDrink : Drink, new()
+    {
+        var machines = new TMachine[x.Length];
+        for (var i = 0; i < machines.Length; i++)
+        {
+            var at = new Vector2(x[i], y);
+            Shade(corner, at + layout.shadow.at, layout.shadow.size, style.shadow);
+            var machine = Station<TMachine>($"{name} {i + 1}", corner, at, layout.size, machineLooks[0]);
+            machine.makerManager = manager;
+            machine.makerImage = machine.GetComponent<Image>();
+            machine.upgradeImage = machineLooks;
+            machine.copiesToMake = i;
+            machine.timer = Timer(machine.transform, layout.timerAt);
+            machine.poringImages = Icon("Pouring", machine.transform, layout.pouring.at, layout.pouring.size, "white_square");
+            machine.poringImages.GetComponent<Image>()!.color = layout.pour;
+            machine.poringImages.SetActive(false);
+            machine.spriteOfPouring = [Load("white_square"), Load("white_square")];
+            var drink = Template<TDrink>(drinkName, machine.transform, layout.drinkAt, drinkLooks[0]!);
+            drink.table = table;
+            drink.upgradeImages = drinkLooks;
+            drink.upgradeTableImages = drinkLooks;
+            drink.fillImages = drinkLooks;
+            machine.readyToServeItem = drink;
+            machines[i] = machine;
+        }
+        return machines;
     }
 
     /// <summary>A sauce bottle standing in the tray row; its shadow shows with it.</summary>
