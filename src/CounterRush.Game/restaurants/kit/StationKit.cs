@@ -1,15 +1,18 @@
 using System.Numerics;
 using CounterRush.Engine;
+using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
+using CounterRush.Game.Levels;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
 
 namespace CounterRush.Game.Restaurants.Kit;
 
 /// <summary>
 /// The makers of a restaurant's stations: a station picture with its behaviour, an ingredient tray
-/// with the food on it, a sauce bottle, a holder for ready items, the template a machine fills, a
+/// with the food on it, the tray of the food that cooks and the row of stoves it cooks on, the plates, a row of drink
+/// machines with their drinks, a sauce bottle, a holder for ready items, the template a machine fills, a
 /// treat (candy jar, cupcake tray) with its stock count, the timer ring over a station and the puff
 /// of steam or smoke over a stove. Where restaurants differ, the caller says so.
 /// </summary>
@@ -47,6 +50,129 @@ public static class StationKit
         var item = Station<T>(name, layer, at + new Vector2(0f, row.foodLift), foodSize, Load(food));
         item.isClickable = true;
         return item;
+    }
+
+    /// <summary>
+    /// The tray of the food that cooks on the stoves: raw (<paramref name="raw"/> at
+    /// <paramref name="onTray"/> size) on the tray and the stove, cooked (<paramref name="cooked"/> at
+    /// <paramref name="onPlate"/> size) at every upgrade step. Its hidden "Cooked" child is the cooked
+    /// picture that fades in on a stove, flickering while it fries; every item sent to a stove is a
+    /// copy of the tray's food, so it takes both along.
+    /// </summary>
+    public static T CookingTray<T>(string name, Transform layer, float x, string raw, Vector2 onTray, string cooked, Vector2 onPlate,
+        TrayRowLayout row, CounterStyle style) where T : CookingItem, new()
+    {
+        var tray = Tray<T>(name, layer, x, raw, onTray, row, style);
+        tray.byDefaultUnlock = true;
+        var rawLook = Sprite(raw, onTray);
+        var cookedLook = Sprite(cooked, onPlate);
+        Sprite?[] cookingSet = [rawLook, cookedLook, cookedLook];
+        tray.Upgraded0mages = [.. cookingSet];
+        tray.Upgraded1Images = [.. cookingSet];
+        tray.upgraded2Images = [.. cookingSet];
+        tray.itemUpgradeRaw = [rawLook!];
+        tray.itemUpgradeInPlate = [cookedLook!];
+        var cookedChild = new GameObject("Cooked", tray.transform);
+        cookedChild.transform.sizeDelta = onTray;
+        var cookedPicture = cookedChild.AddComponent<Image>();
+        cookedPicture.raycastTarget = false;
+        cookedPicture.alpha = 0f;
+        cookedChild.AddComponent<FireFlicker>().enabled = false;
+        tray.gameObject.AddComponent<CookedLook>();
+        return tray;
+    }
+
+    /// <summary>
+    /// The stoves of the cooking row at <paramref name="x"/>, named <paramref name="name"/> 1, 2, ...:
+    /// each on its shadow in its first look, padlocked, with its item point, puffs and timer; the
+    /// food on a stove takes the taps, not the stove. Upgrade steps light one stove after another
+    /// (<see cref="Stove.unlockedNumber"/> is its place in the row).
+    /// </summary>
+    public static T[] StoveRow<T>(string name, Transform layer, float[] x, float y, Sprite? look, StoveManager manager, string itemKind,
+        StoveLayout layout, CounterStyle style) where T : RestaurantStove, new()
+    {
+        var stoves = new T[x.Length];
+        for (var i = 0; i < stoves.Length; i++)
+        {
+            var at = new Vector2(x[i], y);
+            Shade(layer, at + layout.shadow.at, layout.shadow.size, style.shadow);
+            var stove = Station<T>($"{name} {i + 1}", layer, at, layout.size, look);
+            stove.GetComponent<Image>()!.raycastTarget = false;
+            stove.stoveManager = manager;
+            stove.unlockedNumber = i;
+            stove.itemKind = itemKind;
+            stove.scaleOfItem = layout.itemScale;
+            stove.positionOfItem = Point("Item Point", stove.transform, layout.itemAt);
+            stove.smoke = [Puff(layout.steamName, stove.transform, layout.puff, layout.steam), Puff("Black Smoke", stove.transform, layout.puff, layout.smoke)];
+            stove.timer = Timer(stove.transform, layout.timerAt);
+            stove.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
+            stove.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
+            stove.lockOfStove = Icon("Lock", stove.transform, Vector2.Zero, layout.lockSize, "lock");
+            stoves[i] = stove;
+        }
+        return stoves;
+    }
+
+    /// <summary>
+    /// The plates on the counter top at <paramref name="x"/>, named <paramref name="name"/> 1, 2, ...:
+    /// each on its own place (with its shadow), which it goes back to once served; only the first
+    /// place shows, upgrade steps bring the others (<see cref="Plate.unlockedNumber"/> is its place in the row).
+    /// </summary>
+    public static T[] PlateRow<T>(string name, Transform layer, float[] x, Sprite? look, PlateLayout layout, CounterStyle style)
+        where T : Plate, new()
+    {
+        var plates = new T[x.Length];
+        for (var i = 0; i < plates.Length; i++)
+        {
+            var place = new GameObject($"{name} Place {i + 1}", layer);
+            place.transform.localPosition = new Vector3(x[i], layout.y, 0f);
+            Shade(place.transform, layout.shadow.at, layout.shadow.size, style.shadow);
+            var plate = Station<T>($"{name} {i + 1}", place.transform, Vector2.Zero, layout.size, look);
+            plate.isClickable = true;
+            plate.unlockedNumber = i;
+            plate.originalPosition = place.transform;
+            plate.positionOfItems = Point("Item Point", plate.transform, layout.itemAt);
+            plate.parentOfItems = Point("Items", plate.transform, layout.itemsAt);
+            place.SetActive(i == 0);
+            plates[i] = plate;
+        }
+        return plates;
+    }
+
+    /// <summary>
+    /// The drink machines of a corner at <paramref name="x"/>, named <paramref name="name"/> 1, 2, ...,
+    /// each on its shadow with its timer, its pouring stream and the drink it pours
+    /// (<paramref name="drinkName"/>, in <paramref name="drinkLooks"/> at every stored number). The
+    /// n-th machine pours from the n-th machine step on (<see cref="Maker.copiesToMake"/>).
+    /// </summary>
+    public static TMachine[] DrinkMachineRow<TMachine, TDrink>(string name, string drinkName, Transform corner, float[] x, float y,
+        Sprite?[] machineLooks, Sprite?[] drinkLooks, MakerManager manager, Table table, DrinkMachineLayout layout, CounterStyle style)
+        where TMachine : DrinkMachine, new() where TDrink : Drink, new()
+    {
+        var machines = new TMachine[x.Length];
+        for (var i = 0; i < machines.Length; i++)
+        {
+            var at = new Vector2(x[i], y);
+            Shade(corner, at + layout.shadow.at, layout.shadow.size, style.shadow);
+            var machine = Station<TMachine>($"{name} {i + 1}", corner, at, layout.size, machineLooks[0]);
+            machine.makerManager = manager;
+            machine.makerImage = machine.GetComponent<Image>();
+            machine.upgradeImage = machineLooks;
+            machine.copiesToMake = i;
+            machine.timer = Timer(machine.transform, layout.timerAt);
+            machine.poringImages = Icon("Pouring", machine.transform, layout.pouring.at, layout.pouring.size, "white_square");
+            machine.poringImages.GetComponent<Image>()!.color = layout.pour;
+            machine.poringImages.SetActive(false);
+            machine.spriteOfPouring = [Load("white_square"), Load("white_square")];
+            var drink = Template<TDrink>(drinkName, machine.transform, layout.drinkAt, drinkLooks[0]!);
+            drink.table = table;
+            drink.upgradeImages = drinkLooks;
+            drink.upgradeTableImages = drinkLooks;
+            drink.fillImages = drinkLooks;
+            machine.readyToServeItem = drink;
+            machines[i] = machine;
+        }
+        return machines;
     }
 
     /// <summary>A sauce bottle standing in the tray row; its shadow shows with it.</summary>

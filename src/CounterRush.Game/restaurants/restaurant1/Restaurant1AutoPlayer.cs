@@ -14,29 +14,17 @@ namespace CounterRush.Game.Restaurants.Restaurant1;
 /// customers who ordered them, throws away a plate nobody can want and restarts the oven. It only
 /// chooses taps: what a tap does is the game's own business.
 /// </summary>
-public sealed class Restaurant1AutoPlayer : ICounterPlayer
+public sealed class Restaurant1AutoPlayer : CounterPlayer<Table1>
 {
-    /// <summary>The level rule number that forbids burning anything.</summary>
-    public const int BurnRule = 2;
-
-    /// <summary>The level rule number that forbids throwing anything away.</summary>
-    public const int TrashRule = 3;
-
     /// <summary>Game seconds before the same topping is tapped again: its copy is still on its way, or the plate does not take it yet.</summary>
     public const float AdOnRetrySeconds = 1f;
-
-    private readonly Table1 _table;
-    private readonly Dictionary<Item, float> _lastAdOnTap = [];
-
-    private readonly float _adOnRetrySeconds;
 
     /// <param name="adOnRetrySeconds">Game seconds before the same topping is tapped again; a bot slower than
     /// <see cref="AdOnRetrySeconds"/> between taps waits longer, or it would only ever retry the topping a
     /// plate refuses.</param>
     public Restaurant1AutoPlayer(Table1 table, float adOnRetrySeconds = AdOnRetrySeconds)
+        : base(table, Math.Max(AdOnRetrySeconds, adOnRetrySeconds))
     {
-        _table = table;
-        _adOnRetrySeconds = Math.Max(AdOnRetrySeconds, adOnRetrySeconds);
     }
 
     /// <summary>
@@ -45,36 +33,7 @@ public sealed class Restaurant1AutoPlayer : ICounterPlayer
     /// </summary>
     public static Restaurant1AutoPlayer ForPace(Table table, float pace) => new((Table1)table, 2.5f * pace);
 
-    /// <summary>The level this player drives.</summary>
-    public Table1 table => _table;
-
-    Table ICounterPlayer.table => _table;
-
-    /// <summary>Waiting customers who are not paying yet.</summary>
-    public int waitingCustomers
-    {
-        get
-        {
-            var n = 0;
-            foreach (var c in _table.customerManager.customerOnTableList)
-                if (c.isWaiting && !c.isPaying) n++;
-            return n;
-        }
-    }
-
-    /// <summary>The canvas point of this frame's tap, or null when nothing useful can be done; the tap is taken as made.</summary>
-    public Vector2? NextTap()
-    {
-        if (Choose() is not { } choice) return null;
-        Tapped(choice.target);
-        return choice.point;
-    }
-
-    /// <summary>
-    /// The tap a busy player would make next, as the object and its canvas point, without taking it
-    /// as made: a bot that waits before it taps asks again and calls <see cref="Tapped"/> when it does.
-    /// </summary>
-    public (Vector2 point, GameObject target)? Choose()
+    public override (Vector2 point, GameObject target)? Choose()
     {
         var plates = _table.plateManager.plates;
         var freePlates = 0;
@@ -120,16 +79,6 @@ public sealed class Restaurant1AutoPlayer : ICounterPlayer
         }
         return null;
     }
-
-    /// <summary>The chosen tap was made: a topping tray waits a moment before it is tapped again.</summary>
-    public void Tapped(GameObject target)
-    {
-        if (target.GetComponent<AdOns>() is { } adOn) _lastAdOnTap[adOn] = Time.time;
-    }
-
-    private static (Vector2 point, GameObject target) At(Behaviour b) => (Centre(b.transform), b.gameObject);
-
-    private static bool Usable(Behaviour b) => !b.isDestroyed && b.gameObject.activeInHierarchy;
 
     private Item? Tray()
     {
@@ -186,9 +135,4 @@ public sealed class Restaurant1AutoPlayer : ICounterPlayer
         }
         return null;
     }
-
-    private bool CoolingDown(Item item) =>
-        _lastAdOnTap.TryGetValue(item, out var at) && Time.time - at < _adOnRetrySeconds && Time.time >= at;
-
-    private static Vector2 Centre(Transform t) => t.TransformPoint((t.rect.min + t.rect.max) / 2f);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
@@ -68,10 +67,14 @@ public static class Restaurant1Scene
 
     // Counter top: plates above the stoves, holders above their machines.
     private static readonly float[] PlateX = [-720f, -500f, -280f];
-    private const float PlateY = 4f;
-    private static readonly Vector2 PlateSize = new(190f, 116f);
-    private static readonly Spot PlateShadow = new(new(0f, -40f), new(200f, 40f));
-    private static readonly Vector2 PlateItemAt = new(0f, 18f), PlateItemsAt = new(0f, 0f);
+    private static readonly PlateLayout Plates = new()
+    {
+        y = 4f,
+        size = new(190f, 116f),
+        shadow = new(new(0f, -40f), new(200f, 40f)),
+        itemAt = new(0f, 18f),
+        itemsAt = new(0f, 0f),
+    };
     private static readonly float[] CoffeeHolderX = [-60f, 80f, 220f];
     private static readonly float[] CupcakeHolderX = [400f, 540f, 680f];
     private static readonly HolderLayout Holders = new()
@@ -87,16 +90,30 @@ public static class Restaurant1Scene
     // Stations (y -540..-60): cooking row and tray row.
     private const float CookRowY = -190f;
     private static readonly float[] StoveX = [-720f, -500f, -280f];
-    private static readonly Vector2 StoveSize = new(210f, 152f);
-    private static readonly Spot StoveShadow = new(new(0f, -72f), new(236f, 36f));
-    private static readonly Vector2 StoveItemAt = new(0f, 22f), StoveTimerAt = new(78f, 72f), StoveLockSize = new(96f, 96f);
-    private static readonly Spot StovePuff = new(new(0f, 96f), new(120f, 120f));
+    private static readonly StoveLayout Stoves = new()
+    {
+        size = new(210f, 152f),
+        shadow = new(new(0f, -72f), new(236f, 36f)),
+        itemAt = new(0f, 22f),
+        itemScale = ItemOnStoveScale,
+        timerAt = new(78f, 72f),
+        lockSize = new(96f, 96f),
+        puff = new(new(0f, 96f), new(120f, 120f)),
+        steamName = "Steam",
+        steam = new(1f, 1f, 1f, 0.85f),
+        smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f),
+    };
     private static readonly float[] CoffeeMachineX = [-20f, 190f];
     private const float CoffeeMachineLift = 10f;
-    private static readonly Vector2 CoffeeMachineSize = new(180f, 216f);
-    private static readonly Spot CoffeeMachineShadow = new(new(0f, -104f), new(200f, 36f));
-    private static readonly Vector2 CoffeeTimerAt = new(70f, 96f), CoffeeCupAt = new(0f, -56f);
-    private static readonly Spot CoffeePouring = new(new(0f, -8f), new(16f, 40f));
+    private static readonly DrinkMachineLayout CoffeeMachines = new()
+    {
+        size = new(180f, 216f),
+        shadow = new(new(0f, -104f), new(200f, 36f)),
+        timerAt = new(70f, 96f),
+        drinkAt = new(0f, -56f),
+        pouring = new(new(0f, -8f), new(16f, 40f)),
+        pour = Color.FromHex("#6B3E1F"),
+    };
     private const float OvenX = 520f;
     private static readonly Vector2 OvenSize = new(240f, 218f);
     private static readonly Spot OvenShadow = new(new(0f, -104f), new(256f, 36f));
@@ -131,8 +148,6 @@ public static class Restaurant1Scene
     private static readonly Color CounterFront = Palette.counterFront;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
-    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
-    private static readonly Color CoffeePour = Color.FromHex("#6B3E1F");
 
     public static void Build()
     {
@@ -179,69 +194,27 @@ public static class Restaurant1Scene
         CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
 
         // ---- plates ----
-        var plateLooks = Sprites(PlateSize, "plate", "plate_blue", "plate_gold");
-        var plates = new Table1_ChurrosPlate[PlateX.Length];
-        for (var i = 0; i < plates.Length; i++)
+        var plateLooks = Sprites(Plates.size, "plate", "plate_blue", "plate_gold");
+        var plates = PlateRow<Table1_ChurrosPlate>("Churros Plate", counterLayer, PlateX, plateLooks[0], Plates, style);
+        foreach (var plate in plates)
         {
-            var place = new GameObject($"Churros Plate Place {i + 1}", counterLayer);
-            place.transform.localPosition = new Vector3(PlateX[i], PlateY, 0f);
-            Shade(place.transform, PlateShadow.at, PlateShadow.size, Shadow);
-            var plate = Station<Table1_ChurrosPlate>($"Churros Plate {i + 1}", place.transform, Vector2.Zero, PlateSize, plateLooks[0]);
             plate.plateManager = plateManager;
-            plate.isClickable = true;
-            plate.unlockedNumber = i; // upgrade steps bring the second and third plate
             plate.upgradeSprite = plateLooks;
-            plate.originalPosition = place.transform;
-            plate.positionOfItems = Point("Item Point", plate.transform, PlateItemAt);
-            plate.parentOfItems = Point("Items", plate.transform, PlateItemsAt);
-            place.SetActive(i == 0);
-            plates[i] = plate;
         }
         plateManager.plates = [.. plates];
 
         // ---- stoves ----
-        var stoveLooks = Sprites(StoveSize, "stove", "stove_silver", "stove_gold");
-        var stoves = new Table1_ChurrosStove[StoveX.Length];
-        for (var i = 0; i < stoves.Length; i++)
+        var stoveLooks = Sprites(Stoves.size, "stove", "stove_silver", "stove_gold");
+        var stoves = StoveRow<Table1_ChurrosStove>("Churros Stove", stationLayer, StoveX, CookRowY, stoveLooks[0], stoveManager, K.table1Churros, Stoves, style);
+        foreach (var stove in stoves)
         {
-            var at = new Vector2(StoveX[i], CookRowY);
-            Shade(stationLayer, at + StoveShadow.at, StoveShadow.size, Shadow);
-            var stove = Station<Table1_ChurrosStove>($"Churros Stove {i + 1}", stationLayer, at, StoveSize, stoveLooks[0]);
-            stove.GetComponent<Image>()!.raycastTarget = false; // the churros on it takes the taps
-            stove.stoveManager = stoveManager;
             stove.parent = stove.gameObject;
             stove.UpgradedImages = stoveLooks;
-            stove.unlockedNumber = i; // upgrade steps light the second and third stove
-            stove.itemKind = K.table1Churros;
-            stove.scaleOfItem = ItemOnStoveScale;
-            stove.positionOfItem = Point("Item Point", stove.transform, StoveItemAt);
-            stove.smoke = [Puff("Steam", stove.transform, StovePuff, Steam), Puff("Black Smoke", stove.transform, StovePuff, Smoke)];
-            stove.timer = Timer(stove.transform, StoveTimerAt);
-            stove.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
-            stove.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
-            stove.lockOfStove = Icon("Lock", stove.transform, Vector2.Zero, StoveLockSize, "lock");
-            stoves[i] = stove;
         }
         stoveManager.stoves = [.. stoves];
 
         // ---- churros and add-on trays ----
-        var churros = Tray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, "churros_raw", ChurrosOnTray, TrayRow, style);
-        churros.byDefaultUnlock = true;
-        var raw = Sprite("churros_raw", ChurrosOnTray);
-        var cooked = Sprite("churros", ChurrosOnPlate);
-        Sprite?[] cookingSet = [raw, cooked, cooked];
-        churros.Upgraded0mages = [.. cookingSet];
-        churros.Upgraded1Images = [.. cookingSet];
-        churros.upgraded2Images = [.. cookingSet];
-        churros.itemUpgradeRaw = [raw!];
-        churros.itemUpgradeInPlate = [cooked!];
-        var cookedChild = new GameObject("Cooked", churros.transform);
-        cookedChild.transform.sizeDelta = ChurrosOnTray;
-        var cookedPicture = cookedChild.AddComponent<Image>();
-        cookedPicture.raycastTarget = false;
-        cookedPicture.alpha = 0f;
-        cookedChild.AddComponent<FireFlicker>().enabled = false;
-        churros.gameObject.AddComponent<CookedLook>(); // copied onto every churros sent to a stove
+        var churros = CookingTray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, "churros_raw", ChurrosOnTray, "churros", ChurrosOnPlate, TrayRow, style);
         churros.itemManager = itemManager;
 
         var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray, TrayRow, style);
@@ -264,31 +237,11 @@ public static class Restaurant1Scene
             coffeeHolders[i] = Holder<Table1_CoffeeHolder>($"Coffee Holder {i + 1}", coffeeCorner.transform, CoffeeHolderX[i], unlockNumber: i, Holders, style);
             coffeeHolders[i].gameObject.SetActive(i == 0);
         }
-        var machineLooks = Sprites(CoffeeMachineSize, "coffee_machine", "coffee_machine_silver", "coffee_machine_gold");
+        var machineLooks = Sprites(CoffeeMachines.size, "coffee_machine", "coffee_machine_silver", "coffee_machine_gold");
         var cupLooks = Enumerable.Repeat(Sprite("coffee_cup", CoffeeCup), 3).ToArray();
-        var machines = new Table1_Coffee_Maker[CoffeeMachineX.Length];
-        for (var i = 0; i < machines.Length; i++)
-        {
-            var at = new Vector2(CoffeeMachineX[i], CookRowY + CoffeeMachineLift);
-            Shade(coffeeCorner.transform, at + CoffeeMachineShadow.at, CoffeeMachineShadow.size, Shadow);
-            var machine = Station<Table1_Coffee_Maker>($"Coffee Machine {i + 1}", coffeeCorner.transform, at, CoffeeMachineSize, machineLooks[0]);
-            machine.makerManager = makerManager;
-            machine.makerImage = machine.GetComponent<Image>();
-            machine.upgradeImage = machineLooks;
-            machine.copiesToMake = i; // the second machine pours from the first coffee-machine step on
-            machine.timer = Timer(machine.transform, CoffeeTimerAt);
-            machine.poringImages = Icon("Pouring", machine.transform, CoffeePouring.at, CoffeePouring.size, "white_square");
-            machine.poringImages.GetComponent<Image>()!.color = CoffeePour;
-            machine.poringImages.SetActive(false);
-            machine.spriteOfPouring = [Load("white_square"), Load("white_square")];
-            var cup = Template<Table1_Coffee>("Coffee", machine.transform, CoffeeCupAt, cupLooks[0]!);
-            cup.table = table;
-            cup.upgradeImages = cupLooks;
-            cup.upgradeTableImages = cupLooks;
-            cup.fillImages = cupLooks;
-            machine.readyToServeItem = cup;
-            machines[i] = machine;
-        }
+        // The second machine pours from the first coffee-machine step on.
+        var machines = DrinkMachineRow<Table1_Coffee_Maker, Table1_Coffee>("Coffee Machine", "Coffee", coffeeCorner.transform, CoffeeMachineX,
+            CookRowY + CoffeeMachineLift, machineLooks, cupLooks, makerManager, table, CoffeeMachines, style);
 
         // ---- cupcakes: the oven and three holders ----
         var bakery = new GameObject("Cupcake Oven", stationLayer);

@@ -2,7 +2,6 @@ using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Game.Restaurants.Restaurant1;
 
@@ -15,17 +14,13 @@ public class Table1_ChurrosStove : Table1_Stove
     public const int introductionLevel = 1;
 
     /// <summary>The churros dish each introductory level walks through, by level number.</summary>
-    private static readonly Dictionary<int, string> tutorialDishes = new() { [1] = "T1_A2", [6] = "T1_A3", [9] = "T1_A4", [13] = "T1_A5" };
+    public static readonly TutorialDishes tutorialDishes = new(new Dictionary<int, string> { [1] = "T1_A2", [6] = "T1_A3", [9] = "T1_A4", [13] = "T1_A5" });
 
     /// <summary>The churros dish the tutorial walks through at <paramref name="level"/>, or null at other levels.</summary>
-    public static string? tutorialDishOfLevel(int level) => tutorialDishes.GetValueOrDefault(level);
+    public static string? tutorialDishOfLevel(int level) => tutorialDishes.ofLevel(level);
 
     /// <summary>A churros has finished cooking: the hint moves on to the next step of the level's dish.</summary>
-    public override void playTutorial()
-    {
-        var dish = tutorialDishOfLevel(GameEconomy.current.levelNumber);
-        if (dish is not null) Tutorial.instance?.sendIDForTutorial(dish);
-    }
+    public override void playTutorial() => tutorialDishes.nextStep();
 
     public override void setTimes()
     {
@@ -36,13 +31,7 @@ public class Table1_ChurrosStove : Table1_Stove
     /// <summary>Burnt churros look dark: the frying glow stops and the cooked picture darkens.</summary>
     public static readonly Color burntTint = Color.FromHex("#5A3A26");
 
-    public override void foodBurnt()
-    {
-        if (itemOnStove is null) return;
-        CookingItem.setFire(itemOnStove.gameObject, false); // the frying glow would warm the tint back up
-        var picture = itemOnStove.cookedPicture;
-        if (picture is not null) picture.color = burntTint with { a = picture.color.a };
-    }
+    public override void foodBurnt() => BurntLook.show(itemOnStove, burntTint);
 
     public override void upgradeItems()
     {

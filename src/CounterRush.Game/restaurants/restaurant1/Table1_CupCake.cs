@@ -3,15 +3,18 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Game.Restaurants.Restaurant1;
 
-/// <summary>The dessert café's cupcake: item of the cupcake oven, served from a cupcake holder.</summary>
-public class Table1_CupCake : ReadyToServeItems
+/// <summary>The dessert café's cupcake: item of the cupcake oven, served from a cupcake holder; the oven waits for its next tap.</summary>
+public class Table1_CupCake : HolderItem
 {
     /// <summary>The restaurant's level controller.</summary>
     public Table table1 = null!;
+
+    protected override Table servingTable => table1;
+
+    protected override string tapHintKey => GameConstants.table1CupCakeToturial + GameConstants.clickSuffix;
 
     public override void upgradeItem()
     {
@@ -29,26 +32,4 @@ public class Table1_CupCake : ReadyToServeItems
 
     public override void findId() =>
         setDish(GameConstants.table1CupCake, Restaurant1Definition.definition.number, GameEconomy.current.PRICE_OF_TABLE_1_CUPCAKE);
-
-    /// <summary>A cupcake in its holder is offered to the customers.</summary>
-    public override void serveOrder()
-    {
-        if (!isReadyToOffer) return;
-        findId();
-        table1.clickedOnItemForServing(gameObject);
-    }
-
-    /// <summary>The cupcake reached its customer: its holder is free. The oven waits for its next tap.</summary>
-    public override void onServingAction()
-    {
-        isSentToCustomer = false;
-        freeHolder();
-        GameObject.Destroy(gameObject);
-    }
-
-    public override void OnTap(TapEvent tap)
-    {
-        if (Prefs.GetInt(GameConstants.table1CupCakeToturial + GameConstants.clickSuffix, 0) == 1) Tutorial.instance?.offTutorial();
-        base.OnTap(tap);
-    }
 }

@@ -1,6 +1,4 @@
 using CounterRush.Game.Kitchen;
-using CounterRush.Game.Progress;
-using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Game.Restaurants.Restaurant1;
 
@@ -8,9 +6,5 @@ namespace CounterRush.Game.Restaurants.Restaurant1;
 public class Table1_PlateManager : PlateManager
 {
     /// <summary>Something has landed on a churros plate: the hint moves on to the next step of the level's dish.</summary>
-    public virtual void playTutorialForTable1()
-    {
-        var dish = Table1_ChurrosStove.tutorialDishOfLevel(GameEconomy.current.levelNumber);
-        if (dish is not null) Tutorial.instance?.sendIDForTutorial(dish);
-    }
+    public virtual void playTutorialForTable1() => Table1_ChurrosStove.tutorialDishes.nextStep();
 }

@@ -15,46 +15,21 @@ namespace CounterRush.Game.Restaurants.Restaurant2;
 /// them and bins what burnt or what nobody can want. It only chooses taps: what a tap does is the
 /// game's own business.
 /// </summary>
-public sealed class Restaurant2AutoPlayer : ICounterPlayer
+public sealed class Restaurant2AutoPlayer : CounterPlayer<Table2>
 {
-    /// <summary>The level rule number that forbids burning anything.</summary>
-    public const int BurnRule = 2;
-
-    /// <summary>The level rule number that forbids throwing anything away.</summary>
-    public const int TrashRule = 3;
-
     /// <summary>Game seconds before the same topping is tapped again, in case the plate did not take it.</summary>
     public const float ToppingRetrySeconds = 0.5f;
 
-    private readonly Table2 _table;
-    private readonly float _toppingRetrySeconds;
-    private readonly Dictionary<Item, float> _lastToppingTap = [];
-
     /// <param name="toppingRetrySeconds">Game seconds before the same topping is tapped again; never less than <see cref="ToppingRetrySeconds"/>.</param>
     public Restaurant2AutoPlayer(Table2 table, float toppingRetrySeconds = ToppingRetrySeconds)
+        : base(table, Math.Max(ToppingRetrySeconds, toppingRetrySeconds))
     {
-        _table = table;
-        _toppingRetrySeconds = Math.Max(ToppingRetrySeconds, toppingRetrySeconds);
     }
 
     /// <summary>The player for a bot of <paramref name="pace"/> seconds between seeing a tap and making it.</summary>
     public static Restaurant2AutoPlayer ForPace(Table table, float pace) => new((Table2)table, 1.5f * pace);
 
-    public Table2 table => _table;
-
-    Table ICounterPlayer.table => _table;
-
-    /// <summary>Waiting customers who are not paying yet.</summary>
-    public int waitingCustomers => Waiting().Count();
-
-    public Vector2? NextTap()
-    {
-        if (Choose() is not { } choice) return null;
-        Tapped(choice.target);
-        return choice.point;
-    }
-
-    public (Vector2 point, GameObject target)? Choose()
+    public override (Vector2 point, GameObject target)? Choose()
     {
         if (_table.isGameCompleted) return null;
         var mayBin = _table.sideTarget != TrashRule;
@@ -92,12 +67,6 @@ public sealed class Restaurant2AutoPlayer : ICounterPlayer
         if (_table.sideTarget != BurnRule) room += 1; // a piece may wait a moment in the oil where burning costs nothing more
         if (covered < needed && room > 0 && fryers.Any(f => f.isFree) && RawChicken() is { } chicken) return At(chicken);
         return null;
-    }
-
-    /// <summary>The chosen tap was made: a topping waits a moment before it is tapped again.</summary>
-    public void Tapped(GameObject target)
-    {
-        if (target.GetComponent<AdOns>() is { } topping) _lastToppingTap[topping] = Time.time;
     }
 
     // ---- what the customers want ----
@@ -164,16 +133,5 @@ public sealed class Restaurant2AutoPlayer : ICounterPlayer
         foreach (var item in _table.itemManager.items)
             if (item is CookingItem && Usable(item) && item.isClickable) return item;
         return null;
-    }
-
-    private bool CoolingDown(Item item) =>
-        _lastToppingTap.TryGetValue(item, out var at) && Time.time - at < _toppingRetrySeconds && Time.time >= at;
-
-    private static bool Usable(Behaviour b) => !b.isDestroyed && b.gameObject.activeInHierarchy;
-
-    private static (Vector2 point, GameObject target) At(Behaviour b)
-    {
-        var t = b.transform;
-        return (t.TransformPoint((t.rect.min + t.rect.max) / 2f), b.gameObject);
     }
 }

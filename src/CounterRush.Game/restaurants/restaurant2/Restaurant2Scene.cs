@@ -1,6 +1,5 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
@@ -72,10 +71,14 @@ public static class Restaurant2Scene
     // Counter top: juice holders over the juice machines, chicken plates over the fryers, a bell between.
     private static readonly float[] JuiceHolderX = [-830f, -700f, -570f];
     private static readonly float[] PlateX = [290f, 520f, 750f];
-    private const float PlateY = 4f;
-    private static readonly Vector2 PlateSize = new(200f, 122f);
-    private static readonly Spot PlateShadow = new(new(0f, -42f), new(210f, 40f));
-    private static readonly Vector2 PlateItemAt = new(0f, 20f), PlateItemsAt = new(0f, 0f);
+    private static readonly PlateLayout Plates = new()
+    {
+        y = 4f,
+        size = new(200f, 122f),
+        shadow = new(new(0f, -42f), new(210f, 40f)),
+        itemAt = new(0f, 20f),
+        itemsAt = new(0f, 0f),
+    };
     private static readonly HolderLayout Holders = new()
     {
         y = -4f,
@@ -91,16 +94,30 @@ public static class Restaurant2Scene
     // Stations (y -540..-60): the cooking row and the tray row.
     private const float CookRowY = -196f;
     private static readonly float[] JuiceMachineX = [-790f, -590f];
-    private static readonly Vector2 JuiceMachineSize = new(172f, 224f);
-    private static readonly Spot JuiceMachineShadow = new(new(0f, -108f), new(190f, 34f));
-    private static readonly Vector2 JuiceTimerAt = new(70f, 100f), JuiceGlassAt = new(0f, -56f);
-    private static readonly Spot JuicePouring = new(new(0f, -14f), new(12f, 34f));
+    private static readonly DrinkMachineLayout JuiceMachines = new()
+    {
+        size = new(172f, 224f),
+        shadow = new(new(0f, -108f), new(190f, 34f)),
+        timerAt = new(70f, 100f),
+        drinkAt = new(0f, -56f),
+        pouring = new(new(0f, -14f), new(12f, 34f)),
+        pour = Color.FromHex("#F5B82E"),
+    };
     private static readonly Spot JuiceLock = new(new(0f, 10f), new(96f, 96f));
     private static readonly float[] FryerX = [290f, 520f, 750f];
-    private static readonly Vector2 FryerSize = new(224f, 168f);
-    private static readonly Spot FryerShadow = new(new(0f, -80f), new(240f, 34f));
-    private static readonly Vector2 FryerItemAt = new(0f, 34f), FryerTimerAt = new(86f, 78f), FryerLockSize = new(96f, 96f);
-    private static readonly Spot FryerPuff = new(new(0f, 104f), new(120f, 120f));
+    private static readonly StoveLayout Fryers = new()
+    {
+        size = new(224f, 168f),
+        shadow = new(new(0f, -80f), new(240f, 34f)),
+        itemAt = new(0f, 34f),
+        itemScale = ItemOnFryerScale,
+        timerAt = new(86f, 78f),
+        lockSize = new(96f, 96f),
+        puff = new(new(0f, 104f), new(120f, 120f)),
+        steamName = "Oil Steam",
+        steam = new(1f, 0.97f, 0.9f, 0.8f),
+        smoke = Color.FromHex("#33241C").WithAlpha(0.9f),
+    };
     private static readonly TrayRowLayout ChickenRow = new()
     {
         y = CookRowY - 20f,
@@ -136,8 +153,6 @@ public static class Restaurant2Scene
     private static readonly Color CounterFront = Palette.counterFrontChicken;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
-    private static readonly Color OilSteam = new(1f, 0.97f, 0.9f, 0.8f), Smoke = Color.FromHex("#33241C").WithAlpha(0.9f);
-    private static readonly Color JuicePour = Color.FromHex("#F5B82E");
 
     public static void Build()
     {
@@ -190,69 +205,23 @@ public static class Restaurant2Scene
         Icon("Bell", counterLayer, Bell.at, Bell.size, "bellhop_bell");
 
         // ---- chicken plates: one look, the second and third come with the plate steps ----
-        var plateLook = Sprite("plate", PlateSize);
-        var plates = new Table2_ChickenPlate[PlateX.Length];
-        for (var i = 0; i < plates.Length; i++)
-        {
-            var place = new GameObject($"Chicken Plate Place {i + 1}", counterLayer);
-            place.transform.localPosition = new Vector3(PlateX[i], PlateY, 0f);
-            Shade(place.transform, PlateShadow.at, PlateShadow.size, Shadow);
-            var plate = Station<Table2_ChickenPlate>($"Chicken Plate {i + 1}", place.transform, Vector2.Zero, PlateSize, plateLook);
-            plate.plateManager = plateManager;
-            plate.isClickable = true;
-            plate.unlockedNumber = i; // upgrade steps bring the second and third plate
-            plate.originalPosition = place.transform;
-            plate.positionOfItems = Point("Item Point", plate.transform, PlateItemAt);
-            plate.parentOfItems = Point("Items", plate.transform, PlateItemsAt);
-            place.SetActive(i == 0);
-            plates[i] = plate;
-        }
+        var plates = PlateRow<Table2_ChickenPlate>("Chicken Plate", counterLayer, PlateX, Sprite("plate", Plates.size), Plates, style);
+        foreach (var plate in plates) plate.plateManager = plateManager;
         plateManager.plates = [.. plates];
 
         // ---- fryers: the second and third come with the fryer steps, padlocked till then ----
-        var fryerLooks = Sprites(FryerSize, "fryer", "fryer_silver", "fryer_gold");
-        var fryerOnLooks = Sprites(FryerSize, "fryer_on", "fryer_silver_on", "fryer_gold_on");
-        var fryers = new Table2_ChickenStove[FryerX.Length];
-        for (var i = 0; i < fryers.Length; i++)
+        var fryerLooks = Sprites(Fryers.size, "fryer", "fryer_silver", "fryer_gold");
+        var fryerOnLooks = Sprites(Fryers.size, "fryer_on", "fryer_silver_on", "fryer_gold_on");
+        var fryers = StoveRow<Table2_ChickenStove>("Chicken Fryer", stationLayer, FryerX, CookRowY, fryerLooks[0], stoveManager, K.table2Chicken, Fryers, style);
+        foreach (var fryer in fryers)
         {
-            var at = new Vector2(FryerX[i], CookRowY);
-            Shade(stationLayer, at + FryerShadow.at, FryerShadow.size, Shadow);
-            var fryer = Station<Table2_ChickenStove>($"Chicken Fryer {i + 1}", stationLayer, at, FryerSize, fryerLooks[0]);
-            fryer.GetComponent<Image>()!.raycastTarget = false; // the chicken in it takes the taps
-            fryer.stoveManager = stoveManager;
             fryer.UpgradedImages = fryerLooks;
             fryer.UpgradedOnImages = fryerOnLooks;
-            fryer.unlockedNumber = i;
-            fryer.itemKind = K.table2Chicken;
-            fryer.scaleOfItem = ItemOnFryerScale;
-            fryer.positionOfItem = Point("Item Point", fryer.transform, FryerItemAt);
-            fryer.smoke = [Puff("Oil Steam", fryer.transform, FryerPuff, OilSteam), Puff("Black Smoke", fryer.transform, FryerPuff, Smoke)];
-            fryer.timer = Timer(fryer.transform, FryerTimerAt);
-            fryer.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
-            fryer.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
-            fryer.lockOfStove = Icon("Lock", fryer.transform, Vector2.Zero, FryerLockSize, "lock");
-            fryers[i] = fryer;
         }
         stoveManager.stoves = [.. fryers];
 
         // ---- raw chicken beside the fryers, and the add-on trays ----
-        var chickenTray = Tray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, "chicken_leg_raw", ChickenOnTray, ChickenRow, style);
-        chickenTray.byDefaultUnlock = true;
-        var raw = Sprite("chicken_leg_raw", ChickenOnTray);
-        var fried = Sprite("chicken_leg", ChickenOnPlate);
-        Sprite?[] fryingSet = [raw, fried, fried];
-        chickenTray.Upgraded0mages = [.. fryingSet];
-        chickenTray.Upgraded1Images = [.. fryingSet];
-        chickenTray.upgraded2Images = [.. fryingSet];
-        chickenTray.itemUpgradeRaw = [raw!];
-        chickenTray.itemUpgradeInPlate = [fried!];
-        var friedChild = new GameObject("Cooked", chickenTray.transform);
-        friedChild.transform.sizeDelta = ChickenOnTray;
-        var friedPicture = friedChild.AddComponent<Image>();
-        friedPicture.raycastTarget = false;
-        friedPicture.alpha = 0f;
-        friedChild.AddComponent<FireFlicker>().enabled = false;
-        chickenTray.gameObject.AddComponent<CookedLook>(); // copied onto every chicken sent to a fryer
+        var chickenTray = CookingTray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, "chicken_leg_raw", ChickenOnTray, "chicken_leg", ChickenOnPlate, ChickenRow, style);
         chickenTray.itemManager = itemManager;
 
         var lettuce = Tray<Table2_Lettuce>("Lettuce", stationLayer, LettuceX, "lettuce", VegOnTray, TrayRow, style);
@@ -277,32 +246,15 @@ public static class Restaurant2Scene
             holder.gameObject.SetActive(i == 0);
             juiceHolders[i] = holder;
         }
-        var machineLooks = Sprites(JuiceMachineSize, "juice_machine", "juice_machine_silver", "juice_machine_gold");
+        var machineLooks = Sprites(JuiceMachines.size, "juice_machine", "juice_machine_silver", "juice_machine_gold");
         var glassLooks = Enumerable.Repeat(Sprite("juice_glass", JuiceGlass), 3).ToArray();
-        var machines = new Table2_JuiceMachine[JuiceMachineX.Length];
+        // The second machine pours from the first juice-machine step on; till then it shows no glass, and a padlock.
+        var machines = DrinkMachineRow<Table2_JuiceMachine, Table2_Juice>("Juice Machine", "Juice", juiceCorner, JuiceMachineX, CookRowY,
+            machineLooks, glassLooks, makerManager, table, JuiceMachines, style);
         for (var i = 0; i < machines.Length; i++)
         {
-            var at = new Vector2(JuiceMachineX[i], CookRowY);
-            Shade(juiceCorner, at + JuiceMachineShadow.at, JuiceMachineShadow.size, Shadow);
-            var machine = Station<Table2_JuiceMachine>($"Juice Machine {i + 1}", juiceCorner, at, JuiceMachineSize, machineLooks[0]);
-            machine.makerManager = makerManager;
-            machine.makerImage = machine.GetComponent<Image>();
-            machine.upgradeImage = machineLooks;
-            machine.copiesToMake = i; // the second machine pours from the first juice-machine step on
-            machine.timer = Timer(machine.transform, JuiceTimerAt);
-            machine.poringImages = Icon("Pouring", machine.transform, JuicePouring.at, JuicePouring.size, "white_square");
-            machine.poringImages.GetComponent<Image>()!.color = JuicePour;
-            machine.poringImages.SetActive(false);
-            machine.spriteOfPouring = [Load("white_square"), Load("white_square")];
-            var glass = Template<Table2_Juice>("Juice", machine.transform, JuiceGlassAt, glassLooks[0]!);
-            glass.table = table;
-            glass.upgradeImages = glassLooks;
-            glass.upgradeTableImages = glassLooks;
-            glass.fillImages = glassLooks;
-            glass.gameObject.SetActive(i == 0);
-            machine.lockOfMachine = Icon("Lock", machine.transform, JuiceLock.at, JuiceLock.size, "lock");
-            machine.readyToServeItem = glass;
-            machines[i] = machine;
+            machines[i].readyToServeItem.gameObject.SetActive(i == 0);
+            machines[i].lockOfMachine = Icon("Lock", machines[i].transform, JuiceLock.at, JuiceLock.size, "lock");
         }
         makerManager.makers = [.. machines];
         holderManager.readyToServeHolder = [.. juiceHolders];

@@ -2,7 +2,6 @@ using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Game.Restaurants.Restaurant2;
 
@@ -15,7 +14,7 @@ public class Table2_ChickenStove : Table2_Stove
     public const int introductionLevel = 21;
 
     /// <summary>The chicken dish each introductory level walks through, by level number.</summary>
-    private static readonly Dictionary<int, string> tutorialDishes = new() { [21] = "T2_A2", [24] = "T2_A3", [28] = "T2_A4", [32] = "T2_A5" };
+    public static readonly TutorialDishes tutorialDishes = new(new Dictionary<int, string> { [21] = "T2_A2", [24] = "T2_A3", [28] = "T2_A4", [32] = "T2_A5" });
 
     /// <summary>Burnt chicken looks charred: the frying glow stops and the cooked picture darkens.</summary>
     public static readonly Color burntTint = Color.FromHex("#4A2C1A");
@@ -25,14 +24,10 @@ public class Table2_ChickenStove : Table2_Stove
     public Sprite?[] UpgradedOnImages = [];
 
     /// <summary>The chicken dish the tutorial walks through at <paramref name="level"/>, or null at other levels.</summary>
-    public static string? tutorialDishOfLevel(int level) => tutorialDishes.GetValueOrDefault(level);
+    public static string? tutorialDishOfLevel(int level) => tutorialDishes.ofLevel(level);
 
     /// <summary>A chicken has finished frying: the hint moves on to the next step of the level's dish.</summary>
-    public override void playTutorial()
-    {
-        var dish = tutorialDishOfLevel(GameEconomy.current.levelNumber);
-        if (dish is not null) Tutorial.instance?.sendIDForTutorial(dish);
-    }
+    public override void playTutorial() => tutorialDishes.nextStep();
 
     public override void setTimes()
     {
@@ -52,13 +47,7 @@ public class Table2_ChickenStove : Table2_Stove
         showLook();
     }
 
-    public override void foodBurnt()
-    {
-        if (itemOnStove is null) return;
-        CookingItem.setFire(itemOnStove.gameObject, false); // the frying glow would warm the tint back up
-        var picture = itemOnStove.cookedPicture;
-        if (picture is not null) picture.color = burntTint with { a = picture.color.a };
-    }
+    public override void foodBurnt() => BurntLook.show(itemOnStove, burntTint);
 
     public override void upgradeItems()
     {

@@ -1,6 +1,4 @@
 using CounterRush.Game.Kitchen;
-using CounterRush.Game.Progress;
-using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Game.Restaurants.Restaurant2;
 
@@ -8,9 +6,5 @@ namespace CounterRush.Game.Restaurants.Restaurant2;
 public class Table2_PlateManager : PlateManager
 {
     /// <summary>Something has landed on a chicken plate: the hint moves on to the next step of the level's dish.</summary>
-    public virtual void playTutorialForTable2()
-    {
-        var dish = Table2_ChickenStove.tutorialDishOfLevel(GameEconomy.current.levelNumber);
-        if (dish is not null) Tutorial.instance?.sendIDForTutorial(dish);
-    }
+    public virtual void playTutorialForTable2() => Table2_ChickenStove.tutorialDishes.nextStep();
 }
