@@ -323,12 +323,7 @@ public sealed record LaunchOptions
     }
 
     /// <summary>Why <paramref name="level"/> cannot be played: it is of no restaurant, or of one whose counter is not built yet; null when it can.</summary>
-    public static string? Unplayable(int level) => RestaurantRegistry.forLevel(level) switch
-    {
-        null => $"level {level} belongs to no restaurant (the levels go from 1 to {RestaurantRegistry.lastLevel}).",
-        { isBuilt: false } r => $"level {level} is in restaurant {r.number + 1} ({r.title}), whose counter is not built yet.",
-        _ => null,
-    };
+    public static string? Unplayable(int level) => RestaurantRegistry.whyUnplayable(level);
 
     /// <summary>
     /// Why <paramref name="folder"/>, named by <paramref name="source"/> (--data-dir or the environment

@@ -221,10 +221,9 @@ def highlight_dot(p, cx, cy, r, opacity=0.8):
 # ---------------------------------------------------------------------------------------------
 # Counter and walls
 # ---------------------------------------------------------------------------------------------
-def counter_top():
+def counter_top(top=COUNTER_TOP):
     w, h = 512, 128
     p = Pic(w, h)
-    top = COUNTER_TOP
     p.add(f'<rect x="0" y="0" width="{w}" height="{h - 26}" '
           f'fill="{p.lin([(0, light(top, 0.22)), (0.7, top), (1, shade(top, 0.06))])}"/>')
     # wood grain: gentle waves whose period divides the tile width, so the strip tiles
@@ -245,10 +244,9 @@ def counter_top():
     return p
 
 
-def counter_front():
+def counter_front(base=COUNTER_FRONT):
     w, h = 512, 256
     p = Pic(w, h)
-    base = COUNTER_FRONT
     p.add(f'<rect x="0" y="0" width="{w}" height="{h}" fill="{shade(base, 0.18)}"/>')
     pw = 128
     for i in range(w // pw):
@@ -989,6 +987,21 @@ def french_toast(raw=False):
     return p
 
 
+def toast_slice():
+    """A slice of bread fresh from the toaster: golden, browner at the edges, a few toasty marks."""
+    w, h = 256, 256
+    p = Pic(w, h)
+    crust, face = "#A8632B", "#E8AE5E"
+    shape = "M64 214 L64 112 Q30 104 34 72 Q40 28 96 30 Q128 12 160 30 Q216 28 222 72 Q226 104 192 112 L192 214 Q192 226 180 226 L76 226 Q64 226 64 214 Z"
+    p.add(f'<path d="{shape}" fill="{body_fill(p, crust, 0.25, 0.2)}" stroke="{edge(crust)}" stroke-width="4" stroke-linejoin="round"/>')
+    p.add(f'<path d="{shape}" transform="translate(128 130) scale(0.86) translate(-128 -130)" '
+          f'fill="{p.rad([(0, light(face, 0.5)), (0.55, face), (1, shade(face, 0.22))], 0.42, 0.4, 0.7)}"/>')
+    for x1, y1, x2, y2 in [(88, 120, 168, 104), (92, 160, 172, 144), (96, 196, 160, 184)]:
+        p.add(f'<path d="M{x1} {y1} L{x2} {y2}" stroke="{shade(face, 0.3)}" stroke-width="7" stroke-linecap="round" opacity="0.35"/>')
+    p.add(f'<path d="M70 60 Q100 36 140 38" fill="none" stroke="#FFFFFF" stroke-width="5" stroke-linecap="round" opacity="0.4"/>')
+    return p
+
+
 # ---------------------------------------------------------------------------------------------
 # Interface pieces
 # ---------------------------------------------------------------------------------------------
@@ -1426,6 +1439,7 @@ def sprites():
         "counter_top_chicken": counter_top_chicken, "counter_front_chicken": counter_front_chicken,
         "awning_chicken": awning_chicken, "chicken_bucket": chicken_bucket,
         "counter_top_diner": counter_top_diner, "counter_front_diner": counter_front_diner,
+        "counter_top_breakfast": lambda: counter_top("#F3E6D0"), "counter_front_breakfast": lambda: counter_front("#74BE72"),
         "wall_cafe": lambda: wall("cafe"), "wall_chicken": lambda: wall("chicken"),
         "wall_burgers": lambda: wall("burgers"), "wall_breakfast": lambda: wall("breakfast"),
         "stove": stove, "stove_on": lambda: stove(True),
@@ -1441,7 +1455,7 @@ def sprites():
         "dustbin": dustbin, "candy_jar": candy_jar, "candy_jar_empty": lambda: candy_jar(True),
         "churros": churros, "churros_raw": lambda: churros(True),
         "patty": patty, "patty_raw": lambda: patty(True),
-        "french_toast": french_toast, "french_toast_raw": lambda: french_toast(True),
+        "french_toast": french_toast, "french_toast_raw": lambda: french_toast(True), "toast_slice": toast_slice,
         "sauce_bottle_chocolate": lambda: sauce_bottle("#7A4A2E", "#5A3420"),
         "sauce_bottle_caramel": lambda: sauce_bottle("#E0A040", "#B86F2A"),
         "sauce_bottle_hot": lambda: sauce_bottle("#E8443A", "#4CAF50"),

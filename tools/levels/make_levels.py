@@ -177,6 +177,8 @@ def check(restaurants: list[Restaurant]) -> None:
     expected_first = 1
     for r in sorted(restaurants, key=lambda r: r.first):
         where = f"restaurant {r.number} ({r.name})"
+        # A restaurant whose section is still being written may leave a stretch of levels out: they
+        # are written empty, and the game refuses them when chosen. Sections never overlap.
         if r.first < expected_first:
             raise TableError(f"{where}: its levels start at {r.first}, the level before ends at {expected_first - 1}")
         expected_first = r.last + 1

@@ -21,6 +21,9 @@ public class ReadyToServeItemHolder : Behaviour
     /// <summary>The approach point [0] and the final place [1] of an arriving item.</summary>
     public Transform[] positionOfItem = [];
 
+    /// <summary>Whether an item has settled in the holder and can be tapped there (what a hint on the holder waits for).</summary>
+    public virtual bool isHoldingItem => itemInHolder is not null;
+
     /// <summary>
     /// Takes <paramref name="item"/>: it travels under the holder's parent to the approach point, then to
     /// its place, and becomes the holder's child and item; with auto-serve on it is offered at once.

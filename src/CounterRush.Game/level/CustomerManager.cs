@@ -148,6 +148,7 @@ public class CustomerManager : Behaviour
     {
         sound.itemThrowSound(1f);
         item.isSentToCustomer = true;
+        itemTaken(item);
         target.orderID[orderNumber] = Customer.orderServed;
         item.resetProductID();
         if (item is Plate plate)
@@ -170,6 +171,13 @@ public class CustomerManager : Behaviour
         }
         serveItem(target, orderNumber, item.gameObject, isCopy: false);
     }
+
+    /// <summary>
+    /// A customer has just taken <paramref name="item"/>, before it flies off. Nothing to do on most
+    /// counters; a restaurant whose machine keeps what it made until it is served (the breakfast
+    /// bar's juicer) lets go of it here.
+    /// </summary>
+    public virtual void itemTaken(OrderServingScript item) { }
 
     /// <summary>Flies <paramref name="flying"/> to slot <paramref name="orderNumber"/> of <paramref name="target"/> and pays for it there.</summary>
     public virtual void serveItem(Customer target, int orderNumber, GameObject flying, bool isCopy)

@@ -27,4 +27,15 @@ public static class RestaurantRegistry
 
     /// <summary>The last level any restaurant covers.</summary>
     public static int lastLevel => all.Max(r => r.lastLevel);
+
+    /// <summary>Why <paramref name="level"/> cannot be played: it is of no restaurant, or of one whose counter is not built yet; null when it can.</summary>
+    public static string? whyUnplayable(int level) => whyUnplayable(level, all);
+
+    internal static string? whyUnplayable(int level, IReadOnlyList<RestaurantDefinition> restaurants) =>
+        restaurants.FirstOrDefault(r => r.covers(level)) switch
+        {
+            null => $"level {level} belongs to no restaurant (the levels go from 1 to {restaurants.Max(r => r.lastLevel)}).",
+            { isBuilt: false } r => $"level {level} is in restaurant {r.number + 1} ({r.title}), whose counter is not built yet.",
+            _ => null,
+        };
 }

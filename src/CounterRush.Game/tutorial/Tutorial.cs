@@ -160,7 +160,7 @@ public class Tutorial : Behaviour
         }
         unlock(target);
         _waitingFor = null;
-        if (target.GetComponent<ReadyToServeItemHolder>() is { itemInHolder: null })
+        if (target.GetComponent<ReadyToServeItemHolder>() is { isHoldingItem: false })
         {
             // An empty holder has nothing to tap yet: the hint waits for its item to settle in, so
             // the player is not sent to tap a cup still on its way.
@@ -176,7 +176,7 @@ public class Tutorial : Behaviour
     {
         if (_waitingFor is null) return;
         if (_waitingFor.isDestroyed) { _waitingFor = null; return; }
-        if (_waitingFor.GetComponent<ReadyToServeItemHolder>() is { itemInHolder: null }) return;
+        if (_waitingFor.GetComponent<ReadyToServeItemHolder>() is { isHoldingItem: false }) return;
         var target = _waitingFor;
         _waitingFor = null;
         showHint(target, _waitingCaption);

@@ -19,7 +19,7 @@ public sealed class LevelCommandLineTests(ITestOutputHelper output) : IDisposabl
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("99", "1", "level 99 is in restaurant 4 (Breakfast Bar), whose counter is not built yet.")]
+    [InlineData("121", "1", "level 121 belongs to no restaurant (the levels go from 1 to 120).")]
     [InlineData("5", "4", "Level 5, sub-level 4 cannot be played")]
     public void A_level_the_data_cannot_give_is_one_clear_line_and_exit_code_2(string level, string sub, string mention)
     {

@@ -25,8 +25,8 @@ public sealed class ChickenEveryLevelTests
         {
             // Each dish needs only stations the level shows.
             if (dish is "T2_A3" or "T2_A5") Assert.Contains("Tomato", shown);
-            if (dish == "T2_A4") Assert.Contains("Sauce 1", shown);
-            if (dish == "T2_A5") Assert.Contains("Sauce 2", shown);
+            if (dish == "T2_A4") Assert.Contains("Chicken Sauce 1", shown);
+            if (dish == "T2_A5") Assert.Contains("Chicken Sauce 2", shown);
         }
         Assert.Equal(1, chicken.table.gpNumber);
         Assert.DoesNotContain(chicken.host.log.lines, l => l.StartsWith("[error]", StringComparison.Ordinal));

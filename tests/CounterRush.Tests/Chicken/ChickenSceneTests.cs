@@ -95,8 +95,8 @@ public sealed class ChickenSceneTests
     {
         { 21, [] },
         { 24, ["Tomato"] },
-        { 30, ["Tomato", "Sauce 1"] },
-        { 32, ["Tomato", "Sauce 1", "Sauce 2"] },
+        { 30, ["Tomato", "Chicken Sauce 1"] },
+        { 32, ["Tomato", "Chicken Sauce 1", "Chicken Sauce 2"] },
     };
 
     [Theory]

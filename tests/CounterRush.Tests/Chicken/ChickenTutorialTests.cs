@@ -24,8 +24,8 @@ public sealed class ChickenTutorialTests
     // level (first sub-level, first play), dishes served when the walk ends, the stations the hand walks through
     [InlineData(21, 2, "Chicken", "Chicken Fryer 1", "Lettuce", "Chicken Plate 1", "Juice Holder 1")]
     [InlineData(24, 1, "Chicken", "Chicken Fryer 1", "Tomato", "Chicken Plate 1")]
-    [InlineData(28, 1, "Chicken", "Chicken Fryer 1", "Lettuce", "Sauce 1", "Chicken Plate 1")]
-    [InlineData(32, 1, "Chicken", "Chicken Fryer 1", "Tomato", "Sauce 2", "Chicken Plate 1")]
+    [InlineData(28, 1, "Chicken", "Chicken Fryer 1", "Lettuce", "Chicken Sauce 1", "Chicken Plate 1")]
+    [InlineData(32, 1, "Chicken", "Chicken Fryer 1", "Tomato", "Chicken Sauce 2", "Chicken Plate 1")]
     public void A_player_serves_the_first_orders_of_an_introductory_level_by_tapping_where_the_hand_points(int level, int dishes, params string[] walk)
     {
         using var chicken = new ChickenRig(level, 1, () =>

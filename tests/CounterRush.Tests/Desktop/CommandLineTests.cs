@@ -30,9 +30,8 @@ public sealed class CommandLineTests(ITestOutputHelper output) : IDisposable
         { ["--benchmark-frames", "30", "--screenshot", "x.png"], 2, ["--benchmark-frames cannot take a --screenshot"] },
         { ["--scene", "nowhere"], 2, ["unknown scene 'nowhere'", "Known scenes: ", "gallery"] },
         // A level of a restaurant whose counter is not built yet, or of none, is a mistake of the command line.
-        { ["--level", "81"], 2, ["counter-rush: level 81 is in restaurant 4 (Breakfast Bar), whose counter is not built yet.\n"] },
         { ["--level", "121", "--sub", "2"], 2, ["counter-rush: level 121 belongs to no restaurant (the levels go from 1 to 120).\n"] },
-        { ["--benchmark-frames", "30", "--level", "81"], 2, ["counter-rush: level 81 is in restaurant 4 (Breakfast Bar), whose counter is not built yet.\n"] },
+        { ["--benchmark-frames", "30", "--level", "121"], 2, ["counter-rush: level 121 belongs to no restaurant (the levels go from 1 to 120).\n"] },
         // Numbers that are no number of seconds: "NaN" and the infinities parse, and are refused.
         { ["--screenshot", "x.png", "--after", "NaN"], 2, ["--after wants seconds from 0 to 3600, such as 1.5, not 'NaN'."] },
         { ["--screenshot", "x.png", "--after", "Infinity"], 2, ["--after wants seconds from 0 to 3600, such as 1.5, not 'Infinity'."] },

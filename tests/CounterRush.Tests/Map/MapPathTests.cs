@@ -215,6 +215,16 @@ public sealed class MapPathTests
     }
 
     [Fact]
+    public void A_level_is_refused_by_name_when_its_restaurant_is_not_built_or_there_is_none()
+    {
+        var chickenNotBuilt = RestaurantRegistry.all.Select(r => r.number == 1 ? r with { build = null } : r).ToArray();
+        Assert.Equal("level 21 is in restaurant 2 (Fried Chicken), whose counter is not built yet.", RestaurantRegistry.whyUnplayable(21, chickenNotBuilt));
+        Assert.Null(RestaurantRegistry.whyUnplayable(20, chickenNotBuilt));
+        Assert.Equal("level 121 belongs to no restaurant (the levels go from 1 to 120).", RestaurantRegistry.whyUnplayable(121, chickenNotBuilt));
+        Assert.All(Enumerable.Range(1, 120), level => Assert.Null(RestaurantRegistry.whyUnplayable(level)));
+    }
+
+    [Fact]
     public void A_map_with_more_keys_than_its_restaurant_has_levels_is_refused_by_the_level_past_them()
     {
         var refused = Assert.Throws<InvalidOperationException>(() => LevelsUpgradesScene.PathRows(WithKeys(r => new int[r.lastLevel - r.firstLevel + 2])));

@@ -28,7 +28,7 @@ public static class Restaurant2Definition
         layout = new RestaurantLayout
         {
             orderSlots = 3,
-            unlockItemsbyLevel = ["Tomato", "Sauce 1", "Sauce 2"],
+            unlockItemsbyLevel = ["Tomato", "Chicken Sauce 1", "Chicken Sauce 2"],
             unlockItemLevels = [24, 28, 32],
             unlockItemTutorialLevels = [24, 28, 32],
             dishes = ["T2_A1", "T2_A2", "T2_B1", "T2_A3", "T2_A4", "T2_A5"],

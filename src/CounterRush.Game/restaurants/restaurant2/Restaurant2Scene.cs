@@ -229,9 +229,9 @@ public static class Restaurant2Scene
         lettuce.itemUpgradeInPlate = [Sprite("lettuce", VegOnPlate)!];
         var tomato = Tray<Table2_Tomato>("Tomato", stationLayer, TomatoX, "tomato", VegOnTray, TrayRow, style);
         tomato.itemUpgradeInPlate = [Sprite("tomato", VegOnPlate)!];
-        var sauce1 = Bottle<Table2_Sauce1>("Sauce 1", stationLayer, Sauce1X, "sauce_bottle_hot", TrayRow, style);
+        var sauce1 = Bottle<Table2_Sauce1>("Chicken Sauce 1", stationLayer, Sauce1X, "sauce_bottle_hot", TrayRow, style);
         sauce1.itemUpgradeInPlate = [Sprite("sauce_hot", SauceOnPlate)!];
-        var sauce2 = Bottle<Table2_Sauce2>("Sauce 2", stationLayer, Sauce2X, "sauce_bottle_garlic", TrayRow, style);
+        var sauce2 = Bottle<Table2_Sauce2>("Chicken Sauce 2", stationLayer, Sauce2X, "sauce_bottle_garlic", TrayRow, style);
         sauce2.itemUpgradeInPlate = [Sprite("sauce_garlic", SauceOnPlate)!];
         foreach (var adOn in new Table2_AdOns[] { lettuce, tomato, sauce1, sauce2 }) adOn.itemManager = itemManager;
         itemManager.items = [chickenTray, lettuce, tomato, sauce1, sauce2];
@@ -286,8 +286,8 @@ public static class Restaurant2Scene
         var unlockable = new Dictionary<string, GameObject>
         {
             ["Tomato"] = tomato.gameObject,
-            ["Sauce 1"] = sauce1.gameObject,
-            ["Sauce 2"] = sauce2.gameObject,
+            ["Chicken Sauce 1"] = sauce1.gameObject,
+            ["Chicken Sauce 2"] = sauce2.gameObject,
         };
         table.unlockItemsbyLevel = chicken.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
         for (var i = 0; i < chicken.layout.unlockItemsbyLevel.Length; i++)
