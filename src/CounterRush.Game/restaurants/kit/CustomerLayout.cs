@@ -1,4 +1,5 @@
 using System.Numerics;
+using CounterRush.Game.Frontend;
 
 namespace CounterRush.Game.Restaurants.Kit;
 
@@ -40,4 +41,40 @@ public sealed record CustomerLayout
     public Spot coinsBurst { get; init; } = new(new Vector2(0f, 160f), new Vector2(160f, 160f));
     /// <summary>The sparkles over the customers while a candy calms them (from the customers' layer).</summary>
     public Spot candySparkles { get; init; } = new(new Vector2(0f, 300f), new Vector2(256f, 256f));
+
+    /// <summary>
+    /// Four places across the counter, the door on the left and the way out on the right, six
+    /// figures, and the order bubble above each one's shoulder with the dish pictures as the café
+    /// lays them (the plate low, the main item on it, the add-ons above): the row every counter
+    /// starts from, changing what its own customers need.
+    /// </summary>
+    public static readonly CustomerLayout acrossTheCounter = new()
+    {
+        placeX = [-680f, -230f, 230f, 680f],
+        y = 190f,
+        door = new(-1180f, 190f),
+        exit = new(1180f, 190f),
+        figures = 6,
+        walkSeconds = 1.2f,
+        bodySize = new(220f, 260f),
+        bodyShadow = new(new(0f, -128f), new(200f, 44f)),
+        faceAt = new(0f, 100f),
+        faceSize = new(160f, 160f),
+        orderBox = new()
+        {
+            at = new(160f, 150f),
+            size = new(240f, 172f),
+            slotX = [-70f, 0f, 70f],
+            slotY = 12f,
+            pictureScale = 0.26f,
+            // Three dishes: the wide bubble (same corners and tail), a little more room and smaller pictures.
+            wideSize = new(272f, 172f),
+            wideSpacing = 82f,
+            widePictureScale = 0.23f,
+            pictureAt = [new(0f, -56f), new(-40f, 40f), new(40f, 40f), new(0f, 0f)],
+        },
+        patienceAt = new(160f, 44f),
+        patienceSize = new(200f, 28f),
+        targetBarAt = HudBuilder.TargetAt,
+    };
 }

@@ -29,37 +29,7 @@ public static class Restaurant1Scene
     private static readonly Vector2 Canvas = new(1920f, 1080f);
 
     // Customers: four places across the counter, the door on the left, the way out on the right.
-    private const float CustomerY = 190f;
-    private static readonly CustomerLayout Customers = new()
-    {
-        placeX = [-680f, -230f, 230f, 680f],
-        y = CustomerY,
-        door = new(-1180f, CustomerY),
-        exit = new(1180f, CustomerY),
-        figures = 6,
-        walkSeconds = 1.2f,
-        bodySize = new(220f, 260f),
-        bodyShadow = new(new(0f, -128f), new(200f, 44f)),
-        faceAt = new(0f, 100f),
-        faceSize = new(160f, 160f),
-        orderBox = new()
-        {
-            at = new(160f, 150f),
-            size = new(240f, 172f),
-            slotX = [-70f, 0f, 70f],
-            slotY = 12f,
-            pictureScale = 0.26f,
-            // Three dishes: the wide bubble (same corners and tail), a little more room and smaller pictures.
-            wideSize = new(272f, 172f),
-            wideSpacing = 82f,
-            widePictureScale = 0.23f,
-            // A dish's pictures inside its slot (in picture pixels): the plate low, the main item on it, the add-ons above.
-            pictureAt = [new(0f, -56f), new(-40f, 40f), new(40f, 40f), new(0f, 0f)],
-        },
-        patienceAt = new(160f, 44f),
-        patienceSize = new(200f, 28f),
-        targetBarAt = HudBuilder.TargetAt,
-    };
+    private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter;
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
     private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;

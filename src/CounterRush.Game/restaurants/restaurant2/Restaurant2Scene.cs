@@ -33,35 +33,13 @@ public static class Restaurant2Scene
     private static readonly Vector2 AwningTile = new(480f, 112f);
 
     // Customers: four places across the counter, the door on the right, the way out on the left.
-    private const float CustomerY = 190f;
-    private static readonly CustomerLayout Customers = new()
+    private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter with
     {
         placeX = [-660f, -220f, 220f, 660f],
-        y = CustomerY,
-        door = new(1180f, CustomerY),
-        exit = new(-1180f, CustomerY),
-        figures = 6,
-        walkSeconds = 1.2f,
-        bodySize = new(220f, 260f),
-        bodyShadow = new(new(0f, -128f), new(200f, 44f)),
-        faceAt = new(0f, 100f),
-        faceSize = new(160f, 160f),
-        orderBox = new()
-        {
-            at = new(160f, 150f),
-            size = new(240f, 172f),
-            slotX = [-70f, 0f, 70f],
-            slotY = 12f,
-            pictureScale = 0.26f,
-            wideSize = new(272f, 172f),
-            wideSpacing = 82f,
-            widePictureScale = 0.23f,
-            // A dish's pictures inside its slot (in picture pixels), back to front in recipe order: the plate low, then what lies on it.
-            pictureAt = [new(0f, -56f), new(-36f, 36f), new(36f, 36f), new(0f, 4f)],
-        },
-        patienceAt = new(160f, 44f),
-        patienceSize = new(200f, 28f),
-        targetBarAt = HudBuilder.TargetAt,
+        door = new(1180f, 190f),
+        exit = new(-1180f, 190f),
+        // A dish's pictures inside its slot (in picture pixels), back to front in recipe order: the plate low, then what lies on it.
+        orderBox = CustomerLayout.acrossTheCounter.orderBox with { pictureAt = [new(0f, -56f), new(-36f, 36f), new(36f, 36f), new(0f, 4f)] },
     };
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.

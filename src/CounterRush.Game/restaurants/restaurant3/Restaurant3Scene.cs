@@ -30,36 +30,14 @@ public static class Restaurant3Scene
     private static readonly Vector2 Canvas = new(1920f, 1080f);
 
     // Customers: four places across the counter, the door on the left, the way out on the right.
-    private const float CustomerY = 190f;
-    private static readonly CustomerLayout Customers = new()
+    private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter with
     {
-        placeX = [-680f, -230f, 230f, 680f],
-        y = CustomerY,
-        door = new(-1180f, CustomerY),
-        exit = new(1180f, CustomerY),
-        figures = 6,
-        walkSeconds = 1.2f,
-        bodySize = new(220f, 260f),
-        bodyShadow = new(new(0f, -128f), new(200f, 44f)),
-        faceAt = new(0f, 100f),
-        faceSize = new(160f, 160f),
-        orderBox = new()
+        // A dish's pictures in its slot (in picture pixels): the plate low, then the layers of a
+        // burger or hot dog, which share one box and stack when drawn at one spot.
+        orderBox = CustomerLayout.acrossTheCounter.orderBox with
         {
-            at = new(160f, 150f),
-            size = new(240f, 172f),
-            slotX = [-70f, 0f, 70f],
-            slotY = 12f,
-            pictureScale = 0.26f,
-            wideSize = new(272f, 172f),
-            wideSpacing = 82f,
-            widePictureScale = 0.23f,
-            // A dish's pictures in its slot (in picture pixels): the plate low, then the layers of a
-            // burger or hot dog, which share one box and stack when drawn at one spot.
             pictureAt = [new(0f, -56f), new(0f, 16f), new(0f, 16f), new(0f, 16f), new(0f, 16f), new(0f, 16f)],
         },
-        patienceAt = new(160f, 44f),
-        patienceSize = new(200f, 28f),
-        targetBarAt = HudBuilder.TargetAt,
     };
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
