@@ -44,6 +44,27 @@ public sealed class CafeLevelEndTests
         host.Run(10f);
         Assert.Equal(before, waiting.Select(c => c.timeOfCustomer).ToList());
     }
+
+    [Fact]
+    public void The_rule_broken_again_while_No_pops_away_still_fails_the_level()
+    {
+        // The level runs on while the answer pops: a second burn then must not reopen the offer and lose the No.
+        using var cafe = new CafeRig(11, 1);
+        var host = cafe.host;
+        var ui = cafe.root.GetComponentInChildren<UiMAnager>(includeInactive: true)!;
+        var end = cafe.root.GetComponentInChildren<GameComplete>(includeInactive: true)!;
+        host.Run(4f);
+        host.Tap(cafe.Shown<Table1_Churros>().Single(c => c.isClickable).gameObject);
+        Assert.True(host.RunUntil(() => ui.secondChanceDialogue!.activeInHierarchy && Time.timeScale == 0f, 60f), "the offer never opened");
+        TapNo(cafe, ui.secondChanceDialogue!);
+        host.Frame();
+        cafe.table.setSideTargetStatus(2);
+        Assert.True(host.RunUntil(() => end.isFailShown, 10f), "the level never failed");
+        Assert.True(end.isSideRuleBroken);
+        host.Run(5f);
+        Assert.False(ui.secondChanceDialogue!.activeInHierarchy);
+        Assert.True(end.levelFailDialogue!.activeInHierarchy);
+    }
 }
 
 /// <summary>Replay from the failed screen.</summary>
