@@ -12,7 +12,7 @@ namespace CounterRush.Desktop;
 /// <summary>
 /// <c>--autoplay --headless</c>: on the headless host, from a fresh store, the bot plays from
 /// the level map as a player progresses (from level 1, buying recommended upgrades it can pay for,
-/// replaying a lost sub-level) up to the last of <c>--levels</c>; the sub-levels of the chosen levels
+/// replaying a lost sub-level, with <c>--play-on</c> skipping one lost three times) up to the last of <c>--levels</c>; the sub-levels of the chosen levels
 /// are reported, with a progress bar on the error stream, the report files and a summary. Exit code 0 when the run went through (a random bot is meant to lose),
 /// 1 when the game failed on the way.
 /// </summary>
@@ -62,7 +62,7 @@ public static class AutoplayRunner
                 Progress(results, total, bar);
             }
             campaign.bot.screens.buysUpgrades = !options.noUpgrades;
-            if (settings.mode == AutoPlayMode.Player) campaign.PlayThroughMap(options.levelsTo, Add);
+            if (settings.mode == AutoPlayMode.Player) campaign.PlayThroughMap(options.levelsTo, Add, playOn: options.playOn);
             else
             {
                 // A random or monkey bot finds no way over the map: each sub-level is opened for it as the
@@ -84,9 +84,13 @@ public static class AutoplayRunner
         if (bar) Console.Error.WriteLine();
 
         var won = results.Count(r => r.won);
-        var finished = results.Where(r => r.won).Select(r => (r.level, r.sub)).Distinct().Count();
+        var skipped = results.Where(r => r.skipped).Select(r => r.name).Distinct().ToList();
+        var finished = results.Where(r => r.won).Select(r => (r.level, r.sub)).Distinct().Count() + skipped.Count;
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps{(options.noUpgrades ? ", no upgrades" : "")}): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
+        Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps{(options.noUpgrades ? ", no upgrades" : "")}{(options.playOn ? ", playing on" : "")}): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
+        // Playing on, the figure that counts is the sub-levels never won: each was lost on every try, then skipped.
+        if (options.playOn)
+            Console.WriteLine(string.Create(c, $"  never won: {skipped.Count} of {total} sub-levels ({100.0 * skipped.Count / total:0}%), each lost {Campaign.Tries} times and skipped{(skipped.Count > 0 ? ": " + string.Join(", ", skipped) : "")}"));
         if (settings.mode == AutoPlayMode.Player && finished < total)
             Console.WriteLine($"  stopped after {finished} of {total} sub-levels: {(results.Count > 0 && !results[^1].won ? $"{results[^1].name} was lost {Campaign.Tries} times" : "the bot found nothing more to tap")}");
         foreach (var lost in results.Where(r => !r.won))

@@ -28,11 +28,12 @@ public static class CampaignReport
             seconds = Math.Round(took.TotalSeconds, 3),
             won = results.Count(r => r.won),
             played = results.Count,
+            skipped = results.Count(r => r.skipped),
             subLevels = results.Select(r => new
             {
                 r.level, r.sub, target = r.targetKind, targetValue = r.target, r.reached, r.margin,
                 marginPercent = Math.Round(r.marginPercent, 1), r.sideRule, r.coinsEarned, r.customersAngry, r.itemsBurnt,
-                r.result, seconds = Math.Round(r.seconds, 1), r.upgradesBought,
+                r.result, r.skipped, seconds = Math.Round(r.seconds, 1), r.upgradesBought,
             }),
         }, Json));
         written.Add(json);
@@ -68,7 +69,8 @@ public static class CampaignReport
         {
             var target = $"{r.targetKind} {r.target}";
             var margin = string.Create(c, $"{r.margin:+0;-0;0} ({r.marginPercent:+0;-0;0}%)");
-            var result = r.result + (r.upgradesBought.Count switch { 0 => "", 1 => " (after 1 upgrade)", var n => $" (after {n} upgrades)" });
+            var result = r.result + (r.upgradesBought.Count switch { 0 => "", 1 => " (after 1 upgrade)", var n => $" (after {n} upgrades)" })
+                + (r.skipped ? ", skipped" : "");
             b.AppendLine(string.Create(c, $"{r.level,5}  {r.sub,3}  {target,-12}  {r.reached,7}  {margin,-14}  {r.coinsEarned,5}  {r.customersAngry,5}  {r.itemsBurnt,5}  {result}"));
         }
         return b.ToString();

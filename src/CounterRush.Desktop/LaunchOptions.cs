@@ -39,6 +39,8 @@ public sealed record LaunchOptions
     public float? tapInterval { get; init; }
     /// <summary>The headless player bot buys no upgrades.</summary>
     public bool noUpgrades { get; init; }
+    /// <summary>The headless player bot skips a sub-level it has lost three times and plays on.</summary>
+    public bool playOn { get; init; }
     public float? reactionDelay { get; init; }
     /// <summary>The bot plays a level's counter only; the person at the window does the rest.</summary>
     public bool counterOnly { get; init; }
@@ -92,6 +94,8 @@ public sealed record LaunchOptions
           --tap-interval S        Seconds between the bot's taps (default 0.35).
           --reaction-delay S      Seconds a tap must be in sight before the bot makes it (default 0.2).
           --no-upgrades           With --headless: the player bot buys no upgrades.
+          --play-on               With --headless: the player bot skips a sub-level it has lost
+                                  3 times (the fail screen's Skip) and plays on, instead of stopping.
           --counter-only          With --autoplay in the window: the bot plays only the counter of a
                                   level; the menu, the map and every dialog are yours to click.
 
@@ -263,6 +267,9 @@ public sealed record LaunchOptions
                 case "--no-upgrades":
                     o = o with { noUpgrades = Flag() };
                     break;
+                case "--play-on":
+                    o = o with { playOn = Flag() };
+                    break;
                 case "--counter-only":
                     o = o with { counterOnly = Flag() };
                     break;
@@ -285,7 +292,8 @@ public sealed record LaunchOptions
         if (o.sub > 3) return (null, $"Level {o.level}, sub-level {o.sub} cannot be played: a level has sub-levels 1 to 3.");
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
         if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
-        if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
+        if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades || o.playOn)) return (null, "--levels, --report, --no-upgrades and --play-on go with --autoplay --headless.");
+        if (o.playOn && o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player) return (null, "--play-on is for the player bot: the random and monkey bots play every sub-level once anyway.");
         if (!o.autoplay && (o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))
             return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
         if (!o.autoplay && o.counterOnly) return (null, "--counter-only goes with --autoplay.");

@@ -107,6 +107,9 @@ public sealed class AutoPlayer : Behaviour
         }
         if (!settings.counterOnly && screens.Choose(t) is { } screen) return screen;
         if (t is null || _counter is null || Time.timeScale <= 0f || t.isGameCompleted) return null;
+        // A dialog over the level (still popping, or popping away after its answer) covers the counter:
+        // a tap meant for the counter would land on one of its buttons.
+        if (t.uiManager is UiMAnager { isAnyDialogueOpen: true }) return null;
         return _counter.Choose();
     }
 

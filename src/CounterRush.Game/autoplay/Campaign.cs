@@ -81,9 +81,13 @@ public sealed class Campaign : IDisposable
     /// map, buys on the target screen's Upgrade the recommended steps it can pay for, taps Play, plays,
     /// and taps the end screen's Next (or Replay after a loss), up to <paramref name="lastLevel"/>.
     /// Stops early when a sub-level is lost <paramref name="tries"/> times or nothing is decided for
-    /// <paramref name="stuckSeconds"/>. Every level up to the last must be of a restaurant that is built.
+    /// <paramref name="stuckSeconds"/> (waiting for energy to refill does not count). Every level up to
+    /// the last must be of a restaurant that is built.
+    /// With <paramref name="playOn"/> a sub-level lost that many times is skipped instead, from the fail
+    /// screen's Skip as a player may, and the run goes on: its last result says <see cref="SubLevelResult.skipped"/>.
     /// </summary>
-    public List<SubLevelResult> PlayThroughMap(int lastLevel, Action<SubLevelResult>? onResult = null, int tries = Tries, float stuckSeconds = 900f)
+    public List<SubLevelResult> PlayThroughMap(int lastLevel, Action<SubLevelResult>? onResult = null, int tries = Tries, float stuckSeconds = 900f,
+        bool playOn = false)
     {
         for (var level = 1; level <= lastLevel; level++) Playable(level);
         bot.screens.lastLevel = lastLevel;
@@ -109,7 +113,8 @@ public sealed class Campaign : IDisposable
                     coinsBefore = Prefs.GetInt(GameConstants.totalCoins, 0);
                     decided = false;
                 }
-                else if (Prefs.GetInt(GameConstants.levelNumber + GameConstants.subLevels + lastLevel, 1) > 3) return results;
+                // Done once the last level's third sub-level is recorded (the store keeps the sub-levels completed).
+                else if (Prefs.GetInt(GameConstants.levelNumber, 0) >= lastLevel && Prefs.GetInt(GameConstants.subLevelsKey(lastLevel), 1) >= 3) return results;
             }
             if (table is not null && watch is not null && !decided)
             {
@@ -121,11 +126,20 @@ public sealed class Campaign : IDisposable
                     lastDecision = Time.realtimeSinceStartup;
                     var r = Result(table, watch, outcome, start, coinsBefore) with { upgradesBought = bot.screens.bought.Skip(boughtBefore).ToList() };
                     boughtBefore = bot.screens.bought.Count;
+                    var lostEnough = !r.won && (losses[(r.level, r.sub)] = losses.GetValueOrDefault((r.level, r.sub)) + 1) >= tries;
+                    if (lostEnough && playOn)
+                    {
+                        r = r with { skipped = true };
+                        bot.screens.skipsFailedLevel = true;
+                    }
                     results.Add(r);
                     onResult?.Invoke(r);
-                    if (!r.won && (losses[(r.level, r.sub)] = losses.GetValueOrDefault((r.level, r.sub)) + 1) >= tries) return results;
+                    if (lostEnough && !playOn) return results;
                 }
             }
+            // Out of energy after its losses the bot waits on the map for the bar to refill, as a player
+            // would: that wait (20 minutes a unit) is not being stuck.
+            if (_economy.SET_GET_TOTAL_ENERGY_OF_GAME <= 0) lastDecision = Time.realtimeSinceStartup;
             if (Time.realtimeSinceStartup - lastDecision > stuckSeconds) return results;
         }
     }

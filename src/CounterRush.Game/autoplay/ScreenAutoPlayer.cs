@@ -15,8 +15,9 @@ namespace CounterRush.Game.Autoplay;
 /// the next level to play, the target screen's Upgrade (once a visit, while its recommendation
 /// marker shows) or Play, in the upgrade window the recommended items the wallet pays for, each
 /// bought with the purchase dialog's Buy, and a boost dialog's free first try (others are closed);
-/// over a level its end screens (Next after a win, Replay after a loss), and No to the offers that
-/// cost gems or packs. A dialog's buttons are tapped only once it has settled from its pop.
+/// over a level its end screens (Next after a win, Replay after a loss, or Skip when told to give a
+/// sub-level up), and No to the offers that cost gems or packs. A dialog's buttons are tapped only once
+/// it has settled from its pop.
 /// </summary>
 public sealed class ScreenAutoPlayer
 {
@@ -25,6 +26,12 @@ public sealed class ScreenAutoPlayer
 
     /// <summary>When false the bot never opens the upgrade window: a player who buys nothing.</summary>
     public bool buysUpgrades = true;
+
+    /// <summary>
+    /// When true the next fail screen is answered with its Skip (the level recorded as done, without
+    /// rewards, for a video) instead of Replay; set by a campaign that plays on past a sub-level it cannot win.
+    /// </summary>
+    public bool skipsFailedLevel;
 
     /// <summary>Upgrade steps bought so far, as "item name step".</summary>
     public readonly List<string> bought = [];
@@ -56,10 +63,12 @@ public sealed class ScreenAutoPlayer
         if (ui.gameComplete is { } end)
         {
             if (end.isCompleteShown) return end.nextButtons[0] is { activeInHierarchy: true } next ? At(next) : null;
-            if (end.isFailShown) return Button(end.levelFailDialogue, "Replay");
+            if (end.isFailShown) return (skipsFailedLevel ? Button(end.levelFailDialogue, "Skip Level") : null) ?? Button(end.levelFailDialogue, "Replay");
         }
-        return Button(ui.warningDialogue, "No") ?? Button(ui.secondChanceDialogue, "No") ?? Button(ui.rateDialogue, "Not Now")
-            ?? Button(ui.buyDazllerDialogue, "Close") ?? Button(ui.shopDialogue, "Close") ?? Button(ui.pauseDialogue, "Continue");
+        // The shop and the candy purchase open over the other dialogs (an offer's Yes without the gems
+        // opens the shop), so they are closed first.
+        return Button(ui.shopDialogue, "Close") ?? Button(ui.buyDazllerDialogue, "Close") ?? Button(ui.warningDialogue, "No")
+            ?? Button(ui.secondChanceDialogue, "No") ?? Button(ui.rateDialogue, "Not Now") ?? Button(ui.pauseDialogue, "Continue");
     }
 
     // ---- the main menu: the privacy policy accepted, then Play ----
@@ -94,6 +103,10 @@ public sealed class ScreenAutoPlayer
         }
         foreach (var window in ui.upgradeWindows)
             if (window is { activeInHierarchy: true }) return UpgradeWindow(window);
+        // Out of energy the bot buys none and watches no video for it: it closes the dialogs and waits
+        // for the bar to refill (the info dialog's Get Energy covers its OK then).
+        if (hub.energyHandler?.energyBuyDialogue is { activeInHierarchy: true } energy) return Close(energy);
+        if (ui.getEnergyButton is { activeInHierarchy: true } && ui.infoDialogue is { activeInHierarchy: true } lowEnergy) return Close(lowEnergy);
         foreach (var info in new[] { ui.infoDialogue, ui.noJobAvaiableDialogue, ui.comingUpDialogue, ui.giftInformationDialogue })
             if (info is { activeInHierarchy: true }) return Button(info, "OK") ?? Close(info);
         if (ui.targetScreen is { activeInHierarchy: true } target)
@@ -153,6 +166,9 @@ public sealed class ScreenAutoPlayer
                 return;
             case "Play":
                 _upgradesLookedAt = false;
+                return;
+            case "Skip Level":
+                skipsFailedLevel = false;
                 return;
             case "Next":
                 _pagesSeen++;

@@ -24,6 +24,8 @@ public sealed record SubLevelResult
     public float seconds { get; init; }
     /// <summary>Upgrade steps bought before this sub-level (through the upgrade window).</summary>
     public List<string> upgradesBought { get; init; } = [];
+    /// <summary>The campaign gave up on the sub-level after this loss and skipped it from the fail screen, to play on.</summary>
+    public bool skipped { get; init; }
 
     public bool won => result == Won;
     public int margin => reached - target;

@@ -68,6 +68,8 @@ public class UiMAnager : UI
 
     public int warningDialogueCounter;
     public bool isWarningDialogueClicked;
+    /// <summary>Offers answered and still popping away: a second answer (a Yes after the No) is ignored until the offer shows again.</summary>
+    private readonly HashSet<GameObject> _answered = [];
     public bool isEscapedPressed;
 
     private bool timedLevel => table.warningNumber != 1;
@@ -241,6 +243,7 @@ public class UiMAnager : UI
         dialogue.transform.localPosition = dialogue.transform.localPosition with { X = ads ? aside : 0f };
         SoundManager.current.buttonSound(1f);
         SoundManager.current.popDownSound(1f);
+        _answered.Remove(dialogue);
         Show(dialogue);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Time.timeScale = 0f);
     }
@@ -474,7 +477,7 @@ public class UiMAnager : UI
     {
         Time.timeScale = 1f;
         AdsManager.current.HideAllBanners();
-        if (isWarningDialogueClicked || warningDialogue is null) return;
+        if (isWarningDialogueClicked || warningDialogue is null || !_answered.Add(warningDialogue)) return;
         isWarningDialogueClicked = true;
         SoundManager.current.buttonSound(1f);
         SoundManager.current.popUpSound(1f);
@@ -507,6 +510,7 @@ public class UiMAnager : UI
 
     public void clickOnNoButtonOfWarningDialogues(GameObject warningDialogues)
     {
+        if (!_answered.Add(warningDialogues)) return;
         AdsManager.current.HideAllBanners();
         Time.timeScale = 1f;
         SoundManager.current.buttonSound(1f);
@@ -539,9 +543,9 @@ public class UiMAnager : UI
 
     public void clickOnBuyButtonOfSecondChanceDialogue()
     {
+        if (secondChanceDialogue is null || !_answered.Add(secondChanceDialogue)) return;
         Time.timeScale = 1f;
         AdsManager.current.HideAllBanners();
-        if (secondChanceDialogue is null) return;
         SoundManager.current.buttonSound(1f);
         SoundManager.current.popUpSound(1f);
         var dialog = secondChanceDialogue;

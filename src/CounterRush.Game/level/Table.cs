@@ -183,8 +183,9 @@ public class Table : Behaviour
             return;
         }
         // The rule is already broken and its outcome pending: a second event in the same
-        // two seconds must not open the dialog twice.
-        if (_sideRuleBreak is not null) return;
+        // two seconds must not open the dialog twice, nor one while the second-chance offer is up
+        // (the level runs on while its answer pops away: reopened then, the answer would be lost).
+        if (_sideRuleBreak is not null || uiManager.secondChanceDialogue is { activeInHierarchy: true }) return;
 
         uiManager.stopTimer();
         if (isSecondChanceAvail)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using CounterRush.Engine.Content;
 using CounterRush.Game;
 using CounterRush.Game.Autoplay;
@@ -26,6 +27,31 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
         Assert.Equal(expected, results.Select(r => $"{r.name} {r.result}").ToList());
         Assert.Contains(results, r => r.upgradesBought.Count > 0); // the recommended steps it could pay for
         Assert.True(Prefs.GetInt(GameConstants.totalCoins, 0) >= 0);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "1-1 won", "1-2 target missed", "1-2 target missed", "1-2 target missed" })]
+    [InlineData(true, new[] { "1-1 won", "1-2 target missed", "1-2 target missed", "1-2 target missed skipped", "1-3 won" })]
+    public void A_sub_level_lost_three_times_ends_the_campaign_unless_it_plays_on_past_it(bool playOn, string[] expected)
+    {
+        // 1-2 asks for more coins than its four dishes can pay: nobody can win it.
+        var data = Directory.CreateTempSubdirectory("counter-rush-data-");
+        try
+        {
+            var levels = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "GameData.json")))!;
+            levels[0]![1]![1]![0]!["Coins"] = 400;
+            File.WriteAllText(Path.Combine(data.FullName, "GameData.json"), levels.ToJsonString());
+            using var campaign = new Campaign(new FolderResources(data.FullName, CafeRig.SpriteFolder()), new AutoPlaySettings());
+            var results = campaign.PlayThroughMap(1, playOn: playOn, stuckSeconds: 300f);
+
+            Assert.Equal(expected, results.Select(r => $"{r.name} {r.result}{(r.skipped ? " skipped" : "")}"));
+            // Skipped from the fail screen, 1-2 counts as played (without its coins), so the map led on to 1-3.
+            Assert.Equal(playOn ? 3 : 1, Prefs.GetInt(GameConstants.subLevelsKey(1), 1));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -17,7 +17,9 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
     public static TheoryData<string[], string> Mistakes => new()
     {
         { ["--headless"], "--headless goes with --autoplay" },
-        { ["--autoplay", "--report", "r"], "--levels, --report and --no-upgrades go with --autoplay --headless" },
+        { ["--autoplay", "--report", "r"], "--levels, --report, --no-upgrades and --play-on go with --autoplay --headless" },
+        { ["--autoplay", "--play-on"], "--levels, --report, --no-upgrades and --play-on go with --autoplay --headless" },
+        { ["--autoplay", "--headless", "--bot", "random", "--play-on"], "--play-on is for the player bot" },
         { ["--bot", "random"], "--bot, --tap-interval and --reaction-delay go with --autoplay" },
         { ["--autoplay", "--bot", "clever"], "--bot is player, random or monkey" },
         { ["--autoplay", "--headless", "--levels", "5-2"], "--levels wants A-B" },

@@ -44,6 +44,33 @@ public sealed class CafeLevelEndTests
         host.Run(10f);
         Assert.Equal(before, waiting.Select(c => c.timeOfCustomer).ToList());
     }
+
+    [Fact]
+    public void The_No_to_the_second_chance_holds_while_it_pops_away()
+    {
+        // The level runs on while the answer pops: neither a second burn nor a tap on "Use one" then may
+        // reopen the offer or take the chance back.
+        using var cafe = new CafeRig(11, 1);
+        var host = cafe.host;
+        var ui = cafe.root.GetComponentInChildren<UiMAnager>(includeInactive: true)!;
+        var end = cafe.root.GetComponentInChildren<GameComplete>(includeInactive: true)!;
+        host.Run(4f);
+        host.Tap(cafe.Shown<Table1_Churros>().Single(c => c.isClickable).gameObject);
+        Assert.True(host.RunUntil(() => ui.secondChanceDialogue!.activeInHierarchy && Time.timeScale == 0f, 60f), "the offer never opened");
+        TapNo(cafe, ui.secondChanceDialogue!);
+        host.Frame();
+        cafe.table.setSideTargetStatus(2);
+        // A "Use one" tapped on the offer as it pops away after the No is not a second answer.
+        Prefs.SetInt(GameConstants.numberOfSecondChance, 1);
+        host.Tap(ui.secondChanceDialogue!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Use").gameObject);
+        Assert.True(host.RunUntil(() => end.isFailShown, 10f), "the level never failed");
+        Assert.Equal(1, Prefs.GetInt(GameConstants.numberOfSecondChance, 0));
+        Assert.False(cafe.table.isSecondChanceAvail);
+        Assert.True(end.isSideRuleBroken);
+        host.Run(5f);
+        Assert.False(ui.secondChanceDialogue!.activeInHierarchy);
+        Assert.True(end.levelFailDialogue!.activeInHierarchy);
+    }
 }
 
 /// <summary>Replay from the failed screen.</summary>
