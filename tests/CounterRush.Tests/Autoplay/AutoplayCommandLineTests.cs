@@ -26,9 +26,8 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         { ["--autoplay", "--headless", "--level", "3"], "--headless plays --levels A-B without a window" },
         { ["--autoplay", "--benchmark-frames", "10"], "--autoplay cannot go with --benchmark-frames" },
         { ["--autoplay", "--headless", "--bot", "random", "--levels", "121-121"], "counter-rush: --levels 121-121: level 121 belongs to no restaurant (the levels go from 1 to 120)." },
-        // The player bot walks the map from level 1, so every level up to B must be on it; a random bot is put into each level of its range.
-        { ["--autoplay", "--headless", "--levels", "45-50"], "counter-rush: --levels 45-50: level 41 is not on the level map yet (it goes to level 40)" },
-        { ["--autoplay", "--headless", "--levels", "85-90"], "counter-rush: --levels 85-90: level 41 is not on the level map yet" },
+        // The player bot walks the map from level 1, so every level up to B must be on it: all of them are, and only those past the last restaurant are refused; a random bot is put into each level of its range.
+        { ["--autoplay", "--headless", "--levels", "115-125"], "counter-rush: --levels 115-125: level 121 belongs to no restaurant (the levels go from 1 to 120)." },
         { ["--autoplay", "--headless", "--bot", "random", "--levels", "118-125"], "counter-rush: --levels 118-125: level 121 belongs to no restaurant" },
     };
 
