@@ -18,6 +18,7 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
     {
         { ["--headless"], "--headless goes with --autoplay" },
         { ["--autoplay", "--report", "r"], "--levels, --report and --no-upgrades go with --autoplay --headless" },
+        { ["--autoplay", "--no-map"], "--no-map goes with --autoplay --headless" },
         { ["--bot", "random"], "--bot, --tap-interval and --reaction-delay go with --autoplay" },
         { ["--autoplay", "--bot", "clever"], "--bot is player, random or monkey" },
         { ["--autoplay", "--headless", "--levels", "5-2"], "--levels wants A-B" },
@@ -62,6 +63,24 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         Assert.Equal(6, table.Count(l => l.TrimEnd().EndsWith("won", StringComparison.Ordinal)));
         var png = PngPixels.Read(report + ".png");
         Assert.True(png.DistinctColours() > 10, "the chart looks blank");
+    }
+
+    [Fact]
+    public void Without_the_map_the_player_bot_plays_only_the_range_from_a_store_without_upgrades_and_goes_on_past_a_loss()
+    {
+        if (Program() is not { } program) return;
+        var report = Path.Combine(_folder, "alone");
+        // 95-1 asks for the coins of the bar's first price steps: with nothing bought the bot falls short each time.
+        var run = DesktopProgram.Run(DesktopProgram.Dotnet(), [program, "--autoplay", "--headless", "--no-map", "--levels", "95-95", "--report", report]);
+        output.WriteLine(run.stdout + run.stderr);
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("no upgrades, no map): won 2 of 5 sub-levels of levels 95-95", run.stdout);
+        Assert.DoesNotContain("stopped after", run.stdout);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(report + ".json"));
+        var played = json.RootElement.GetProperty("subLevels").EnumerateArray()
+            .Select(s => $"{s.GetProperty("level").GetInt32()}-{s.GetProperty("sub").GetInt32()} {s.GetProperty("result").GetString()}").ToList();
+        Assert.Equal(["95-1 target missed", "95-1 target missed", "95-1 target missed", "95-2 won", "95-3 won"], played);
     }
 
     private string? Program()
