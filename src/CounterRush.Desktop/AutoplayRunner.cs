@@ -12,8 +12,8 @@ namespace CounterRush.Desktop;
 /// <summary>
 /// <c>--autoplay --headless</c>: on the headless host, from a fresh store, the bot plays from
 /// the level map as a player progresses (from level 1, buying recommended upgrades it can pay for,
-/// replaying a lost sub-level, with <c>--play-on</c> skipping one lost three times) up to the last of <c>--levels</c>; the sub-levels of the chosen levels
-/// are reported, with a progress bar on the error stream, the report files and a summary. Exit code 0 when the run went through (a random bot is meant to lose),
+/// replaying a lost sub-level, with <c>--play-on</c> skipping one lost three times) up to the last of <c>--levels</c>, or with <c>--no-map</c> is put into each
+/// sub-level of <c>--levels</c> in turn with nothing bought; the sub-levels of the chosen levels are reported, with a progress bar on the error stream, the report files and a summary. Exit code 0 when the run went through (a random bot is meant to lose),
 /// 1 when the game failed on the way.
 /// </summary>
 public static class AutoplayRunner
@@ -62,16 +62,25 @@ public static class AutoplayRunner
                 Progress(results, total, bar);
             }
             campaign.bot.screens.buysUpgrades = !options.noUpgrades;
-            if (settings.mode == AutoPlayMode.Player) campaign.PlayThroughMap(options.levelsTo, Add, playOn: options.playOn);
+            if (options.walksTheMap) campaign.PlayThroughMap(options.levelsTo, Add, playOn: options.playOn);
             else
             {
-                // A random or monkey bot finds no way over the map: each sub-level is opened for it as the
-                // map opens it, with the levels before won and their introductions behind it.
+                // A random or monkey bot finds no way over the map, and with --no-map the player bot takes none:
+                // each sub-level is opened as the map opens it, with the levels before won and their introductions
+                // behind it, from a store that holds no upgrades. The player bot plays a lost one again, as often
+                // as the map walk would, and then goes on, so one loss hides none of the levels after it.
+                var player = settings.mode == AutoPlayMode.Player;
                 for (var level = options.levelsFrom; level <= options.levelsTo; level++)
                 {
                     Prefs.SetInt(GameConstants.levelNumber, level - 1);
                     Prefs.SetInt(GameConstants.tutorialLevelStatusKey(level), 1);
-                    for (var sub = 1; sub <= 3; sub++) Add(campaign.Play(level, sub, BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey));
+                    for (var sub = 1; sub <= 3; sub++)
+                    for (var attempt = 1; attempt <= (player ? Campaign.Tries : 1); attempt++)
+                    {
+                        var r = player ? campaign.Play(level, sub) : campaign.Play(level, sub, BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey);
+                        Add(r);
+                        if (r.won) break;
+                    }
                 }
             }
         }
@@ -87,11 +96,11 @@ public static class AutoplayRunner
         var skipped = results.Where(r => r.skipped).Select(r => r.name).Distinct().ToList();
         var finished = results.Where(r => r.won).Select(r => (r.level, r.sub)).Distinct().Count() + skipped.Count;
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps{(options.noUpgrades ? ", no upgrades" : "")}{(options.playOn ? ", playing on" : "")}): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
+        Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps{(options.noUpgrades || options.noMap && settings.mode == AutoPlayMode.Player ? ", no upgrades" : "")}{(options.noMap ? ", no map" : "")}{(options.playOn ? ", playing on" : "")}): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
         // Playing on, the figure that counts is the sub-levels never won: each was lost on every try, then skipped.
         if (options.playOn)
             Console.WriteLine(string.Create(c, $"  never won: {skipped.Count} of {total} sub-levels ({100.0 * skipped.Count / total:0}%), each lost {Campaign.Tries} times and skipped{(skipped.Count > 0 ? ": " + string.Join(", ", skipped) : "")}"));
-        if (settings.mode == AutoPlayMode.Player && finished < total)
+        if (options.walksTheMap && finished < total)
             Console.WriteLine($"  stopped after {finished} of {total} sub-levels: {(results.Count > 0 && !results[^1].won ? $"{results[^1].name} was lost {Campaign.Tries} times" : "the bot found nothing more to tap")}");
         foreach (var lost in results.Where(r => !r.won))
             Console.WriteLine(string.Create(c, $"  {lost.name}: {lost.result}, {lost.targetKind} {lost.reached}/{lost.target}"));
@@ -111,7 +120,7 @@ public static class AutoplayRunner
     private static string? Unplayable(LaunchOptions options)
     {
         var economy = GameEconomy.current;
-        var from = options.bot == AutoPlayMode.Player ? 1 : options.levelsFrom;
+        var from = options.walksTheMap ? 1 : options.levelsFrom;
         for (var level = from; level <= options.levelsTo; level++)
         for (var sub = 1; sub <= 3; sub++)
             if (economy.refusedSubLevels.TryGetValue((level, sub), out var why))

@@ -41,6 +41,10 @@ public sealed record LaunchOptions
     public bool noUpgrades { get; init; }
     /// <summary>The headless player bot skips a sub-level it has lost three times and plays on.</summary>
     public bool playOn { get; init; }
+    /// <summary>The headless player bot is put into each sub-level of the range instead of walking the map (and so buys nothing).</summary>
+    public bool noMap { get; init; }
+    /// <summary>The headless campaign walks the level map from level 1: the player bot's way, unless <see cref="noMap"/>.</summary>
+    public bool walksTheMap => bot == CounterRush.Game.Autoplay.AutoPlayMode.Player && !noMap;
     public float? reactionDelay { get; init; }
     /// <summary>The bot plays a level's counter only; the person at the window does the rest.</summary>
     public bool counterOnly { get; init; }
@@ -96,6 +100,9 @@ public sealed record LaunchOptions
           --no-upgrades           With --headless: the player bot buys no upgrades.
           --play-on               With --headless: the player bot skips a sub-level it has lost
                                   3 times (the fail screen's Skip) and plays on, instead of stopping.
+          --no-map                With --headless: the player bot skips the map and is put into each
+                                  sub-level of --levels in turn (the levels before counted as won),
+                                  buying nothing, up to 3 tries each, going on past a loss.
           --counter-only          With --autoplay in the window: the bot plays only the counter of a
                                   level; the menu, the map and every dialog are yours to click.
 
@@ -270,6 +277,9 @@ public sealed record LaunchOptions
                 case "--play-on":
                     o = o with { playOn = Flag() };
                     break;
+                case "--no-map":
+                    o = o with { noMap = Flag() };
+                    break;
                 case "--counter-only":
                     o = o with { counterOnly = Flag() };
                     break;
@@ -294,6 +304,9 @@ public sealed record LaunchOptions
         if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
         if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades || o.playOn)) return (null, "--levels, --report, --no-upgrades and --play-on go with --autoplay --headless.");
         if (o.playOn && o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player) return (null, "--play-on is for the player bot: the random and monkey bots play every sub-level once anyway.");
+        if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
+        if (!o.headless && o.noMap) return (null, "--no-map goes with --autoplay --headless.");
+        if (o.noMap && o.playOn) return (null, "--play-on goes with the map walk: --no-map already goes on past a lost sub-level.");
         if (!o.autoplay && (o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))
             return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
         if (!o.autoplay && o.counterOnly) return (null, "--counter-only goes with --autoplay.");
@@ -303,8 +316,8 @@ public sealed record LaunchOptions
         if (o.exportSoundsDir is not null && o.dataDir is not null) return (null, "--export-sounds keeps no progress, so it takes no --data-dir.");
         if (o.headless)
         {
-            // The player bot walks the map from level 1; the others are put straight into each level of the range.
-            var walksTheMap = o.bot == CounterRush.Game.Autoplay.AutoPlayMode.Player;
+            // The player bot walks the map from level 1 (unless --no-map); the others are put straight into each level of the range.
+            var walksTheMap = o.walksTheMap;
             for (var played = walksTheMap ? 1 : o.levelsFrom; played <= o.levelsTo; played++)
             {
                 if (Unplayable(played) is { } refused) return (null, $"--levels {o.levelsFrom}-{o.levelsTo}: {refused}");

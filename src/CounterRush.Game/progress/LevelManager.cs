@@ -18,14 +18,14 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     public const float flightDelay = 1f;
     public const float minFlightSeconds = 0.3f, maxFlightSeconds = 0.6f;
     public const float levelScrollStep = 0.1f, levelScrollSeconds = 0.1f;
-    /// <summary>How far one wheel notch moves the path, as a share of its whole length.</summary>
-    public const float wheelStep = 0.04f;
+    /// <summary>How far one wheel notch moves the path, in canvas units: the same on a short map as on a long one.</summary>
+    public const float wheelDistance = 400f;
     /// <summary>A wheel notch eases in: about two thirds of the way after this many seconds, all of it within a few frames more.</summary>
     public const float wheelEaseSeconds = 0.06f;
     /// <summary>A drag let go while moving flings on, its speed falling by this factor every second.</summary>
     public const float flingDecayPerSecond = 0.02f;
-    /// <summary>Below this speed (path lengths per second) a fling stops, and a release this slow does not fling.</summary>
-    public const float flingMinSpeed = 0.02f;
+    /// <summary>Below this speed (canvas units per second) a fling stops, and a release this slow does not fling.</summary>
+    public const float flingMinSpeed = 200f;
     /// <summary>A release this long (seconds) after the last move is a release at rest: no fling.</summary>
     public const float flingRestSeconds = 0.1f;
 
@@ -44,6 +44,9 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     /// <summary>The moving strip that holds the buttons, and how far it can travel sideways.</summary>
     public Transform? content;
     public float scrollTravel;
+
+    /// <summary>One wheel notch as a share of the path's travel, which is what the scroll bar counts in.</summary>
+    public float wheelStep => scrollTravel > 0f ? Math.Min(1f, wheelDistance / scrollTravel) : 0f;
     /// <summary>The pin that bobs over the next level to play.</summary>
     public Transform? nextLevelMarker;
     /// <summary>Where the flying coins and gems travel, above the path's clipping.</summary>
@@ -218,9 +221,8 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
     public void OnDrag(Vector2 position, Vector2 delta)
     {
         if (scrollValueBar is null || scrollTravel <= 0f) return;
-        var moved = -delta.X / scrollTravel;
-        scrollValueBar.value += moved;
-        _dragThisFrame += moved;
+        scrollValueBar.value += -delta.X / scrollTravel;
+        _dragThisFrame += -delta.X;
         _lastDragMoveAt = Time.realtimeSinceStartup;
     }
 
@@ -261,14 +263,14 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
         }
         else if (_flingSpeed != 0f)
         {
-            var v = bar.value + _flingSpeed * dt;
+            var v = bar.value + (scrollTravel > 0f ? _flingSpeed * dt / scrollTravel : 0f);
             bar.value = v;
             _flingSpeed *= MathF.Pow(flingDecayPerSecond, dt);
             if (Math.Abs(_flingSpeed) < flingMinSpeed || v <= 0f || v >= 1f) _flingSpeed = 0f;
         }
     }
 
-    // The drag's speed, in path lengths per second, smoothed over the last frames.
+    // The drag's speed, in canvas units per second, smoothed over the last frames.
     private void takeDragSpeed()
     {
         var dt = Time.unscaledDeltaTime;

@@ -17,7 +17,8 @@ public partial class UpgradesAndLevelUI : UI
     public const float achievementPopScale = 1.1f, achievementPopSeconds = 0.3f;
     public const int firstLevelWithUpgrades = 3;
     public const int lastLevelWithUpgradeHint = 5;
-    public const int comingUpLevel = 40;
+    /// <summary>The last level on the map: the board at the path's end answers once it is the highest done.</summary>
+    public static int comingUpLevel => LevelsUpgradesScene.Levels is [.., var last] ? last.level : 0;
     public const int keysPerGift = 10;
     public const float volumeStep = SettingsPanel.volumeStep;
     public const string upgradeHint = "Tap on Upgrade Button";
@@ -356,7 +357,7 @@ public partial class UpgradesAndLevelUI : UI
         Pop(dialog, achievementPopScale, achievementPopSeconds, 1f, achievementPopSeconds, null);
     }
 
-    /// <summary>The coming-up board answers only when the last level of the second restaurant is the highest done.</summary>
+    /// <summary>The coming-up board answers only when the last level on the map is the highest done.</summary>
     public void clickOnComingUpBoard()
     {
         if (Prefs.GetInt(GameConstants.levelNumber, 0) != comingUpLevel) return;

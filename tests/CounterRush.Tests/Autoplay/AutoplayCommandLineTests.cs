@@ -20,6 +20,8 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         { ["--autoplay", "--report", "r"], "--levels, --report, --no-upgrades and --play-on go with --autoplay --headless" },
         { ["--autoplay", "--play-on"], "--levels, --report, --no-upgrades and --play-on go with --autoplay --headless" },
         { ["--autoplay", "--headless", "--bot", "random", "--play-on"], "--play-on is for the player bot" },
+        { ["--autoplay", "--no-map"], "--no-map goes with --autoplay --headless" },
+        { ["--autoplay", "--headless", "--no-map", "--play-on"], "--play-on goes with the map walk" },
         { ["--bot", "random"], "--bot, --tap-interval and --reaction-delay go with --autoplay" },
         { ["--autoplay", "--bot", "clever"], "--bot is player, random or monkey" },
         { ["--autoplay", "--headless", "--levels", "5-2"], "--levels wants A-B" },
@@ -28,9 +30,8 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         { ["--autoplay", "--headless", "--level", "3"], "--headless plays --levels A-B without a window" },
         { ["--autoplay", "--benchmark-frames", "10"], "--autoplay cannot go with --benchmark-frames" },
         { ["--autoplay", "--headless", "--bot", "random", "--levels", "121-121"], "counter-rush: --levels 121-121: level 121 belongs to no restaurant (the levels go from 1 to 120)." },
-        // The player bot walks the map from level 1, so every level up to B must be on it; a random bot is put into each level of its range.
-        { ["--autoplay", "--headless", "--levels", "45-50"], "counter-rush: --levels 45-50: level 41 is not on the level map yet (it goes to level 40)" },
-        { ["--autoplay", "--headless", "--levels", "85-90"], "counter-rush: --levels 85-90: level 41 is not on the level map yet" },
+        // The player bot walks the map from level 1, so every level up to B must be on it: all of them are, and only those past the last restaurant are refused; a random bot is put into each level of its range.
+        { ["--autoplay", "--headless", "--levels", "115-125"], "counter-rush: --levels 115-125: level 121 belongs to no restaurant (the levels go from 1 to 120)." },
         { ["--autoplay", "--headless", "--bot", "random", "--levels", "118-125"], "counter-rush: --levels 118-125: level 121 belongs to no restaurant" },
     };
 
@@ -65,6 +66,24 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         Assert.Equal(6, table.Count(l => l.TrimEnd().EndsWith("won", StringComparison.Ordinal)));
         var png = PngPixels.Read(report + ".png");
         Assert.True(png.DistinctColours() > 10, "the chart looks blank");
+    }
+
+    [Fact]
+    public void Without_the_map_the_player_bot_plays_only_the_range_from_a_store_without_upgrades_and_goes_on_past_a_loss()
+    {
+        if (Program() is not { } program) return;
+        var report = Path.Combine(_folder, "alone");
+        // 95-1 asks for the coins of the bar's first price steps: with nothing bought the bot falls short each time.
+        var run = DesktopProgram.Run(DesktopProgram.Dotnet(), [program, "--autoplay", "--headless", "--no-map", "--levels", "95-95", "--report", report]);
+        output.WriteLine(run.stdout + run.stderr);
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("no upgrades, no map): won 2 of 5 sub-levels of levels 95-95", run.stdout);
+        Assert.DoesNotContain("stopped after", run.stdout);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(report + ".json"));
+        var played = json.RootElement.GetProperty("subLevels").EnumerateArray()
+            .Select(s => $"{s.GetProperty("level").GetInt32()}-{s.GetProperty("sub").GetInt32()} {s.GetProperty("result").GetString()}").ToList();
+        Assert.Equal(["95-1 target missed", "95-1 target missed", "95-1 target missed", "95-2 won", "95-3 won"], played);
     }
 
     private string? Program()

@@ -20,7 +20,7 @@ public sealed class ChickenMapTests
         Assert.Equal(chicken.map.requiredKeys, levels.Select(l => l.requiredKeys));
         Assert.All(levels, l => Assert.Equal(Restaurant2Scene.Name, l.sceneName));
 
-        // In path order: level 20, the sign, level 21, ... level 40, the coming-up board.
+        // In path order: level 20, the sign, level 21, ... level 40, the next restaurant's sign.
         var strip = map.path.content!.GetChild(2); // the buttons' layer
         var stops = Enumerable.Range(0, strip.childCount).Select(i => strip.GetChild(i).gameObject)
             .Where(o => o.GetComponent<Level>() is not null || o.GetComponent<MSCL>() is not null || o.name == "Coming Up Board")
@@ -28,7 +28,7 @@ public sealed class ChickenMapTests
         var sign = stops.IndexOf("World Sign Restaurant 2");
         Assert.Equal("Level 20", stops[sign - 1]);
         Assert.Equal("Level 21", stops[sign + 1]);
-        Assert.Equal(["Level 40", "Coming Up Board"], stops[^2..]);
+        Assert.Equal("World Sign Restaurant 3", stops[stops.IndexOf("Level 40") + 1]);
 
         // Each key total is about four fifths of the keys a player can hold before the level, and never falls.
         for (var i = 0; i < chicken.map.requiredKeys.Length; i++)
@@ -68,10 +68,10 @@ public sealed class ChickenMapTests
     }
 
     [Theory]
-    [InlineData(39, false)]
-    [InlineData(40, true)]
-    [InlineData(41, false)]
-    public void The_coming_up_board_answers_only_when_the_highest_level_done_is_40(int levelsDone, bool answers)
+    [InlineData(40, false)] // the end of the second restaurant is no longer the end of the map
+    [InlineData(119, false)]
+    [InlineData(120, true)]
+    public void The_coming_up_board_answers_only_when_the_highest_level_done_is_the_last_on_the_map(int levelsDone, bool answers)
     {
         using var map = new MapRig(h => h.prefs.SetInt("LevelNumber", levelsDone));
         var board = map.root.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.gameObject.name == "Coming Up Board");

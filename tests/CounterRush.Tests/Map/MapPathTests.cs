@@ -234,9 +234,9 @@ public sealed class MapPathTests
     [Fact]
     public void A_restaurants_sign_stands_after_the_last_level_before_it_once_all_of_those_are_on_the_map()
     {
-        Assert.Equal([(20, "Restaurant 2", 16, "chicken_leg")], LevelsUpgradesScene.WorldSigns);
+        Assert.Equal([(20, "Restaurant 2", 16, "chicken_leg"), (40, "Restaurant 3", 32, "hamburger"), (80, "Restaurant 4", 64, "fried_egg")], LevelsUpgradesScene.WorldSigns);
         var halfCafe = WithKeys(r => r.number == 0 ? [0, 0, 1] : r.map.requiredKeys);
-        Assert.Empty(LevelsUpgradesScene.Signs(halfCafe));
+        Assert.Equal(["Restaurant 3", "Restaurant 4"], LevelsUpgradesScene.Signs(halfCafe).Select(s => s.title)); // no sign after a café with levels missing
     }
 
     [Fact]

@@ -17,15 +17,15 @@ public sealed class MapScrollFeelTests
         map.host.Scroll(OnPath, -1f);
         map.host.Frame();
         var firstFrame = bar.value - 0.5f;
-        Assert.InRange(firstFrame, 0.001f, LevelManager.wheelStep / 2f); // part of the way, not a jump
+        Assert.InRange(firstFrame, 0.001f, map.path.wheelStep / 2f); // part of the way, not a jump
         map.host.Run(0.5f);
-        Assert.Equal(0.5f + LevelManager.wheelStep, bar.value, 4);
+        Assert.Equal(0.5f + map.path.wheelStep, bar.value, 4);
 
         map.host.Scroll(OnPath, -1f);
         map.host.Frame();
         map.host.Scroll(OnPath, -1f);
         map.host.Run(0.5f);
-        Assert.Equal(0.5f + 3 * LevelManager.wheelStep, bar.value, 4);
+        Assert.Equal(0.5f + 3 * map.path.wheelStep, bar.value, 4);
     }
 
     [Theory]

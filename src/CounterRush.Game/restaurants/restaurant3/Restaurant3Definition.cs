@@ -19,6 +19,13 @@ public static class Restaurant3Definition
         wallSprite = "wall_burgers",
         wallColour = Palette.wallBurgers,
         tutorialCaptions = Restaurant3TutorialCaptions.captions,
+        map = new RestaurantMap
+        {
+            sign = ("Restaurant 3", 32, "hamburger"),
+            // About four fifths of the keys earnable before each level, as in the café.
+            requiredKeys = [32, 32, 33, 34, 35, 36, 36, 37, 38, 39, 40, 40, 41, 42, 43, 44, 44, 45, 46, 47, 48, 48, 49, 50, 51, 52, 52, 53, 54, 55, 56, 56, 57, 58, 59, 60, 60, 61, 62, 63],
+            gifts = [(5, 36, 46, 48), (6, 41, 53, 55), (7, 48, 62, 64), (8, 56, 72, 74)],
+        },
         layout = new RestaurantLayout
         {
             orderSlots = 3,
