@@ -295,7 +295,8 @@ public static class LevelsUpgradesScene
         bar.direction = ScrollDirection.LeftToRight;
         bar.handleRect = handle.transform;
         bar.size = Math.Max(PathSize.X / width, MinHandleShare);
-        bar.wheelStep = manager.wheelStep; // a notch over the bar moves the path as far as one over the path
+        // A notch over the bar moves the path as far as one over the path, and the same way: a notch down brings later levels.
+        bar.wheelStep = -manager.wheelStep;
         manager.scrollValueBar = bar;
 
         // On the bar's track, under the handle: each restaurant's dish where its sign stands and the
