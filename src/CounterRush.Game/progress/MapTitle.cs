@@ -13,7 +13,7 @@ public class MapTitle : Behaviour
     /// <summary>How quickly the backdrop's colour follows the view: about two thirds of the way in this many seconds.</summary>
     public const float washSeconds = 0.25f;
     /// <summary>How strongly a restaurant's wall colour shows over the backdrop.</summary>
-    public const float washStrength = 0.5f;
+    public const float washStrength = 0.4f;
 
     public Text? title;
     public Image? wash;
