@@ -116,6 +116,19 @@ public class LevelManager : Behaviour, IDragHandler, IScrollHandler
         }
     }
 
+    /// <summary>
+    /// Draws one button again where the path stands: a played button scrolls the path to itself as it
+    /// is drawn, which a level coming out of a gift must not do, or the map would open at the gift
+    /// rather than at the player's next level.
+    /// </summary>
+    public void redrawInPlace(Level button, int levelsDone)
+    {
+        var bar = scrollValueBar;
+        var keep = bar?.value;
+        button.playAnimations(levelsDone);
+        if (bar is not null && keep is { } value) bar.value = value;
+    }
+
     /// <summary>Draws the buttons again (after a change of the store).</summary>
     public void playAnimationOfLevels() => playAnimationsOfLevel();
 

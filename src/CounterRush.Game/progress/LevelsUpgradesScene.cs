@@ -51,6 +51,24 @@ public static class LevelsUpgradesScene
             .Where(p => p.sign is not null && p.before.map.requiredKeys.Length == p.before.lastLevel - p.before.firstLevel + 1)
             .Select(p => (p.before.lastLevel, p.sign!.Value.title, p.sign.Value.requiredKeys, p.sign.Value.icon)).ToArray();
 
+    /// <summary>
+    /// Where each restaurant's stretch begins on the path's scroll bar (halfway between its first level
+    /// and the stop before it, so the title turns as its sign comes to the middle), with its title and wall.
+    /// </summary>
+    private static (float from, string title, Color wall)[] Stretches(LevelManager path)
+    {
+        var rows = new List<(float, string, Color)>();
+        // Entry i of the path's buttons is the row i of the levels (the buttons have not woken to read their names yet).
+        var scroll = Levels.Select((row, i) => (row.level, path.level[i].valueOfScroll)).ToDictionary(p => p.level, p => p.valueOfScroll);
+        foreach (var r in RestaurantRegistry.all)
+        {
+            if (!scroll.TryGetValue(r.firstLevel, out var first)) continue;
+            var from = scroll.TryGetValue(r.firstLevel - 1, out var before) ? (first + before) / 2f : 0f;
+            rows.Add((from, r.title, r.wallColour));
+        }
+        return [.. rows];
+    }
+
     // ---- the doors to the rewards (bottom right, clear of the path's buttons) ----
     private static readonly Vector2 WheelDoorAt = new(845f, -385f), TrophyDoorAt = new(665f, -385f);
     private const float DoorSize = 140f, GiftSize = 230f;
@@ -58,11 +76,15 @@ public static class LevelsUpgradesScene
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
     private static readonly Vector2 PathAt = new(0f, -30f), PathSize = new(1920f, 860f);
     private const float PathMargin = 420f, StopSpacing = 270f;
+    /// <summary>The scroll bar's handle is never shorter than this share of the bar, however long the path.</summary>
+    private const float MinHandleShare = 0.07f;
     private const float WaveHeight = 170f, WaveStep = 0.85f, WaveY = 40f;
     private const float ButtonSize = 150f, SignWidth = 300f, SignHeight = 250f;
     private const int DotsPerStep = 3;
     private static readonly Vector2 StepSize = new(44f, 33f);
     private static readonly string[] DecorSprites = ["shortcake", "coffee_cup", "doughnut", "croissant", "cupcake", "strawberry", "churros", "blueberries"];
+    private const float EndWidth = 360f, EndHeight = 320f, EndGap = 110f;
+    private const float MarkerSize = 44f;
 
     private const float BarY = 486f;
     private static readonly Vector2 CoinsAt = new(-845f, BarY), GemsAt = new(-628f, BarY), EnergyAt = new(-380f, BarY);
@@ -98,6 +120,7 @@ public static class LevelsUpgradesScene
 
         // ---- backdrop ----
         UiKit.Picture("Backdrop", root.transform, Vector2.Zero, UiKit.Screen, "map_cafe", Palette.wallCafe);
+        var wash = UiKit.Box("Backdrop Wash", root.transform, Vector2.Zero, UiKit.Screen, Color.clear);
 
         // ---- the path ----
         var levelManager = BuildPath(root.transform, hub, ui);
@@ -115,8 +138,13 @@ public static class LevelsUpgradesScene
         var (coinIcon, coinText) = UiKit.CurrencyPill("Coins", topBar, CoinsAt, "coin", Palette.coinGold);
         var (gemIcon, gemText) = UiKit.CurrencyPill("Gems", topBar, GemsAt, "gem", Palette.gemBlue);
         var (keyIcon, keyText) = UiKit.CurrencyPill("Keys", topBar, KeysAt, "key", Palette.keyGold);
-        var title = UiKit.Label("Title", topBar, TitleAt, new Vector2(440f, 90f), "Sweet Street Café", 48f, Color.white, FontWeight.SemiBold);
+        var title = UiKit.Label("Title", topBar, TitleAt, new Vector2(440f, 90f), RestaurantRegistry.all[0].title, 48f, Color.white, FontWeight.SemiBold);
         title.SetOutline(Palette.textDark.WithAlpha(0.6f), 3f);
+        var mapTitle = root.AddComponent<MapTitle>();
+        mapTitle.title = title;
+        mapTitle.wash = wash;
+        mapTitle.bar = levelManager.scrollValueBar;
+        mapTitle.stretches = Stretches(levelManager);
         UiKit.RoundButton("Shop", topBar, ShopAt, "shop").onClick.AddListener(ui.clickOnShopButton);
         var settings = UiKit.RoundButton("Settings", topBar, SettingsAt, "settings");
         settings.onClick.AddListener(ui.clickOnSettingsButton);
@@ -171,7 +199,7 @@ public static class LevelsUpgradesScene
         // Where no world sign follows the last level on the map, the path ends at the coming-up board.
         var comingUp = Levels.Length > 0 && !WorldSigns.Any(w => w.afterLevel == Levels[^1].level);
         var stops = Levels.Length + WorldSigns.Length + (comingUp ? 1 : 0);
-        var width = 2f * PathMargin + (stops - 1) * StopSpacing;
+        var width = 2f * PathMargin + (stops - 1) * StopSpacing + (comingUp ? EndGap : 0f);
         var travel = Math.Max(0f, width - PathSize.X);
 
         var view = UiKit.Box("Path", root, PathAt, PathSize, Color.clear, catchesTaps: true); // a drag anywhere on the path scrolls it
@@ -187,15 +215,8 @@ public static class LevelsUpgradesScene
         var road = UiKit.Layer("Road", strip.transform).transform;
         var buttons = UiKit.Layer("Buttons", strip.transform).transform;
 
-        // Food standing beside the path, away from the buttons.
-        for (var i = 0; i < stops; i++)
-        {
-            var at = Stop(i, width);
-            var side = MathF.Sin(i * WaveStep + WaveStep / 2f) >= 0f ? -1f : 1f;
-            var spot = new Vector2(at.X + StopSpacing / 2f, WaveY + side * 250f + (i % 2 == 0 ? 30f : -30f));
-            Shadow(decor, spot + new Vector2(0f, -52f), new Vector2(110f, 30f));
-            UiKit.Icon("Decor " + (i + 1), decor, spot, i % 3 == 0 ? 120f : 100f, DecorSprites[i % DecorSprites.Length]);
-        }
+        // The trophy stand at the end is wider than a stop: it stands a little further out.
+        Vector2 StopAt(int i) => Stop(i, width) + (comingUp && i == stops - 1 ? new Vector2(EndGap, 0f) : Vector2.Zero);
 
         // The stops in path order: each level, and a world sign right after the level it follows.
         var order = new List<(int level, int sign)>();
@@ -207,16 +228,33 @@ public static class LevelsUpgradesScene
         }
         if (comingUp) order.Add((-1, -1));
 
+        // Food standing beside the path, away from the buttons: each restaurant's own along its stretch
+        // (a sign stands at the start of the restaurant it opens; the end after the last one). Nothing
+        // stands past the end.
+        var seen = new Dictionary<RestaurantDefinition, int>();
+        for (var i = 0; i < stops - 1; i++)
+        {
+            var at = Stop(i, width);
+            var (l, w) = order[i];
+            var restaurant = RestaurantRegistry.forLevel(l >= 0 ? Levels[l].level : w >= 0 ? WorldSigns[w].afterLevel + 1 : Levels[^1].level);
+            var sprites = restaurant is { map.decor.Length: > 0 } ? restaurant.map.decor : DecorSprites;
+            var k = restaurant is null ? i : seen[restaurant] = seen.GetValueOrDefault(restaurant, -1) + 1;
+            var side = MathF.Sin(i * WaveStep + WaveStep / 2f) >= 0f ? -1f : 1f;
+            var spot = new Vector2(at.X + StopSpacing / 2f, WaveY + side * 250f + (i % 2 == 0 ? 30f : -30f));
+            Shadow(decor, spot + new Vector2(0f, -52f), new Vector2(110f, 30f));
+            UiKit.FittedPicture("Decor " + (i + 1), decor, spot, i % 3 == 0 ? 120f : 100f, sprites[k % sprites.Length]);
+        }
+
         var stone = Sprites("button_round", "level_stone_1", "level_stone_2", "level_stone_3");
         var levels = new Level[Levels.Length];
         for (var i = 0; i < order.Count; i++)
         {
-            var at = Stop(i, width);
+            var at = StopAt(i);
             // The road from the previous stop: pale stepping stones, lit once the stop can be reached.
             var lit = new List<GameObject>();
             if (i > 0)
             {
-                var from = Stop(i - 1, width);
+                var from = StopAt(i - 1);
                 var litRoad = new GameObject($"Road Lit {i + 1}", road);
                 for (var d = 0; d < DotsPerStep; d++)
                 {
@@ -236,6 +274,7 @@ public static class LevelsUpgradesScene
             else
                 BuildComingUpBoard(buttons, ui, at, lit.ToArray());
         }
+
         manager.level = levels;
         hub.giftManager = BuildGifts(buttons, hub, ui, levels);
         var pin = UiKit.Icon("Next Level", buttons, Vector2.Zero, 96f, "map_pin");
@@ -255,8 +294,23 @@ public static class LevelsUpgradesScene
         var bar = barBack.gameObject.AddComponent<Scrollbar>();
         bar.direction = ScrollDirection.LeftToRight;
         bar.handleRect = handle.transform;
-        bar.size = PathSize.X / width;
+        bar.size = Math.Max(PathSize.X / width, MinHandleShare);
+        // A notch over the bar moves the path as far as one over the path, and the same way: a notch down brings later levels.
+        bar.wheelStep = -manager.wheelStep;
         manager.scrollValueBar = bar;
+
+        // On the bar's track, under the handle: each restaurant's dish where its sign stands and the
+        // trophy at the end, so a long path shows where the player is in the whole game.
+        for (var i = 0; i < order.Count; i++)
+        {
+            var (l, w) = order[i];
+            if (l >= 0) continue;
+            var v = travel > 0f ? Math.Clamp(StopAt(i).X / travel + 0.5f, 0f, 1f) : 0f;
+            var x = -ScrollSize.X / 2f + 30f + (ScrollSize.X - 60f) * v;
+            var icon = w >= 0 ? WorldSigns[w].icon : "trophy";
+            UiKit.Icon("Marker " + (w >= 0 ? WorldSigns[w].title : "End"), barBack.transform, new Vector2(x, 0f), MarkerSize, icon);
+        }
+        handle.transform.SetAsLastSibling();
         return manager;
     }
 
@@ -307,7 +361,10 @@ public static class LevelsUpgradesScene
         board.raycastTarget = true;
         var go = board.gameObject;
         go.AddComponent<Button>();
-        var header = UiKit.Picture("Header", go.transform, new Vector2(0f, SignHeight / 2f - 44f), new Vector2(SignWidth - 24f, 64f), "panel_header_chicken", Palette.accentChicken);
+        // The sign wears the colours of the restaurant it opens.
+        var opens = RestaurantRegistry.forLevel(row.afterLevel + 1)?.upgradeWindow;
+        var header = UiKit.Picture("Header", go.transform, new Vector2(0f, SignHeight / 2f - 44f), new Vector2(SignWidth - 24f, 64f),
+            opens?.header ?? "panel_header_chicken", opens?.accent ?? Palette.accentChicken);
         UiKit.Label("Title", header.transform, new Vector2(0f, 2f), new Vector2(SignWidth - 40f, 56f), row.title, 34f, Color.white, FontWeight.SemiBold)
             .SetOutline(Palette.textDark.WithAlpha(0.55f), 2.5f);
         UiKit.Icon("Dish", go.transform, new Vector2(-62f, -10f), 110f, row.icon);
@@ -325,21 +382,46 @@ public static class LevelsUpgradesScene
         sign.partyAnimation = party;
     }
 
-    /// <summary>The board at the end of the path: the next restaurants are on their way; a tap asks the map to say so.</summary>
+    /// <summary>
+    /// Where the path ends, after the map's last level: a trophy stand under a "Coming Soon" band. It
+    /// waits quietly, naming the level that leads to it; once that level is done it glows, thanks the
+    /// player and answers a tap with the news that more restaurants are on their way.
+    /// </summary>
     private static void BuildComingUpBoard(Transform parent, UpgradesAndLevelUI ui, Vector2 at, GameObject[] lit)
     {
         foreach (var road in lit) road.SetActive(true);
-        Shadow(parent, at + new Vector2(0f, -SignHeight / 2f), new Vector2(SignWidth * 0.8f, 40f));
-        var board = UiKit.Panel("Coming Up Board", parent, at, new Vector2(SignWidth, SignHeight));
+        var finished = new GameObject("Finished", parent);
+        finished.transform.localPosition = new Vector3(at, 0f);
+        var glow = UiKit.Picture("Glow", finished.transform, new Vector2(0f, 10f), new Vector2(EndWidth * 1.7f, EndWidth * 1.7f), "glow", Color.clear);
+        glow.color = Palette.coinGold.WithAlpha(0.7f);
+        UiKit.Icon("Rays", finished.transform, new Vector2(0f, 10f), EndWidth * 1.4f, "star_burst").alpha = 0.6f;
+
+        Shadow(parent, at + new Vector2(0f, -EndHeight / 2f), new Vector2(EndWidth * 0.85f, 44f));
+        var board = UiKit.Panel("Coming Up Board", parent, at, new Vector2(EndWidth, EndHeight));
         board.raycastTarget = true;
         var go = board.gameObject;
         go.AddComponent<Button>().onClick.AddListener(ui.clickOnComingUpBoard);
-        var header = UiKit.Picture("Header", go.transform, new Vector2(0f, SignHeight / 2f - 44f), new Vector2(SignWidth - 24f, 64f), "panel_header_burgers", Palette.accentBurgers);
-        UiKit.Label("Title", header.transform, new Vector2(0f, 2f), new Vector2(SignWidth - 40f, 56f), "Coming Soon", 34f, Color.white, FontWeight.SemiBold)
+        var header = UiKit.Picture("Header", go.transform, new Vector2(0f, EndHeight / 2f - 44f), new Vector2(EndWidth - 24f, 64f), "panel_header", Palette.keyGold);
+        header.color = Palette.keyGold;
+        UiKit.Label("Title", header.transform, new Vector2(0f, 2f), new Vector2(EndWidth - 40f, 56f), "Coming Soon", 36f, Color.white, FontWeight.SemiBold)
             .SetOutline(Palette.textDark.WithAlpha(0.55f), 2.5f);
-        UiKit.Icon("Hourglass", go.transform, new Vector2(-66f, -14f), 100f, "hourglass");
-        UiKit.Icon("Burger", go.transform, new Vector2(62f, -14f), 110f, "hamburger");
-        UiKit.Label("Text", go.transform, new Vector2(0f, -92f), new Vector2(SignWidth - 30f, 50f), "New restaurants", 30f, Palette.textDark, FontWeight.SemiBold);
+        UiKit.Icon("Trophy", go.transform, new Vector2(0f, 2f), 150f, "trophy");
+        UiKit.Icon("Star Left", go.transform, new Vector2(-118f, 30f), 58f, "star_glowing");
+        UiKit.Icon("Star Right", go.transform, new Vector2(118f, 30f), 58f, "star_glowing");
+
+        var waiting = new GameObject("Waiting", go.transform);
+        UiKit.Label("Text", waiting.transform, new Vector2(0f, -112f), new Vector2(EndWidth - 30f, 50f),
+            $"After level {UpgradesAndLevelUI.comingUpLevel}", 30f, Palette.textDark, FontWeight.SemiBold);
+        var thanks = UiKit.Label("Thanks", go.transform, new Vector2(0f, -112f), new Vector2(EndWidth - 30f, 50f), "Thanks for playing!", 32f, Palette.accent, FontWeight.SemiBold);
+        var party = new GameObject("Party", go.transform);
+        UiKit.Icon("Popper", party.transform, new Vector2(-EndWidth / 2f - 10f, EndHeight / 2f + 10f), 110f, "party_popper");
+        UiKit.Icon("Confetti", party.transform, new Vector2(EndWidth / 2f + 10f, EndHeight / 2f + 10f), 110f, "confetti_ball");
+
+        // The glow sits under the stand; the thanks and the confetti come and go with it.
+        var end = go.AddComponent<MapEnd>();
+        end.waitingLook = [waiting];
+        end.finishedLook = [finished, thanks.gameObject, party];
+        end.draw();
     }
 
     // ---- gifts ----

@@ -43,8 +43,10 @@ public class MSCL : Behaviour
             startAnimationFromClick();
             StartCoroutine(party());
         }
-        else if (requiredKeys < levelsDone)
+        else if (requiredKeys < levelsDone && keys >= requiredKeys)
         {
+            // Only with its keys held: a sign that said it was open while the levels past it stay
+            // locked would send the player to a padlock.
             if (keyText is not null)
             {
                 keyText.text = openedText;

@@ -357,10 +357,13 @@ public partial class UpgradesAndLevelUI : UI
         Pop(dialog, achievementPopScale, achievementPopSeconds, 1f, achievementPopSeconds, null);
     }
 
-    /// <summary>The coming-up board answers only when the last level on the map is the highest done.</summary>
+    /// <summary>
+    /// The coming-up board at the path's end answers once the last level on the map is done (the map's
+    /// last level, whatever restaurants it holds; a store that counts past it is done too).
+    /// </summary>
     public void clickOnComingUpBoard()
     {
-        if (Prefs.GetInt(GameConstants.levelNumber, 0) != comingUpLevel) return;
+        if (comingUpLevel <= 0 || Prefs.GetInt(GameConstants.levelNumber, 0) < comingUpLevel) return;
         SoundManager.current.buttonSound(1f);
         SoundManager.current.popUpSound(1f);
         if (comingUpDialogue is not null) showDialogue(comingUpDialogue);

@@ -13,6 +13,9 @@ public sealed record RestaurantMap
     /// <summary>Gift number (its stored flag), keys it needs and the levels it hides, in reveal order.</summary>
     public (int number, int keysRequired, int firstLevel, int lastLevel)[] gifts { get; init; } = [];
 
+    /// <summary>The food standing beside its stretch of the path, in turn; the café's when empty.</summary>
+    public string[] decor { get; init; } = [];
+
     /// <summary>The world sign that opens the restaurant: its title, the keys it needs and its picture; null for none.</summary>
     public (string title, int requiredKeys, string icon)? sign { get; init; }
 }

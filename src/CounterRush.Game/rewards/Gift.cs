@@ -100,9 +100,15 @@ public class Gift : Behaviour
             Tweens.Kill(level.transform);
             level.transform.localScale = System.Numerics.Vector3.One;
             if (i < levelPositions.Length && levelPositions[i] is { } place) level.transform.position = place.position;
-            level.playAnimations(levelsDone);
+            redraw(level, levelsDone);
         }
         giftMAnager?.levelsPlaced();
+    }
+
+    private void redraw(Level level, int levelsDone)
+    {
+        if (giftMAnager?.levelAndUpgradeMAnager?.levelManager is { } path) path.redrawInPlace(level, levelsDone);
+        else level.playAnimations(levelsDone);
     }
 
     /// <summary>The opening: the open box, then each level button pops out and jumps to its place.</summary>
@@ -140,7 +146,7 @@ public class Gift : Behaviour
             Tweens.Kill(t);
             t.localScale = System.Numerics.Vector3.One;
             if (place is not null) t.position = place.position;
-            level.playAnimations(levelsDone);
+            redraw(level, levelsDone);
         }
         isOpening = false;
         gameObject.SetActive(false);

@@ -34,6 +34,18 @@ public sealed class MapRig : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>
+    /// The store of a player who has played all three sub-levels of levels 1 to <paramref name="levels"/>
+    /// and holds <paramref name="keys"/> keys; the gifts those keys opened were opened on earlier visits.
+    /// </summary>
+    public static Action<TestHost> DoneThrough(int levels, int keys) => h =>
+    {
+        h.prefs.SetInt("LevelNumber", levels);
+        h.prefs.SetInt("KeyValueOfResturent", keys);
+        for (var n = 1; n <= levels; n++) h.prefs.SetInt("LevelNumberSubLevelsOfResturent" + n, 3);
+        foreach (var gift in LevelsUpgradesScene.Gifts.Where(g => g.keysRequired <= keys)) h.prefs.SetInt("isThisGiftWithNmaeOpen" + gift.number, 1);
+    };
+
     public GameObject root => host.Find("Levels Upgrades");
     public LevelAndUpgradeManager hub => root.GetComponent<LevelAndUpgradeManager>()!;
     public UpgradesAndLevelUI ui => root.GetComponent<UpgradesAndLevelUI>()!;

@@ -28,6 +28,43 @@ public sealed class MapScrollFeelTests
         Assert.Equal(0.5f + 3 * map.path.wheelStep, bar.value, 4);
     }
 
+    [Fact]
+    public void However_long_the_path_a_notch_moves_it_a_fixed_distance_either_over_it_or_over_its_bar_and_a_drag_follows_the_pointer()
+    {
+        using var map = new MapRig();
+        var host = map.host;
+        var bar = map.path.scrollValueBar!;
+        var strip = map.path.content!;
+        Assert.True(map.path.scrollTravel > 30000f, "the path of four restaurants is long"); // so a share of it would be far too much
+        bar.value = 0.5f;
+        host.Frame();
+        var x = strip.localPosition.X;
+        host.Scroll(OnPath, -1f); // a notch down brings later levels in from the right
+        host.Run(0.5f);
+        Assert.Equal(-LevelManager.wheelDistance, strip.localPosition.X - x, 1);
+
+        x = strip.localPosition.X;
+        host.Scroll(new Vector2(bar.transform.position.X, bar.transform.position.Y), -1f); // the same notch over the bar
+        host.Run(0.5f);
+        Assert.Equal(-LevelManager.wheelDistance, strip.localPosition.X - x, 1);
+
+        // Once the drag has taken hold (its first step), the path moves as far as the pointer, then rests where it is let go.
+        host.PointerDown(OnPath);
+        host.Frame();
+        host.PointerMove(OnPath - new Vector2(30f, 0f));
+        host.Frame();
+        x = strip.localPosition.X;
+        for (var i = 2; i <= 6; i++)
+        {
+            host.PointerMove(OnPath - new Vector2(30f * i, 0f));
+            host.Frame();
+        }
+        host.Run(0.3f);
+        host.PointerUp(OnPath - new Vector2(180f, 0f));
+        host.Run(1f);
+        Assert.Equal(-150f, strip.localPosition.X - x, 1);
+    }
+
     [Theory]
     [InlineData(true)]  // let go while moving: it flings on in the same direction, slows and stops
     [InlineData(false)] // held still before letting go: it stays where it was let go

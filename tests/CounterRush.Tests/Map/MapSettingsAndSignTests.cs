@@ -43,7 +43,8 @@ public sealed class MapSettingsAndSignTests
 
     [Theory]
     [InlineData(0, 0, "16 keys", "0/16")] // closed: the tap shows the keys held against the keys needed
-    [InlineData(19, 12, "Opend", "12/16")]
+    [InlineData(19, 12, "16 keys", "12/16")] // many levels done but too few keys: still closed, as the level past it is
+    [InlineData(19, 16, "Opend", "Opend")]
     [InlineData(17, 16, "Opend", "Opend")]
     [InlineData(16, 16, "Opend", "Opend")] // the keys arrive exactly: the sign opens with a party
     public void The_world_sign_tells_the_keys_missing_or_that_it_is_open(int levelsDone, int keys, string atStart, string afterTap)

@@ -23,6 +23,7 @@ public static class Restaurant1Definition
         {
             requiredKeys = [0, 0, 1, 2, 3, 4, 4, 5, 6, 7, 8, 8, 9, 10, 11, 12, 12, 13, 14, 15],
             gifts = [(1, 8, 11, 13), (2, 12, 17, 19)],
+            decor = ["shortcake", "coffee_cup", "doughnut", "croissant", "cupcake", "strawberry", "churros", "blueberries"],
         },
         layout = new RestaurantLayout
         {

@@ -24,6 +24,7 @@ public static class Restaurant2Definition
             // About four fifths of the keys earnable before each level, as in the café.
             requiredKeys = [16, 16, 17, 18, 19, 20, 20, 21, 22, 23, 24, 24, 25, 26, 27, 28, 28, 29, 30, 31],
             gifts = [(3, 20, 26, 28), (4, 25, 33, 35)],
+            decor = ["chicken_leg", "orange_juice", "chicken_bucket", "hot_pepper", "juice_glass", "garlic", "tomato", "lettuce"],
         },
         layout = new RestaurantLayout
         {

@@ -25,6 +25,7 @@ public static class Restaurant3Definition
             // About four fifths of the keys earnable before each level, as in the café.
             requiredKeys = [32, 32, 33, 34, 35, 36, 36, 37, 38, 39, 40, 40, 41, 42, 43, 44, 44, 45, 46, 47, 48, 48, 49, 50, 51, 52, 52, 53, 54, 55, 56, 56, 57, 58, 59, 60, 60, 61, 62, 63],
             gifts = [(5, 36, 46, 48), (6, 41, 53, 55), (7, 48, 62, 64), (8, 56, 72, 74)],
+            decor = ["hamburger", "cola", "hot_dog", "french_fries", "cheese", "tomato", "hot_pepper", "cola_machine"],
         },
         layout = new RestaurantLayout
         {

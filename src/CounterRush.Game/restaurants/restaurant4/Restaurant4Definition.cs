@@ -25,6 +25,7 @@ public static class Restaurant4Definition
             // About four fifths of the keys earnable before each level, as in the café.
             requiredKeys = [64, 64, 65, 66, 67, 68, 68, 69, 70, 71, 72, 72, 73, 74, 75, 76, 76, 77, 78, 79, 80, 80, 81, 82, 83, 84, 84, 85, 86, 87, 88, 88, 89, 90, 91, 92, 92, 93, 94, 95],
             gifts = [(9, 68, 86, 88), (10, 75, 95, 97), (11, 82, 104, 106), (12, 89, 113, 115)],
+            decor = ["fried_egg", "toast_slice", "orange_juice", "pancakes", "avocado", "bacon", "banana", "veggie_cup"],
         },
         layout = new RestaurantLayout
         {
