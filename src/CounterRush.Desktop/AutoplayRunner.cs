@@ -12,8 +12,8 @@ namespace CounterRush.Desktop;
 /// <summary>
 /// <c>--autoplay --headless</c>: on the headless host, from a fresh store, the bot plays from
 /// the level map as a player progresses (from level 1, buying recommended upgrades it can pay for,
-/// replaying a lost sub-level) up to the last of <c>--levels</c>; the sub-levels of the chosen levels
-/// are reported, with a progress bar on the error stream, the report files and a summary. Exit code 0 when the run went through (a random bot is meant to lose),
+/// replaying a lost sub-level) up to the last of <c>--levels</c>, or with <c>--no-map</c> is put into each
+/// sub-level of <c>--levels</c> in turn with nothing bought; the sub-levels of the chosen levels are reported, with a progress bar on the error stream, the report files and a summary. Exit code 0 when the run went through (a random bot is meant to lose),
 /// 1 when the game failed on the way.
 /// </summary>
 public static class AutoplayRunner
@@ -62,18 +62,15 @@ public static class AutoplayRunner
                 Progress(results, total, bar);
             }
             campaign.bot.screens.buysUpgrades = !options.noUpgrades;
-            if (settings.mode == AutoPlayMode.Player) campaign.PlayThroughMap(options.levelsTo, Add);
+            if (options.walksTheMap) campaign.PlayThroughMap(options.levelsTo, Add);
+            else if (settings.mode == AutoPlayMode.Player)
+                // --no-map: each sub-level is opened for the player bot as the map opens it, from a store that
+                // holds no upgrades; a sub-level lost as often as the map walk allows is left behind, not the run.
+                campaign.PlayEach(options.levelsFrom, options.levelsTo, Add, Campaign.Tries, toEndScreen: true);
             else
-            {
                 // A random or monkey bot finds no way over the map: each sub-level is opened for it as the
                 // map opens it, with the levels before won and their introductions behind it.
-                for (var level = options.levelsFrom; level <= options.levelsTo; level++)
-                {
-                    Prefs.SetInt(GameConstants.levelNumber, level - 1);
-                    Prefs.SetInt(GameConstants.tutorialLevelStatusKey(level), 1);
-                    for (var sub = 1; sub <= 3; sub++) Add(campaign.Play(level, sub, BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey));
-                }
-            }
+                campaign.PlayEach(options.levelsFrom, options.levelsTo, Add, maxSeconds: BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey);
         }
         catch (Exception e) when (e is CounterRush.Engine.Hosting.GameFailureException or InvalidOperationException or LevelDataException)
         {
@@ -86,8 +83,8 @@ public static class AutoplayRunner
         var won = results.Count(r => r.won);
         var finished = results.Where(r => r.won).Select(r => (r.level, r.sub)).Distinct().Count();
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps{(options.noUpgrades ? ", no upgrades" : "")}): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
-        if (settings.mode == AutoPlayMode.Player && finished < total)
+        Console.WriteLine(string.Create(c, $"autoplay ({settings.mode.ToString().ToLowerInvariant()} bot, {settings.tapInterval:0.##} s between taps{(options.noUpgrades || options.noMap && settings.mode == AutoPlayMode.Player ? ", no upgrades" : "")}{(options.noMap ? ", no map" : "")}): won {won} of {results.Count} sub-levels of levels {options.levelsFrom}-{options.levelsTo} in {clock.Elapsed.TotalSeconds:0.00} s"));
+        if (options.walksTheMap && finished < total)
             Console.WriteLine($"  stopped after {finished} of {total} sub-levels: {(results.Count > 0 && !results[^1].won ? $"{results[^1].name} was lost {Campaign.Tries} times" : "the bot found nothing more to tap")}");
         foreach (var lost in results.Where(r => !r.won))
             Console.WriteLine(string.Create(c, $"  {lost.name}: {lost.result}, {lost.targetKind} {lost.reached}/{lost.target}"));
@@ -107,7 +104,7 @@ public static class AutoplayRunner
     private static string? Unplayable(LaunchOptions options)
     {
         var economy = GameEconomy.current;
-        var from = options.bot == AutoPlayMode.Player ? 1 : options.levelsFrom;
+        var from = options.walksTheMap ? 1 : options.levelsFrom;
         for (var level = from; level <= options.levelsTo; level++)
         for (var sub = 1; sub <= 3; sub++)
             if (economy.refusedSubLevels.TryGetValue((level, sub), out var why))

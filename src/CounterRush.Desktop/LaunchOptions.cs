@@ -39,6 +39,10 @@ public sealed record LaunchOptions
     public float? tapInterval { get; init; }
     /// <summary>The headless player bot buys no upgrades.</summary>
     public bool noUpgrades { get; init; }
+    /// <summary>The headless player bot is put into each sub-level of the range instead of walking the map (and so buys nothing).</summary>
+    public bool noMap { get; init; }
+    /// <summary>The headless campaign walks the level map from level 1: the player bot's way, unless <see cref="noMap"/>.</summary>
+    public bool walksTheMap => bot == CounterRush.Game.Autoplay.AutoPlayMode.Player && !noMap;
     public float? reactionDelay { get; init; }
     /// <summary>The bot plays a level's counter only; the person at the window does the rest.</summary>
     public bool counterOnly { get; init; }
@@ -92,6 +96,9 @@ public sealed record LaunchOptions
           --tap-interval S        Seconds between the bot's taps (default 0.35).
           --reaction-delay S      Seconds a tap must be in sight before the bot makes it (default 0.2).
           --no-upgrades           With --headless: the player bot buys no upgrades.
+          --no-map                With --headless: the player bot skips the map and is put into each
+                                  sub-level of --levels in turn (the levels before counted as won),
+                                  buying nothing, up to 3 tries each, going on past a loss.
           --counter-only          With --autoplay in the window: the bot plays only the counter of a
                                   level; the menu, the map and every dialog are yours to click.
 
@@ -263,6 +270,9 @@ public sealed record LaunchOptions
                 case "--no-upgrades":
                     o = o with { noUpgrades = Flag() };
                     break;
+                case "--no-map":
+                    o = o with { noMap = Flag() };
+                    break;
                 case "--counter-only":
                     o = o with { counterOnly = Flag() };
                     break;
@@ -286,6 +296,7 @@ public sealed record LaunchOptions
         if (o.exportSoundsDir is not null && o.screenshot is not null) return (null, "--export-sounds opens no window, so it cannot take a --screenshot.");
         if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
         if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
+        if (!o.headless && o.noMap) return (null, "--no-map goes with --autoplay --headless.");
         if (!o.autoplay && (o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))
             return (null, "--bot, --tap-interval and --reaction-delay go with --autoplay.");
         if (!o.autoplay && o.counterOnly) return (null, "--counter-only goes with --autoplay.");
@@ -295,8 +306,8 @@ public sealed record LaunchOptions
         if (o.exportSoundsDir is not null && o.dataDir is not null) return (null, "--export-sounds keeps no progress, so it takes no --data-dir.");
         if (o.headless)
         {
-            // The player bot walks the map from level 1; the others are put straight into each level of the range.
-            var walksTheMap = o.bot == CounterRush.Game.Autoplay.AutoPlayMode.Player;
+            // The player bot walks the map from level 1 (unless --no-map); the others are put straight into each level of the range.
+            var walksTheMap = o.walksTheMap;
             for (var played = walksTheMap ? 1 : o.levelsFrom; played <= o.levelsTo; played++)
             {
                 if (Unplayable(played) is { } refused) return (null, $"--levels {o.levelsFrom}-{o.levelsTo}: {refused}");

@@ -59,7 +59,8 @@ public sealed class ScreenAutoPlayer
             if (end.isFailShown) return Button(end.levelFailDialogue, "Replay");
         }
         return Button(ui.warningDialogue, "No") ?? Button(ui.secondChanceDialogue, "No") ?? Button(ui.rateDialogue, "Not Now")
-            ?? Button(ui.buyDazllerDialogue, "Close") ?? Button(ui.shopDialogue, "Close") ?? Button(ui.pauseDialogue, "Continue");
+            // The shop opens over the candy offer it came from: it is closed first.
+            ?? Button(ui.shopDialogue, "Close") ?? Button(ui.buyDazllerDialogue, "Close") ?? Button(ui.pauseDialogue, "Continue");
     }
 
     // ---- the main menu: the privacy policy accepted, then Play ----
