@@ -63,26 +63,14 @@ public static class AutoplayRunner
             }
             campaign.bot.screens.buysUpgrades = !options.noUpgrades;
             if (options.walksTheMap) campaign.PlayThroughMap(options.levelsTo, Add, playOn: options.playOn);
+            else if (settings.mode == AutoPlayMode.Player)
+                // --no-map: each sub-level is opened for the player bot as the map opens it, from a store that
+                // holds no upgrades; a sub-level lost as often as the map walk allows is left behind, not the run.
+                campaign.PlayEach(options.levelsFrom, options.levelsTo, Add, Campaign.Tries, toEndScreen: true);
             else
-            {
-                // A random or monkey bot finds no way over the map, and with --no-map the player bot takes none:
-                // each sub-level is opened as the map opens it, with the levels before won and their introductions
-                // behind it, from a store that holds no upgrades. The player bot plays a lost one again, as often
-                // as the map walk would, and then goes on, so one loss hides none of the levels after it.
-                var player = settings.mode == AutoPlayMode.Player;
-                for (var level = options.levelsFrom; level <= options.levelsTo; level++)
-                {
-                    Prefs.SetInt(GameConstants.levelNumber, level - 1);
-                    Prefs.SetInt(GameConstants.tutorialLevelStatusKey(level), 1);
-                    for (var sub = 1; sub <= 3; sub++)
-                    for (var attempt = 1; attempt <= (player ? Campaign.Tries : 1); attempt++)
-                    {
-                        var r = player ? campaign.Play(level, sub) : campaign.Play(level, sub, BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey);
-                        Add(r);
-                        if (r.won) break;
-                    }
-                }
-            }
+                // A random or monkey bot finds no way over the map: each sub-level is opened for it as the
+                // map opens it, with the levels before won and their introductions behind it.
+                campaign.PlayEach(options.levelsFrom, options.levelsTo, Add, maxSeconds: BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey);
         }
         catch (Exception e) when (e is CounterRush.Engine.Hosting.GameFailureException or InvalidOperationException or LevelDataException)
         {

@@ -304,7 +304,6 @@ public sealed record LaunchOptions
         if (o.headless && !o.autoplay) return (null, "--headless goes with --autoplay (only the bot plays without a window).");
         if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades || o.playOn)) return (null, "--levels, --report, --no-upgrades and --play-on go with --autoplay --headless.");
         if (o.playOn && o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player) return (null, "--play-on is for the player bot: the random and monkey bots play every sub-level once anyway.");
-        if (!o.headless && (o.report is not null || levelsGiven || o.noUpgrades)) return (null, "--levels, --report and --no-upgrades go with --autoplay --headless.");
         if (!o.headless && o.noMap) return (null, "--no-map goes with --autoplay --headless.");
         if (o.noMap && o.playOn) return (null, "--play-on goes with the map walk: --no-map already goes on past a lost sub-level.");
         if (!o.autoplay && (o.bot != CounterRush.Game.Autoplay.AutoPlayMode.Player || o.tapInterval is not null || o.reactionDelay is not null))

@@ -84,7 +84,7 @@ public sealed class AutoPlayer : Behaviour
         switch (settings.mode)
         {
             case AutoPlayMode.Monkey: Monkey(now); break;
-            case AutoPlayMode.Random: Paced(now, RandomChoice()); break;
+            case AutoPlayMode.Random: Paced(now, RandomChoice() ?? DialogAnswer()); break;
             default: Paced(now, PlayerChoice()); break;
         }
     }
@@ -142,6 +142,13 @@ public sealed class AutoPlayer : Behaviour
         var pick = _randomPick = candidates[random.Range(0, candidates.Count)];
         return (Centre(pick.transform), pick.gameObject);
     }
+
+    /// <summary>
+    /// A random tapper who opened a dialog over the level (a boost, the shop) closes it as a player
+    /// does and taps on, rather than wait in front of it while the level stands still.
+    /// </summary>
+    private (Vector2 point, GameObject target)? DialogAnswer() =>
+        table is { isGameCompleted: false } t && !settings.counterOnly && t.uiManager is UiMAnager { isAnyDialogueOpen: true } ? screens.Choose(t) : null;
 
     private static Vector2 Centre(Transform t) => t.TransformPoint((t.rect.min + t.rect.max) / 2f);
 

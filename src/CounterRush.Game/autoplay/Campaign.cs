@@ -5,6 +5,7 @@ using CounterRush.Game.Frontend;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants;
+using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Game.Autoplay;
 
@@ -58,6 +59,9 @@ public sealed class Campaign : IDisposable
     {
         var restaurant = Playable(level);
         var coinsBefore = Prefs.GetInt(GameConstants.totalCoins, 0);
+        // A level decided by its offer is left with the offer up and the clock stopped; the map, which
+        // the end screens lead back to, never opens a level frozen.
+        Time.timeScale = 1f;
         _economy.initializeDataForPlay(level, sub);
         host.Load(restaurant.sceneName);
         host.Frame(); // the level starts on the scene's first frame
@@ -142,6 +146,46 @@ public sealed class Campaign : IDisposable
             if (_economy.SET_GET_TOTAL_ENERGY_OF_GAME <= 0) lastDecision = Time.realtimeSinceStartup;
             if (Time.realtimeSinceStartup - lastDecision > stuckSeconds) return results;
         }
+    }
+
+    /// <summary>
+    /// Plays every sub-level of levels <paramref name="firstLevel"/> to <paramref name="lastLevel"/> in
+    /// order without the map: each is opened as the map opens it, with the levels before it won and
+    /// their introductions and every dish's hints behind, from the store as it stands (nothing is bought on the way). A lost
+    /// sub-level is played again up to <paramref name="tries"/> times in all, and the run goes on to
+    /// the next one whatever happened, so a loss early on hides none of the levels after it.
+    /// </summary>
+    public List<SubLevelResult> PlayEach(int firstLevel, int lastLevel, Action<SubLevelResult>? onResult = null, int tries = 1,
+        float maxSeconds = MaxSeconds, bool toEndScreen = false)
+    {
+        if (tries < 1) throw new ArgumentOutOfRangeException(nameof(tries), tries, "A sub-level is played at least once.");
+        for (var level = firstLevel; level <= lastLevel; level++) Playable(level);
+        var results = new List<SubLevelResult>();
+        for (var level = firstLevel; level <= lastLevel; level++)
+        for (var sub = 1; sub <= 3; sub++)
+        for (var attempt = 1; attempt <= tries; attempt++)
+        {
+            Prefs.SetInt(GameConstants.levelNumber, Math.Max(Prefs.GetInt(GameConstants.levelNumber, 0), level - 1));
+            Prefs.SetInt(GameConstants.tutorialLevelStatusKey(level), 1);
+            introductionsSeen();
+            var r = Play(level, sub, maxSeconds, toEndScreen);
+            results.Add(r);
+            onResult?.Invoke(r);
+            if (r.won) break;
+        }
+        return results;
+    }
+
+    /// <summary>
+    /// Every dish's hints marked as shown, as they are for a player who came over the map: each dish was
+    /// walked through at its own level. Otherwise the first order of a dish met later sends its hints
+    /// then, and their click lock holds the counter in the middle of a busy level.
+    /// </summary>
+    private static void introductionsSeen()
+    {
+        foreach (var restaurant in RestaurantRegistry.all)
+            foreach (var steps in TutorialSequences.of(restaurant.number)?.Values ?? [])
+                foreach (var step in steps) Prefs.SetInt(step.flag, 1);
     }
 
     /// <summary>The restaurant <paramref name="level"/> is played in; a level of none, or of one not built yet, is refused.</summary>

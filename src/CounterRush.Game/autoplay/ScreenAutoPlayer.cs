@@ -146,7 +146,11 @@ public sealed class ScreenAutoPlayer
             var (point, target) = At(level.gameObject);
             if (Math.Abs(point.X) > 760f)
             {
-                // Off the screen: the mouse wheel over the path brings it nearer.
+                // Off the screen: the mouse wheel over the path brings it nearer, one notch at a time
+                // and each once the last has eased in (notches in a row add up and would fly past it).
+                var now = Time.realtimeSinceStartup;
+                if (now < _wheelSettlesAt) return null;
+                _wheelSettlesAt = now + WheelSettleSeconds;
                 GameHost.current?.Scroll(new Vector2(0f, point.Y), point.X > 0 ? -1f : 1f);
                 return null;
             }
@@ -185,6 +189,10 @@ public sealed class ScreenAutoPlayer
     }
 
     private UpgradeItems? _offered;
+
+    /// <summary>Seconds a wheel notch on the map is given to ease in before the bot looks again.</summary>
+    private const float WheelSettleSeconds = 0.3f;
+    private float _wheelSettlesAt = float.NegativeInfinity;
 
     // ---- helpers ----
 

@@ -245,7 +245,11 @@ public class UiMAnager : UI
         SoundManager.current.popDownSound(1f);
         _answered.Remove(dialogue);
         Show(dialogue);
-        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Time.timeScale = 0f);
+        // The level stops once the dialog has popped open, unless it was put away while popping.
+        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () =>
+        {
+            if (dialogue.activeInHierarchy) Time.timeScale = 0f;
+        });
     }
 
     public override void clickOnCrossOfDialogues(GameObject dialogue)

@@ -74,6 +74,43 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Without_the_map_each_sub_level_is_played_in_turn_a_lost_one_again_up_to_its_tries_and_the_run_goes_on_past_it()
+    {
+        // A slow player who buys nothing: level 60 of the diner is too much for it on some of its sub-levels.
+        using var campaign = new Campaign(Resources(), new AutoPlaySettings { tapInterval = 1.5f });
+        var reported = new List<SubLevelResult>();
+        var results = campaign.PlayEach(60, 60, reported.Add, tries: 2, toEndScreen: true);
+        foreach (var r in results) output.WriteLine($"{r.name}: {r.result} {r.targetKind} {r.reached}/{r.target} angry {r.customersAngry} burnt {r.itemsBurnt} in {r.seconds:F0} s");
+
+        Assert.Equal(results, reported);
+        Assert.Equal(["60-1", "60-2", "60-3"], results.Select(r => r.name).Distinct());
+        foreach (var plays in results.GroupBy(r => r.name).Select(g => g.ToList()))
+        {
+            // Played again only after a loss, and no more than its tries.
+            Assert.InRange(plays.Count, 1, 2);
+            Assert.All(plays.SkipLast(1), p => Assert.False(p.won, $"{p.name} was played again after a win"));
+            Assert.True(plays[^1].won || plays.Count == 2, $"{plays[^1].name} was left after {plays.Count} loss");
+        }
+        Assert.Contains(results, r => !r.won);
+        Assert.Contains(results, r => r.won);
+        // Every play was decided: a replay starts as cleanly as the first play, hints of dishes met earlier behind it.
+        Assert.DoesNotContain(results, r => r.result == SubLevelResult.Unfinished);
+        Assert.Empty(campaign.bot.screens.bought);
+    }
+
+    [Fact]
+    public void A_random_tapper_who_opens_the_candy_offer_and_the_shop_closes_them_and_its_timed_levels_run_out()
+    {
+        // The diner's level 42: the jar, its offer and the shop behind its Buy are among the random taps.
+        using var campaign = new Campaign(Resources(), new AutoPlaySettings { mode = AutoPlayMode.Random });
+        var results = campaign.PlayEach(42, 42, maxSeconds: 300f);
+        foreach (var r in results) output.WriteLine($"{r.name}: {r.result} {r.targetKind} {r.reached}/{r.target} in {r.seconds:F0} s");
+
+        // 42-2 runs a clock of under two minutes and 42-3 a list of eight customers: each ends, with no dialog left standing over it.
+        Assert.All(results.Where(r => r.sub > 1), r => Assert.NotEqual(SubLevelResult.Unfinished, r.result));
+    }
+
+    [Fact]
     public void The_random_tapper_wins_few_sub_levels()
     {
         // Each sub-level from a store where the levels before are won and their introductions are behind.

@@ -86,6 +86,22 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         Assert.Equal(["95-1 target missed", "95-1 target missed", "95-1 target missed", "95-2 won", "95-3 won"], played);
     }
 
+    [Fact]
+    public void Without_the_map_the_player_bot_is_put_into_each_sub_level_of_the_range_and_buys_nothing()
+    {
+        if (Program() is not { } program) return;
+        var report = Path.Combine(_folder, "straight");
+        var run = DesktopProgram.Run(DesktopProgram.Dotnet(), [program, "--autoplay", "--headless", "--no-map", "--levels", "44-44", "--report", report]);
+        output.WriteLine(run.stdout + run.stderr);
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("(player bot, 0.35 s between taps, no upgrades, no map): won 3 of 3 sub-levels of levels 44-44", run.stdout);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(report + ".json"));
+        var played = json.RootElement.GetProperty("subLevels").EnumerateArray()
+            .Select(s => $"{s.GetProperty("level").GetInt32()}-{s.GetProperty("sub").GetInt32()} {s.GetProperty("upgradesBought").GetArrayLength()}").ToList();
+        Assert.Equal(["44-1 0", "44-2 0", "44-3 0"], played);
+    }
+
     private string? Program()
     {
         var (program, why) = DesktopProgram.Find();
