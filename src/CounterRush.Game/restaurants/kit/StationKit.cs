@@ -53,27 +53,29 @@ public static class StationKit
     }
 
     /// <summary>
-    /// The tray of the food that cooks on the stoves: raw (<paramref name="raw"/> at
-    /// <paramref name="onTray"/> size) on the tray and the stove, cooked (<paramref name="cooked"/> at
-    /// <paramref name="onPlate"/> size) at every upgrade step. Its hidden "Cooked" child is the cooked
-    /// picture that fades in on a stove, flickering while it fries; every item sent to a stove is a
-    /// copy of the tray's food, so it takes both along.
+    /// The tray of the food that cooks on the stoves, drawn as <paramref name="food"/> says: raw on
+    /// the tray and on a stove, cooked on a stove at every upgrade step, and its picture on a plate.
+    /// Its hidden "Cooked" child is the cooked picture that fades in on a stove, flickering while it
+    /// fries; every item sent to a stove is a copy of the tray's food, so it takes both along.
     /// </summary>
-    public static T CookingTray<T>(string name, Transform layer, float x, string raw, Vector2 onTray, string cooked, Vector2 onPlate,
-        TrayRowLayout row, CounterStyle style) where T : CookingItem, new()
+    public static T CookingTray<T>(string name, Transform layer, float x, CookingFoodLayout food, TrayRowLayout row, CounterStyle style)
+        where T : CookingItem, new()
     {
-        var tray = Tray<T>(name, layer, x, raw, onTray, row, style);
+        var tray = Tray<T>(name, layer, x, food.raw, food.onTray, row, style);
         tray.byDefaultUnlock = true;
-        var rawLook = Sprite(raw, onTray);
-        var cookedLook = Sprite(cooked, onPlate);
+        var rawOnStove = food.rawOnStove ?? food.onTray;
+        var cookedOnStove = food.cookedOnStove ?? food.onTray;
+        var rawLook = Sprite(food.raw, rawOnStove);
+        var cookedLook = Sprite(food.cooked, cookedOnStove);
         Sprite?[] cookingSet = [rawLook, cookedLook, cookedLook];
         tray.Upgraded0mages = [.. cookingSet];
         tray.Upgraded1Images = [.. cookingSet];
         tray.upgraded2Images = [.. cookingSet];
-        tray.itemUpgradeRaw = [rawLook!];
-        tray.itemUpgradeInPlate = [cookedLook!];
+        tray.itemUpgradeRaw = [rawOnStove == food.onTray ? rawLook! : Sprite(food.raw, food.onTray)!];
+        var plateSprite = food.plateSprite ?? food.cooked;
+        tray.itemUpgradeInPlate = [plateSprite == food.cooked && food.onPlate == cookedOnStove ? cookedLook! : Sprite(plateSprite, food.onPlate)!];
         var cookedChild = new GameObject("Cooked", tray.transform);
-        cookedChild.transform.sizeDelta = onTray;
+        cookedChild.transform.sizeDelta = rawOnStove;
         var cookedPicture = cookedChild.AddComponent<Image>();
         cookedPicture.raycastTarget = false;
         cookedPicture.alpha = 0f;

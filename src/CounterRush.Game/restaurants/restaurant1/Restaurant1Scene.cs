@@ -107,7 +107,14 @@ public static class Restaurant1Scene
     private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
 
     // Sizes of food as drawn.
-    private static readonly Vector2 ChurrosOnTray = new(150f, 150f), ChurrosOnPlate = new(150f, 150f);
+    private static readonly CookingFoodLayout Churros = new()
+    {
+        raw = "churros_raw",
+        onTray = new(150f, 150f),
+        cooked = "churros",
+        onPlate = new(150f, 150f),
+        cookedOnStove = new(150f, 150f),
+    };
     private static readonly Vector2 FruitOnTray = new(120f, 120f), FruitOnPlate = new(76f, 76f), SauceOnPlate = new(110f, 110f);
     private static readonly Vector2 CoffeeCup = new(64f, 64f), CupcakeInHolder = new(96f, 96f), CupcakeTemplate = new(84f, 84f);
     /// <summary>Churros on a stove are drawn smaller than on their tray.</summary>
@@ -184,7 +191,7 @@ public static class Restaurant1Scene
         stoveManager.stoves = [.. stoves];
 
         // ---- churros and add-on trays ----
-        var churros = CookingTray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, "churros_raw", ChurrosOnTray, "churros", ChurrosOnPlate, TrayRow, style);
+        var churros = CookingTray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, Churros, TrayRow, style);
         churros.itemManager = itemManager;
 
         var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray, TrayRow, style);

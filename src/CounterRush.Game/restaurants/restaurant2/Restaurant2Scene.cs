@@ -120,7 +120,15 @@ public static class Restaurant2Scene
     private static readonly Vector2 LockOnSpot = new(0f, 10f), LockSize = new(84f, 84f);
 
     // Sizes of food as drawn.
-    private static readonly Vector2 ChickenOnTray = new(140f, 140f), ChickenOnPlate = new(132f, 132f);
+    /// <summary>Chicken in the fryer turns golden at its plate size.</summary>
+    private static readonly CookingFoodLayout Chicken = new()
+    {
+        raw = "chicken_leg_raw",
+        onTray = new(140f, 140f),
+        cooked = "chicken_leg",
+        onPlate = new(132f, 132f),
+        cookedOnStove = new(132f, 132f),
+    };
     private static readonly Vector2 VegOnTray = new(116f, 116f), VegOnPlate = new(84f, 84f), SauceOnPlate = new(110f, 110f);
     private static readonly Vector2 JuiceGlass = new(68f, 68f);
     /// <summary>Chicken in the fryer's oil is drawn smaller than on its tray.</summary>
@@ -199,7 +207,7 @@ public static class Restaurant2Scene
         stoveManager.stoves = [.. fryers];
 
         // ---- raw chicken beside the fryers, and the add-on trays ----
-        var chickenTray = CookingTray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, "chicken_leg_raw", ChickenOnTray, "chicken_leg", ChickenOnPlate, ChickenRow, style);
+        var chickenTray = CookingTray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, Chicken, ChickenRow, style);
         chickenTray.itemManager = itemManager;
 
         var lettuce = Tray<Table2_Lettuce>("Lettuce", stationLayer, LettuceX, "lettuce", VegOnTray, TrayRow, style);

@@ -47,18 +47,27 @@ public static class Restaurant3Scene
     // Counter top: burger plates over the grills, hot-dog plates over the pans, holders over their machines.
     private static readonly float[] BurgerPlateX = [-820f, -645f, -470f];
     private static readonly float[] HotDogPlateX = [-285f, -95f, 95f];
-    private const float PlateY = 4f;
-    private static readonly Vector2 BurgerPlateSize = new(170f, 104f), HotDogPlateSize = new(184f, 77f);
-    private static readonly Spot BurgerPlateShadow = new(new(0f, -38f), new(182f, 38f));
-    private static readonly Spot HotDogPlateShadow = new(new(0f, -28f), new(194f, 34f));
     /// <summary>
     /// The layers of a burger share one box: drawn at one spot they stack. The items' container sits
     /// the full burger's height under the item point, so the upper half at its full height lies on the
     /// add-ons, and lower on a bare bun or a patty alone.
     /// </summary>
-    private static readonly Vector2 BurgerItemAt = new(0f, 38f);
-    private static readonly Vector2 BurgerItemsAt = BurgerItemAt - new Vector2(0f, Table3_PattyBunPlate.upperBunOnAdOns);
-    private static readonly Vector2 HotDogItemAt = new(0f, 26f);
+    private static readonly PlateLayout BurgerPlates = new()
+    {
+        y = 4f,
+        size = new(170f, 104f),
+        shadow = new(new(0f, -38f), new(182f, 38f)),
+        itemAt = new(0f, 38f),
+        itemsAt = new(0f, 38f - Table3_PattyBunPlate.upperBunOnAdOns),
+    };
+    private static readonly PlateLayout HotDogPlates = new()
+    {
+        y = 4f,
+        size = new(184f, 77f),
+        shadow = new(new(0f, -28f), new(194f, 34f)),
+        itemAt = new(0f, 26f),
+        itemsAt = new(0f, 26f),
+    };
     /// <summary>The hot dog lies along its long plate.</summary>
     private const float HotDogTilt = -36f;
     private static readonly float[] ColaHolderX = [270f, 380f, 490f];
@@ -77,13 +86,21 @@ public static class Restaurant3Scene
     // Stations (y -540..-60): cooking row and tray row.
     private const float CookRowY = -190f;
     private static readonly float[] GrillX = [-820f, -645f, -470f];
-    private static readonly Vector2 GrillSize = new(170f, 106f);
     private static readonly float[] PanX = [-285f, -95f, 95f];
-    private static readonly Vector2 PanSize = new(176f, 112f);
-    private static readonly Spot GrillShadow = new(new(0f, -50f), new(186f, 30f));
-    private static readonly Vector2 ItemOnGrillAt = new(0f, 12f), ItemInPanAt = new(-10f, 6f);
-    private static readonly Vector2 StoveTimerAt = new(62f, 52f), StoveLockSize = new(76f, 76f);
-    private static readonly Spot StovePuff = new(new(0f, 80f), new(110f, 110f));
+    private static readonly StoveLayout Grills = new()
+    {
+        size = new(170f, 106f),
+        shadow = new(new(0f, -50f), new(186f, 30f)),
+        itemAt = new(0f, 12f),
+        itemScale = ItemOnStoveScale,
+        timerAt = new(62f, 52f),
+        lockSize = new(76f, 76f),
+        puff = new(new(0f, 80f), new(110f, 110f)),
+        steamName = "Steam",
+        steam = new(1f, 1f, 1f, 0.85f),
+        smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f),
+    };
+    private static readonly StoveLayout Pans = Grills with { size = new(176f, 112f), itemAt = new(-10f, 6f) };
     private static readonly float[] ColaMachineX = [300f, 460f];
     private static readonly Vector2 ColaMachineSize = new(140f, 182f);
     private static readonly Spot ColaMachineShadow = new(new(0f, -88f), new(156f, 30f));
@@ -118,7 +135,25 @@ public static class Restaurant3Scene
     private static readonly Vector2 FoodOnTray = new(116f, 116f), BunOnTray = new(126f, 126f);
     /// <summary>The box every layer of a burger or a hot dog is drawn in on its plate.</summary>
     private static readonly Vector2 BurgerBox = new(150f, 150f), HotDogBox = new(150f, 150f);
-    private static readonly Vector2 PattyOnGrill = new(116f, 116f), SausageInPan = new(118f, 118f);
+    private static readonly CookingFoodLayout Patty = new()
+    {
+        raw = "patty_raw",
+        onTray = FoodOnTray,
+        rawOnStove = new(116f, 116f),
+        cooked = "patty",
+        cookedOnStove = new(116f, 116f),
+        plateSprite = "burger_patty",
+        onPlate = BurgerBox,
+    };
+    private static readonly CookingFoodLayout Sausage = new()
+    {
+        raw = "sausage_raw",
+        onTray = FoodOnTray,
+        rawOnStove = new(118f, 118f),
+        cooked = "sausage",
+        cookedOnStove = new(118f, 118f),
+        onPlate = HotDogBox,
+    };
     private static readonly Vector2 ColaCup = new(66f, 66f), FriesPortion = new(80f, 80f), FriesInBasket = new(96f, 96f);
     /// <summary>Food on a grill or in a pan is drawn a little smaller than on its tray.</summary>
     private const float ItemOnStoveScale = 0.8f;
@@ -128,7 +163,7 @@ public static class Restaurant3Scene
     private static readonly Color CounterFront = Palette.counterFrontDiner;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
-    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
+    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f);
     private static readonly Color ColaPour = Color.FromHex("#5A2A18");
 
     public static void Build()
@@ -176,44 +211,25 @@ public static class Restaurant3Scene
         CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
 
         // ---- plates: burgers over the grills, hot dogs over the pans ----
-        var burgerPlates = new Table3_PattyBunPlate[BurgerPlateX.Length];
-        for (var i = 0; i < burgerPlates.Length; i++)
+        var burgerPlates = PlateRow<Table3_PattyBunPlate>("Burger Plate", counterLayer, BurgerPlateX, Sprite("plate", BurgerPlates.size), BurgerPlates, style);
+        var hotDogPlates = PlateRow<Table3_HotDogPlate>("Hot Dog Plate", counterLayer, HotDogPlateX, Sprite("plate_long", HotDogPlates.size), HotDogPlates, style);
+        foreach (var plate in hotDogPlates)
         {
-            var plate = Plate<Table3_PattyBunPlate>($"Burger Plate {i + 1}", counterLayer, BurgerPlateX[i], BurgerPlateSize, BurgerPlateShadow,
-                "plate", BurgerItemAt, BurgerItemsAt, plateManager);
-            plate.unlockedNumber = i; // upgrade steps bring the second and third plate
-            plate.transform.parent!.gameObject.SetActive(i == 0);
-            burgerPlates[i] = plate;
-        }
-        var hotDogPlates = new Table3_HotDogPlate[HotDogPlateX.Length];
-        for (var i = 0; i < hotDogPlates.Length; i++)
-        {
-            var plate = Plate<Table3_HotDogPlate>($"Hot Dog Plate {i + 1}", counterLayer, HotDogPlateX[i], HotDogPlateSize, HotDogPlateShadow,
-                "plate_long", HotDogItemAt, HotDogItemAt, plateManager);
             plate.parentOfItems!.localRotation = HotDogTilt;
-            plate.unlockedNumber = i;
-            plate.transform.parent!.gameObject.SetActive(false); // hot dogs come at level 44
-            hotDogPlates[i] = plate;
+            plate.originalPosition!.gameObject.SetActive(false); // hot dogs come at level 44
         }
+        foreach (var plate in burgerPlates) plate.plateManager = plateManager;
+        foreach (var plate in hotDogPlates) plate.plateManager = plateManager;
         plateManager.plates = [.. burgerPlates, .. hotDogPlates];
 
         // ---- grills and pans ----
-        var grills = new Table3_PattyStove[GrillX.Length];
-        for (var i = 0; i < grills.Length; i++)
+        var grills = StoveRow<Table3_PattyStove>("Patty Grill", stationLayer, GrillX, CookRowY, Sprite("griddle", Grills.size), stoveManager, K.table3Patties, Grills, style);
+        foreach (var grill in grills) Glows(grill, "griddle", "griddle_on", Grills.size);
+        var pans = StoveRow<Table3_SausagesStove>("Sausage Pan", stationLayer, PanX, CookRowY, Sprite("pan", Pans.size), stoveManager, K.table3Shrimp, Pans, style);
+        foreach (var pan in pans)
         {
-            var grill = Stove<Table3_PattyStove>($"Patty Grill {i + 1}", stationLayer, GrillX[i], GrillSize, "griddle", "griddle_on", stoveManager, ItemOnGrillAt);
-            grill.itemKind = K.table3Patties;
-            grill.unlockedNumber = i; // upgrade steps light the second and third grill
-            grills[i] = grill;
-        }
-        var pans = new Table3_SausagesStove[PanX.Length];
-        for (var i = 0; i < pans.Length; i++)
-        {
-            var pan = Stove<Table3_SausagesStove>($"Sausage Pan {i + 1}", stationLayer, PanX[i], PanSize, "pan", "pan_on", stoveManager, ItemInPanAt);
-            pan.itemKind = K.table3Shrimp;
-            pan.unlockedNumber = i;
+            Glows(pan, "pan", "pan_on", Pans.size);
             pan.byDefaultUnlock = true; // on the counter from the start, padlocked until hot dogs come
-            pans[i] = pan;
         }
         stoveManager.stoves = [.. grills, .. pans];
 
@@ -226,9 +242,7 @@ public static class Restaurant3Scene
         burgerBuns.itemUpBunImages = [Sprite("burger_bun_top", BurgerBox)!];
         BunsBehind(stationLayer, burgerBuns, "burger_bun");
 
-        var patties = Tray<Table3_Patty>("Patties", stationLayer, PattiesX, "patty_raw", FoodOnTray, TrayRow, style);
-        patties.byDefaultUnlock = true;
-        Cooking(patties, "patty_raw", "patty", PattyOnGrill, "burger_patty", BurgerBox);
+        var patties = CookingTray<Table3_Patty>("Patties", stationLayer, PattiesX, Patty, TrayRow, style);
         patties.itemManager = itemManager;
 
         var cheese = Tray<Table3_Cheese>("Diner Cheese", stationLayer, CheeseX, "cheese", FoodOnTray, TrayRow, style);
@@ -245,9 +259,7 @@ public static class Restaurant3Scene
         hotDogBuns.itemUpgradeRaw = [Sprite("hot_dog_bun_back", BunOnTray)!];
         hotDogBuns.itemUpgradeInPlate = [Sprite("hot_dog_bun_back", HotDogBox)!];
         hotDogBuns.itemUpBunImages = [Sprite("hot_dog_bun_front", HotDogBox)!];
-        var sausages = Tray<Table3_Sausages>("Sausages", stationLayer, SausagesX, "sausage_raw", FoodOnTray, TrayRow, style);
-        sausages.byDefaultUnlock = true;
-        Cooking(sausages, "sausage_raw", "sausage", SausageInPan, "sausage", HotDogBox);
+        var sausages = CookingTray<Table3_Sausages>("Sausages", stationLayer, SausagesX, Sausage, TrayRow, style);
         sausages.itemManager = itemManager;
         // The corner stands over both trays; the front half of a bun lies on the stack beside the
         // back one, as a picture that lets taps through.
@@ -367,66 +379,11 @@ public static class Restaurant3Scene
         root.SetActive(true);
     }
 
-    /// <summary>A plate on its place on the counter top, with its shadow, its item point and its items' container.</summary>
-    private static T Plate<T>(string name, Transform layer, float x, Vector2 size, Spot shadow, string look, Vector2 itemAt, Vector2 itemsAt,
-        PlateManager plateManager) where T : Table3_Plate, new()
+    /// <summary>A grill or pan glows while food is on it.</summary>
+    private static void Glows(Table3_Stove stove, string idle, string working, Vector2 size)
     {
-        var place = new GameObject(name + " Place", layer);
-        place.transform.localPosition = new Vector3(x, PlateY, 0f);
-        Shade(place.transform, shadow.at, shadow.size, Shadow);
-        var plate = Station<T>(name, place.transform, Vector2.Zero, size, Sprite(look, size));
-        plate.plateManager = plateManager;
-        plate.isClickable = true;
-        plate.originalPosition = place.transform;
-        plate.positionOfItems = Point("Item Point", plate.transform, itemAt);
-        plate.parentOfItems = Point("Items", plate.transform, itemsAt);
-        return plate;
-    }
-
-    /// <summary>A grill or pan in the cooking row: padlocked until its upgrade step, glowing while food is on it.</summary>
-    private static T Stove<T>(string name, Transform layer, float x, Vector2 size, string idle, string working, StoveManager stoveManager,
-        Vector2 itemAt) where T : Table3_Stove, new()
-    {
-        var at = new Vector2(x, CookRowY);
-        var shadow = Shade(layer, at + GrillShadow.at, GrillShadow.size, Shadow);
-        var stove = Station<T>(name, layer, at, size, Sprite(idle, size));
-        ShownWith(stove, shadow.gameObject);
-        stove.gameObject.SetActive(true);
-        stove.GetComponent<Image>()!.raycastTarget = false; // the food on it takes the taps
-        stove.stoveManager = stoveManager;
         stove.idleImage = Sprite(idle, size);
         stove.workingImage = Sprite(working, size);
-        stove.scaleOfItem = ItemOnStoveScale;
-        stove.positionOfItem = Point("Item Point", stove.transform, itemAt);
-        stove.smoke = [Puff("Steam", stove.transform, StovePuff, Steam), Puff("Black Smoke", stove.transform, StovePuff, Smoke)];
-        stove.timer = Timer(stove.transform, StoveTimerAt);
-        stove.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
-        stove.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
-        stove.lockOfStove = Icon("Lock", stove.transform, Vector2.Zero, StoveLockSize, "lock");
-        return stove;
-    }
-
-    /// <summary>
-    /// A raw item's pictures: raw on the tray and on the stove, cooked on the stove, and in its box
-    /// on a plate; a cooked picture under it that fades in while it cooks (copied onto every copy).
-    /// </summary>
-    private static void Cooking(Table3_CookingItem item, string raw, string cooked, Vector2 onStove, string onPlate, Vector2 box)
-    {
-        var rawLook = Sprite(raw, onStove);
-        var cookedLook = Sprite(cooked, onStove);
-        Sprite?[] cookingSet = [rawLook, cookedLook, cookedLook];
-        item.Upgraded0mages = [.. cookingSet];
-        item.Upgraded1Images = [.. cookingSet];
-        item.upgraded2Images = [.. cookingSet];
-        item.itemUpgradeRaw = [Sprite(raw, FoodOnTray)!];
-        item.itemUpgradeInPlate = [Sprite(onPlate, box)!];
-        var cookedChild = new GameObject("Cooked", item.transform);
-        cookedChild.transform.sizeDelta = onStove;
-        var cookedPicture = cookedChild.AddComponent<Image>();
-        cookedPicture.raycastTarget = false;
-        cookedPicture.alpha = 0f;
-        cookedChild.AddComponent<FireFlicker>().enabled = false;
-        item.gameObject.AddComponent<CookedLook>(); // copied onto every item sent to a stove
     }
 
     /// <summary>Two more buns behind the stack's top one, so the stack reads as a stack; they let taps through.</summary>
