@@ -60,10 +60,15 @@ public static class Restaurant4Scene
     // Counter top: egg plates above the egg pans, toast plates above the toast pans, holders above their machines.
     private static readonly float[] EggX = [-845f, -670f, -495f];
     private static readonly float[] ToastX = [-315f, -140f, 35f];
-    private const float PlateY = 4f;
-    private static readonly Vector2 EggPlateSize = new(160f, 98f), ToastPlateSize = new(172f, 74f);
-    private static readonly Spot EggPlateShadow = new(new(0f, -36f), new(170f, 36f)), ToastPlateShadow = new(new(0f, -28f), new(180f, 32f));
-    private static readonly Vector2 PlateItemAt = new(0f, 16f), PlateItemsAt = new(0f, 0f);
+    private static readonly PlateLayout EggPlates = new()
+    {
+        y = 4f,
+        size = new(160f, 98f),
+        shadow = new(new(0f, -36f), new(170f, 36f)),
+        itemAt = new(0f, 16f),
+        itemsAt = new(0f, 0f),
+    };
+    private static readonly PlateLayout ToastPlates = EggPlates with { size = new(172f, 74f), shadow = new(new(0f, -28f), new(180f, 32f)) };
     private static readonly float[] BreadHolderX = [118f, 216f, 314f];
     private static readonly float[] CupHolderX = [420f, 518f, 616f];
     private static readonly HolderLayout Holders = new()
@@ -81,10 +86,20 @@ public static class Restaurant4Scene
 
     // Stations (y -540..-60): cooking row and tray row.
     private const float CookRowY = -200f;
-    private static readonly Vector2 EggPanSize = new(180f, 115f), ToastPanSize = new(176f, 110f);
-    private static readonly Spot PanShadow = new(new(0f, -52f), new(190f, 30f));
-    private static readonly Vector2 PanItemAt = new(-14f, 8f), PanTimerAt = new(62f, 62f), PanLockSize = new(84f, 84f);
-    private static readonly Spot PanPuff = new(new(-14f, 80f), new(110f, 110f));
+    private static readonly StoveLayout EggPans = new()
+    {
+        size = new(180f, 115f),
+        shadow = new(new(0f, -52f), new(190f, 30f)),
+        itemAt = new(-14f, 8f),
+        itemScale = ItemOnPanScale,
+        timerAt = new(62f, 62f),
+        lockSize = new(84f, 84f),
+        puff = new(new(-14f, 80f), new(110f, 110f)),
+        steamName = "Steam",
+        steam = new(1f, 1f, 1f, 0.85f),
+        smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f),
+    };
+    private static readonly StoveLayout ToastPans = EggPans with { size = new(176f, 110f) };
     private const float ToasterX = 215f;
     private static readonly Vector2 ToasterSize = new(170f, 128f);
     private static readonly Spot ToasterShadow = new(new(0f, -60f), new(180f, 30f));
@@ -121,7 +136,9 @@ public static class Restaurant4Scene
     private static readonly Spot TapAreaGlass = new(new(-70f, 14f), new(76f, 76f)), TapAreaHand = new(new(58f, 6f), new(80f, 80f));
 
     // Sizes of food as drawn.
-    private static readonly Vector2 FoodOnTray = new(104f, 104f), EggOnPlate = new(124f, 124f), ToastOnPlate = new(112f, 112f);
+    private static readonly Vector2 FoodOnTray = new(104f, 104f);
+    private static readonly CookingFoodLayout Egg = new() { raw = "egg", onTray = FoodOnTray, cooked = "fried_egg", onPlate = new(124f, 124f) };
+    private static readonly CookingFoodLayout Toast = new() { raw = "french_toast_raw", onTray = FoodOnTray, cooked = "french_toast", onPlate = new(112f, 112f) };
     private static readonly Vector2 TopOnPlate = new(70f, 70f), SauceOnPlate = new(96f, 96f);
     private static readonly Vector2 SliceInHolder = new(74f, 74f), SliceOnPlate = new(96f, 96f);
     private static readonly Vector2 CupInHolder = new(80f, 80f), CupTemplate = new(76f, 76f), Glass = new(68f, 68f);
@@ -134,7 +151,7 @@ public static class Restaurant4Scene
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
     private static readonly Color ShelfWood = Color.FromHex("#C98F5A");
-    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
+    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f);
     private static readonly Color ToastSmoke = Color.FromHex("#D8D2CC").WithAlpha(0.8f);
     private static readonly Color TapAreaTint = Color.FromHex("#FFE2B8");
     /// <summary>A station the bar has not opened yet: greyed and faint under its padlock.</summary>
@@ -210,20 +227,22 @@ public static class Restaurant4Scene
         var toastCorner = new GameObject("French Toast", stationLayer);
 
         // ---- plates ----
-        var eggPlates = Plates<Table4_EggPlate>("Egg Plate", counterLayer, EggX, EggPlateSize, EggPlateShadow, "plate", plateManager, style);
-        var toastPlates = Plates<Table4_ToastPlate>("Toast Plate", toastCorner.transform, ToastX, ToastPlateSize, ToastPlateShadow, "plate_long", plateManager, style);
+        var eggPlates = PlateRow<Table4_EggPlate>("Egg Plate", counterLayer, EggX, Sprite("plate", EggPlates.size), EggPlates, style);
+        var toastPlates = PlateRow<Table4_ToastPlate>("Toast Plate", toastCorner.transform, ToastX, Sprite("plate_long", ToastPlates.size), ToastPlates, style);
+        foreach (var plate in eggPlates) plate.plateManager = plateManager;
+        foreach (var plate in toastPlates) plate.plateManager = plateManager;
         plateManager.plates = [.. eggPlates, .. toastPlates];
 
         // ---- pans ----
-        var eggPans = Pans<Table4_EggStove>("Egg Pan", stationLayer, EggX, EggPanSize, Sprites(EggPanSize, "pan", "pan_silver", "pan_gold")[0], K.table4Egg, stoveManager, style);
-        var toastPans = Pans<Table4_ToastStove>("Toast Pan", toastCorner.transform, ToastX, ToastPanSize, Sprites(ToastPanSize, "griddle", "griddle_silver", "griddle_gold")[0], K.table4Toast, stoveManager, style);
+        var eggPans = StoveRow<Table4_EggStove>("Egg Pan", stationLayer, EggX, CookRowY, Sprite("pan", EggPans.size), stoveManager, K.table4Egg, EggPans, style);
+        var toastPans = StoveRow<Table4_ToastStove>("Toast Pan", toastCorner.transform, ToastX, CookRowY, Sprite("griddle", ToastPans.size), stoveManager, K.table4Toast, ToastPans, style);
         stoveManager.stoves = [.. eggPans, .. toastPans];
 
         // ---- the raw items and the add-on trays ----
-        var egg = Raw<Table4_Egg>("Eggs", stationLayer, EggTrayX, "egg", "fried_egg", EggOnPlate, itemManager, style);
-        egg.byDefaultUnlock = true;
-        var toast = Raw<Table4_Toast>("French Toast Tray", toastCorner.transform, ToastTrayX, "french_toast_raw", "french_toast", ToastOnPlate, itemManager, style);
-        toast.byDefaultUnlock = true; // the corner around it follows the bar's unlocks
+        var egg = CookingTray<Table4_Egg>("Eggs", stationLayer, EggTrayX, Egg, TrayRow, style);
+        egg.itemManager = itemManager;
+        var toast = CookingTray<Table4_Toast>("French Toast Tray", toastCorner.transform, ToastTrayX, Toast, TrayRow, style);
+        toast.itemManager = itemManager; // on from the start: the corner around it follows the bar's unlocks
         var bacon = Tray<Table4_Bacon>("Bacon", stationLayer, BaconX, "bacon", FoodOnTray, TrayRow, style);
         bacon.itemUpgradeInPlate = [Sprite("bacon", TopOnPlate)!];
         var avocado = Tray<Table4_Avacado>("Avocado", stationLayer, AvocadoX, "avocado", FoodOnTray, TrayRow, style);
@@ -337,7 +356,7 @@ public static class Restaurant4Scene
         // ---- what the bar has not opened yet shows greyed under a padlock ----
         var cookRow = stationLayer;
         Coming(toastCorner, cookRow, "French Toast",
-            [.. ToastX.Select(x => (new Vector2(x, CookRowY), ToastPanSize, "griddle")), (new Vector2(ToastTrayX, TrayRow.y), TrayRow.traySize, TrayRow.traySprite)],
+            [.. ToastX.Select(x => (new Vector2(x, CookRowY), ToastPans.size, "griddle")), (new Vector2(ToastTrayX, TrayRow.y), TrayRow.traySize, TrayRow.traySprite)],
             new Vector2(ToastX[1], CookRowY));
         Coming(toasterCorner, cookRow, "Bread Toaster", [(toasterAt, ToasterSize, "toaster")], toasterAt);
         Coming(cupCorner, cookRow, "Veggie Cup Oven", [(ovenAt, OvenSize, "oven")], ovenAt);
@@ -409,78 +428,5 @@ public static class Restaurant4Scene
             Picture(name + " Greyed", look.transform, at, size, sprite, NotYet).color = NotYet;
         Icon("Lock", look.transform, lockAt, ComingLockSize, "lock");
         station.AddComponent<ComingStationLook>().placeholder = look;
-    }
-
-    /// <summary>A row of plates on the counter, each on its own place; upgrade steps bring the second and third.</summary>
-    private static T[] Plates<T>(string name, Transform layer, float[] xs, Vector2 size, Spot shadow, string look, PlateManager manager, CounterStyle style)
-        where T : Table4_Plate, new()
-    {
-        var plates = new T[xs.Length];
-        for (var i = 0; i < plates.Length; i++)
-        {
-            var place = new GameObject($"{name} Place {i + 1}", layer);
-            place.transform.localPosition = new Vector3(xs[i], PlateY, 0f);
-            Shade(place.transform, shadow.at, shadow.size, style.shadow);
-            var plate = Station<T>($"{name} {i + 1}", place.transform, Vector2.Zero, size, Sprite(look, size));
-            plate.plateManager = manager;
-            plate.isClickable = true;
-            plate.unlockedNumber = i;
-            plate.originalPosition = place.transform;
-            plate.positionOfItems = Point("Item Point", plate.transform, PlateItemAt);
-            plate.parentOfItems = Point("Items", plate.transform, PlateItemsAt);
-            place.SetActive(i == 0);
-            plates[i] = plate;
-        }
-        return plates;
-    }
-
-    /// <summary>A row of pans for one raw item; a pan an upgrade step has not opened shows its padlock.</summary>
-    private static T[] Pans<T>(string name, Transform layer, float[] xs, Vector2 size, Sprite? look, string kind, StoveManager manager, CounterStyle style)
-        where T : Table4_Stove, new()
-    {
-        var pans = new T[xs.Length];
-        for (var i = 0; i < pans.Length; i++)
-        {
-            var at = new Vector2(xs[i], CookRowY);
-            Shade(layer, at + PanShadow.at, PanShadow.size, style.shadow);
-            var pan = Station<T>($"{name} {i + 1}", layer, at, size, look);
-            pan.GetComponent<Image>()!.raycastTarget = false; // the food on it takes the taps
-            pan.stoveManager = manager;
-            pan.unlockedNumber = i;
-            pan.itemKind = kind;
-            pan.scaleOfItem = ItemOnPanScale;
-            pan.positionOfItem = Point("Item Point", pan.transform, PanItemAt);
-            pan.smoke = [Puff("Steam", pan.transform, PanPuff, Steam), Puff("Black Smoke", pan.transform, PanPuff, Smoke)];
-            pan.timer = Timer(pan.transform, PanTimerAt);
-            pan.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
-            pan.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
-            pan.lockOfStove = Icon("Lock", pan.transform, Vector2.Zero, PanLockSize, "lock");
-            pans[i] = pan;
-        }
-        return pans;
-    }
-
-    /// <summary>A tray of a raw item: its raw picture on the tray, its cooked picture for the pan and the plate.</summary>
-    private static T Raw<T>(string name, Transform layer, float x, string raw, string cooked, Vector2 onPlate, ItemManager manager, CounterStyle style)
-        where T : Table4_CookingItem, new()
-    {
-        var item = Tray<T>(name, layer, x, raw, FoodOnTray, TrayRow, style);
-        var rawLook = Sprite(raw, FoodOnTray);
-        var cookedLook = Sprite(cooked, FoodOnTray);
-        Sprite?[] cookingSet = [rawLook, cookedLook, cookedLook];
-        item.Upgraded0mages = [.. cookingSet];
-        item.Upgraded1Images = [.. cookingSet];
-        item.upgraded2Images = [.. cookingSet];
-        item.itemUpgradeRaw = [rawLook!];
-        item.itemUpgradeInPlate = [Sprite(cooked, onPlate)!];
-        var cookedChild = new GameObject("Cooked", item.transform);
-        cookedChild.transform.sizeDelta = FoodOnTray;
-        var cookedPicture = cookedChild.AddComponent<Image>();
-        cookedPicture.raycastTarget = false;
-        cookedPicture.alpha = 0f;
-        cookedChild.AddComponent<FireFlicker>().enabled = false;
-        item.gameObject.AddComponent<CookedLook>(); // copied onto every item sent to a pan
-        item.itemManager = manager;
-        return item;
     }
 }
