@@ -7,6 +7,7 @@ using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.FloorPlanKit;
 using static CounterRush.Game.Restaurants.Kit.StationKit;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -26,14 +27,11 @@ public static class Restaurant1Scene
     public const string Name = "Restaurant1";
 
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    private static readonly Vector2 Canvas = new(1920f, 1080f);
-
     // Customers: four places across the counter, the door on the left, the way out on the right.
     private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter;
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
-    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
-    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+    private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom;
 
     // Counter top: plates above the stoves, holders above their machines.
     private static readonly float[] PlateX = [-720f, -500f, -280f];
@@ -122,7 +120,6 @@ public static class Restaurant1Scene
 
     // ---- palette ----
     private static readonly Color CounterTop = Palette.counterTop;
-    private static readonly Color CounterFront = Palette.counterFront;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
 
@@ -131,44 +128,20 @@ public static class Restaurant1Scene
         var cafe = Restaurant1Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 
-        var root = new GameObject("Restaurant 1");
-        root.SetActive(false); // wired first, woken once everything is in place
-        root.transform.sizeDelta = Canvas;
+        var root = Room("Restaurant 1", cafe);
+        var (customersLayer, counterLayer, stationLayer, flying) = FloorPlanKit.Counter(root, Counter, style);
 
-        // ---- room ----
-        Picture("Wall", root.transform, Vector2.Zero, Canvas, cafe.wallSprite, cafe.wallColour);
-        var customersLayer = Layer("Customers", root.transform);
-        for (var i = 0; i < 4; i++)
-            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top", CounterTop);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 4; i++)
-                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
-                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front", CounterFront);
-        var counterLayer = Layer("Counter", root.transform);
-        var stationLayer = Layer("Stations", root.transform);
-        var flying = Layer("Flying", root.transform);
-
-        // ---- level controller and managers ----
-        var table = Manager<Table1>(root, "Table");
-        table.tutorialLevel = cafe.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. cafe.layout.unlockItemTutorialLevels];
-        // "Leave" takes the player back to the level map.
-        table.levelSceneName = LevelsUpgradesScene.Name;
-        var plateManager = table.plateManager = Manager<Table1_PlateManager>(root, "PlateManager");
-        var stoveManager = table.stoveManager = Manager<Table1_StoveManager>(root, "StoveManager");
-        var itemManager = table.itemManager = Manager<Table1_ItemManager>(root, "ItemManager");
-        var makerManager = table.makerManager = Manager<MakerManager>(root, "MakerManager");
-        var holderManager = table.readyToServeItemHolderManager = Manager<Table1_ReadyToServeItemHolderManager>(root, "HolderManager");
-        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
-        var orderImages = Manager<Table1_OrderImagesHandler>(root, "OrderImagesHandler");
-        table.orderImagesHandler = orderImages;
-        var customers = Manager<Table1_CustomerManager>(root, "CustomerManager");
-        table.customerManager = customers;
-        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = table;
-        candyManager.table = customers.table = table;
+        // ---- level controller and managers; "Leave" takes the player back to the level map ----
+        var table = LevelController<Table1, Table1_PlateManager, Table1_StoveManager, Table1_ItemManager, MakerManager,
+            Table1_ReadyToServeItemHolderManager, Table1_OrderImagesHandler, Table1_CustomerManager>(root, cafe, LevelsUpgradesScene.Name);
+        var plateManager = table.plateManager;
+        var stoveManager = table.stoveManager;
+        var itemManager = table.itemManager;
+        var makerManager = table.makerManager;
+        var holderManager = table.readyToServeItemHolderManager;
 
         // ---- customers ----
-        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+        CustomerFigureKit.BuildCustomers(customersLayer, table.customerManager, Customers, style);
 
         // ---- plates ----
         var plateLooks = Sprites(Plates.size, "plate", "plate_blue", "plate_gold");
@@ -247,11 +220,11 @@ public static class Restaurant1Scene
         holderManager.readyToServeHolder = [.. coffeeHolders, .. cupcakeHolders];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
+        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", table.coolCandiesManager, flying,
             TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
+        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", table.coolCandiesManager, flying,
             TrayRow, style, buyMore: BuyMore);
-        candyManager.coolCandies = [candyJar, cupcakeTray];
+        table.coolCandiesManager.coolCandies = [candyJar, cupcakeTray];
         var binAt = new Vector2(DustbinX, TrayRow.y);
         Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
         var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));

@@ -6,6 +6,7 @@ using CounterRush.Game.Kitchen;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.FloorPlanKit;
 using static CounterRush.Game.Restaurants.Kit.StationKit;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -26,8 +27,6 @@ public static class Restaurant2Scene
     public const string Name = "Restaurant2";
 
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    private static readonly Vector2 Canvas = new(1920f, 1080f);
-
     // The awning along the top of the wall, under the HUD band, in tiles from the left edge.
     private const float AwningY = 404f, AwningLeftX = -720f;
     private static readonly Vector2 AwningTile = new(480f, 112f);
@@ -43,8 +42,12 @@ public static class Restaurant2Scene
     };
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
-    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
-    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+    private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom with
+    {
+        topSprite = "counter_top_chicken",
+        frontSprite = "counter_front_chicken",
+        frontColour = Palette.counterFrontChicken,
+    };
 
     // Counter top: juice holders over the juice machines, chicken plates over the fryers, a bell between.
     private static readonly float[] JuiceHolderX = [-830f, -700f, -570f];
@@ -136,7 +139,6 @@ public static class Restaurant2Scene
 
     // ---- palette ----
     private static readonly Color CounterTop = Palette.counterTopChicken;
-    private static readonly Color CounterFront = Palette.counterFrontChicken;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
 
@@ -145,46 +147,23 @@ public static class Restaurant2Scene
         var chicken = Restaurant2Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 
-        var root = new GameObject("Restaurant 2");
-        root.SetActive(false); // wired first, woken once everything is in place
-        root.transform.sizeDelta = Canvas;
-
-        // ---- room ----
-        Picture("Wall", root.transform, Vector2.Zero, Canvas, chicken.wallSprite, chicken.wallColour);
+        var root = Room("Restaurant 2", chicken);
         for (var i = 0; i < 4; i++)
             Picture($"Awning {i + 1}", root.transform, new Vector2(AwningLeftX + AwningTile.X * i, AwningY), AwningTile, "awning_chicken", Palette.accentChicken);
-        var customersLayer = Layer("Customers", root.transform);
-        for (var i = 0; i < 4; i++)
-            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top_chicken", CounterTop);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 4; i++)
-                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
-                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front_chicken", CounterFront);
-        var counterLayer = Layer("Counter", root.transform);
-        var stationLayer = Layer("Stations", root.transform);
-        var flying = Layer("Flying", root.transform);
+        var (customersLayer, counterLayer, stationLayer, flying) = FloorPlanKit.Counter(root, Counter, style);
 
         // ---- level controller and managers ----
-        var table = Manager<Table2>(root, "Table");
-        table.tutorialLevel = chicken.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. chicken.layout.unlockItemTutorialLevels];
-        table.levelSceneName = Name;
-        var plateManager = table.plateManager = Manager<Table2_PlateManager>(root, "PlateManager");
-        var stoveManager = table.stoveManager = Manager<Table2_StoveManager>(root, "StoveManager");
-        var itemManager = table.itemManager = Manager<Table2_ItemManager>(root, "ItemManager");
-        var makerManager = table.makerManager = Manager<MakerManager>(root, "MakerManager");
-        var holderManager = Manager<Table2_ReadyToServeItemHolderManager>(root, "HolderManager");
-        table.readyToServeItemHolderManager = holderManager;
-        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
-        var orderImages = Manager<Table2_OrderImagesHandler>(root, "OrderImagesHandler");
-        table.orderImagesHandler = orderImages;
-        var customers = Manager<Table2_CustomerManager>(root, "CustomerManager");
-        table.customerManager = customers;
-        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = holderManager.table = table;
-        candyManager.table = customers.table = table;
+        var table = LevelController<Table2, Table2_PlateManager, Table2_StoveManager, Table2_ItemManager, MakerManager,
+            Table2_ReadyToServeItemHolderManager, Table2_OrderImagesHandler, Table2_CustomerManager>(root, chicken, Name);
+        var plateManager = table.plateManager;
+        var stoveManager = table.stoveManager;
+        var itemManager = table.itemManager;
+        var makerManager = table.makerManager;
+        var holderManager = (Table2_ReadyToServeItemHolderManager)table.readyToServeItemHolderManager;
+        holderManager.table = table;
 
         // ---- customers ----
-        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+        CustomerFigureKit.BuildCustomers(customersLayer, table.customerManager, Customers, style);
 
         // ---- the bell on the counter ----
         Shade(counterLayer, BellShadow.at, BellShadow.size, Shadow);
@@ -246,11 +225,11 @@ public static class Restaurant2Scene
         holderManager.readyToServeHolder = [.. juiceHolders];
 
         // ---- treats, the bucket of chicken and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
+        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", table.coolCandiesManager, flying,
             TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
+        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", table.coolCandiesManager, flying,
             TrayRow, style, buyMore: BuyMore);
-        candyManager.coolCandies = [candyJar, cupcakeTray];
+        table.coolCandiesManager.coolCandies = [candyJar, cupcakeTray];
         var bucketAt = new Vector2(BucketX, TrayRow.y);
         Shade(stationLayer, bucketAt + BucketShadow.at, BucketShadow.size, Shadow);
         var bucket = new GameObject("Chicken Bucket", stationLayer);
@@ -266,7 +245,7 @@ public static class Restaurant2Scene
         table.dustbin = bin;
 
         // ---- order pictures ----
-        orderImages.chickenPlateSprite = Load("plate");
+        ((Table2_OrderImagesHandler)table.orderImagesHandler).chickenPlateSprite = Load("plate");
 
         // ---- what the levels switch on, in the restaurant's order ----
         var unlockable = new Dictionary<string, GameObject>

@@ -7,6 +7,7 @@ using CounterRush.Game.Kitchen;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.FloorPlanKit;
 using static CounterRush.Game.Restaurants.Kit.StationKit;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -27,8 +28,6 @@ public static class Restaurant3Scene
     public const string Name = "Restaurant3";
 
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    private static readonly Vector2 Canvas = new(1920f, 1080f);
-
     // Customers: four places across the counter, the door on the left, the way out on the right.
     private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter with
     {
@@ -41,8 +40,12 @@ public static class Restaurant3Scene
     };
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
-    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
-    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+    private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom with
+    {
+        topSprite = "counter_top_diner",
+        frontSprite = "counter_front_diner",
+        frontColour = Palette.counterFrontDiner,
+    };
 
     // Counter top: burger plates over the grills, hot-dog plates over the pans, holders over their machines.
     private static readonly float[] BurgerPlateX = [-820f, -645f, -470f];
@@ -160,7 +163,6 @@ public static class Restaurant3Scene
 
     // ---- palette ----
     private static readonly Color CounterTop = Palette.counterTopDiner;
-    private static readonly Color CounterFront = Palette.counterFrontDiner;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
     private static readonly Color Steam = new(1f, 1f, 1f, 0.85f);
@@ -171,44 +173,21 @@ public static class Restaurant3Scene
         var diner = Restaurant3Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 
-        var root = new GameObject("Restaurant 3");
-        root.SetActive(false); // wired first, woken once everything is in place
-        root.transform.sizeDelta = Canvas;
-
-        // ---- room ----
-        Picture("Wall", root.transform, Vector2.Zero, Canvas, diner.wallSprite, diner.wallColour);
-        var customersLayer = Layer("Customers", root.transform);
-        for (var i = 0; i < 4; i++)
-            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top_diner", CounterTop);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 4; i++)
-                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
-                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front_diner", CounterFront);
-        var counterLayer = Layer("Counter", root.transform);
-        var stationLayer = Layer("Stations", root.transform);
-        var flying = Layer("Flying", root.transform);
+        var root = Room("Restaurant 3", diner);
+        var (customersLayer, counterLayer, stationLayer, flying) = FloorPlanKit.Counter(root, Counter, style);
 
         // ---- level controller and managers ----
-        var table = Manager<Table3>(root, "Table");
-        table.tutorialLevel = diner.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. diner.layout.unlockItemTutorialLevels];
-        table.levelSceneName = Name;
-        var plateManager = table.plateManager = Manager<Table3_PlateManager>(root, "PlateManager");
-        var stoveManager = table.stoveManager = Manager<Table3_StoveManager>(root, "StoveManager");
-        var itemManager = table.itemManager = Manager<Table3_ItemManager>(root, "ItemManager");
-        var makerManager = table.makerManager = Manager<MakerManager>(root, "MakerManager");
-        var holderManager = Manager<Table3_ReadyToServeItemHolderManager>(root, "HolderManager");
-        table.readyToServeItemHolderManager = holderManager;
-        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
-        var orderImages = Manager<Table3_OrderImagesHandler>(root, "OrderImagesHandler");
-        table.orderImagesHandler = orderImages;
-        var customers = Manager<Table3_CustomerManager>(root, "CustomerManager");
-        table.customerManager = customers;
-        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = holderManager.table = table;
-        candyManager.table = customers.table = table;
+        var table = LevelController<Table3, Table3_PlateManager, Table3_StoveManager, Table3_ItemManager, MakerManager,
+            Table3_ReadyToServeItemHolderManager, Table3_OrderImagesHandler, Table3_CustomerManager>(root, diner, Name);
+        var plateManager = table.plateManager;
+        var stoveManager = table.stoveManager;
+        var itemManager = table.itemManager;
+        var makerManager = table.makerManager;
+        var holderManager = (Table3_ReadyToServeItemHolderManager)table.readyToServeItemHolderManager;
+        holderManager.table = table;
 
         // ---- customers ----
-        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+        CustomerFigureKit.BuildCustomers(customersLayer, table.customerManager, Customers, style);
 
         // ---- plates: burgers over the grills, hot dogs over the pans ----
         var burgerPlates = PlateRow<Table3_PattyBunPlate>("Burger Plate", counterLayer, BurgerPlateX, Sprite("plate", BurgerPlates.size), BurgerPlates, style);
@@ -335,11 +314,11 @@ public static class Restaurant3Scene
         holderManager.readyToServeHolder = [.. colaHolders, .. friesHolders];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
+        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", table.coolCandiesManager, flying,
             TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
+        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", table.coolCandiesManager, flying,
             TrayRow, style, buyMore: BuyMore);
-        candyManager.coolCandies = [candyJar, cupcakeTray];
+        table.coolCandiesManager.coolCandies = [candyJar, cupcakeTray];
         var binAt = new Vector2(DustbinX, TrayRow.y);
         Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
         var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));

@@ -7,6 +7,7 @@ using CounterRush.Game.Kitchen;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.FloorPlanKit;
 using static CounterRush.Game.Restaurants.Kit.StationKit;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -28,8 +29,6 @@ public static class Restaurant4Scene
     public const string Name = "Restaurant4";
 
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    private static readonly Vector2 Canvas = new(1920f, 1080f);
-
     // Customers: four places across the counter, the door on the left, the way out on the right.
     private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter with
     {
@@ -53,9 +52,13 @@ public static class Restaurant4Scene
     private static readonly float[] PropX = [-78f, 0f, 78f];
     private const float PropLift = 58f;
 
-    // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
-    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
-    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+    // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge, cream over mint.
+    private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom with
+    {
+        topSprite = "counter_top_breakfast",
+        frontSprite = "counter_front_breakfast",
+        frontColour = Color.FromHex("#74BE72"),
+    };
 
     // Counter top: egg plates above the egg pans, toast plates above the toast pans, holders above their machines.
     private static readonly float[] EggX = [-845f, -670f, -495f];
@@ -147,7 +150,6 @@ public static class Restaurant4Scene
 
     // ---- palette ----
     private static readonly Color CounterTop = Color.FromHex("#F3E6D0");
-    private static readonly Color CounterFront = Color.FromHex("#74BE72");
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
     private static readonly Color ShelfWood = Color.FromHex("#C98F5A");
@@ -163,12 +165,9 @@ public static class Restaurant4Scene
         var bar = Restaurant4Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 
-        var root = new GameObject("Restaurant 4");
-        root.SetActive(false); // wired first, woken once everything is in place
-        root.transform.sizeDelta = Canvas;
+        var root = Room("Restaurant 4", bar);
 
-        // ---- room ----
-        Picture("Wall", root.transform, Vector2.Zero, Canvas, bar.wallSprite, bar.wallColour);
+        // ---- the shelves on the wall ----
         for (var s = 0; s < ShelfX.Length; s++)
         {
             var shelfAt = new Vector2(ShelfX[s], ShelfY);
@@ -180,30 +179,17 @@ public static class Restaurant4Scene
             }
             Picture($"Shelf {s + 1}", root.transform, shelfAt, ShelfSize, "counter_top", ShelfWood);
         }
-        var customersLayer = Layer("Customers", root.transform);
-        for (var i = 0; i < 4; i++)
-            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top_breakfast", CounterTop);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 4; i++)
-                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
-                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front_breakfast", CounterFront);
-        var counterLayer = Layer("Counter", root.transform);
-        var stationLayer = Layer("Stations", root.transform);
-        var flying = Layer("Flying", root.transform);
+        var (customersLayer, counterLayer, stationLayer, flying) = FloorPlanKit.Counter(root, Counter, style);
 
         // ---- level controller and managers ----
-        var table = Manager<Table4>(root, "Table");
-        table.tutorialLevel = bar.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. bar.layout.unlockItemTutorialLevels];
-        table.levelSceneName = Name;
-        var plateManager = table.plateManager = Manager<Table4_PlateManager>(root, "PlateManager");
-        var stoveManager = table.stoveManager = Manager<Table4_StoveManager>(root, "StoveManager");
-        var itemManager = table.itemManager = Manager<Table4_ItemManager>(root, "ItemManager");
-        var makerManager = Manager<Table4_MakerManager>(root, "MakerManager");
-        table.makerManager = makerManager;
-        var holderManager = table.readyToServeItemHolderManager = Manager<Table4_ReadyToServeItemHolderManager>(root, "HolderManager");
-        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
-        var orderImages = Manager<Table4_OrderImagesHandler>(root, "OrderImagesHandler");
+        var table = LevelController<Table4, Table4_PlateManager, Table4_StoveManager, Table4_ItemManager, Table4_MakerManager,
+            Table4_ReadyToServeItemHolderManager, Table4_OrderImagesHandler, Table4_CustomerManager>(root, bar, Name);
+        var plateManager = table.plateManager;
+        var stoveManager = table.stoveManager;
+        var itemManager = table.itemManager;
+        var makerManager = (Table4_MakerManager)table.makerManager;
+        var holderManager = table.readyToServeItemHolderManager;
+        var orderImages = (Table4_OrderImagesHandler)table.orderImagesHandler;
         // Order pictures: the plate wide under the dish, the egg or toast on it, what goes with it smaller.
         orderImages.eggPlateSprite = Sprite("plate", OrderPlate);
         orderImages.toastPlateSprite = Sprite("plate_long", OrderLongPlate);
@@ -214,14 +200,9 @@ public static class Restaurant4Scene
         orderImages.avacadoSprites = [Sprite("avocado", OrderSide)!];
         orderImages.bananaSprites = [Sprite("banana", OrderSide)!];
         orderImages.mapleSyrupSprites = [Sprite("sauce_maple", OrderSide)!];
-        table.orderImagesHandler = orderImages;
-        var customers = Manager<Table4_CustomerManager>(root, "CustomerManager");
-        table.customerManager = customers;
-        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = table;
-        candyManager.table = customers.table = table;
 
         // ---- customers ----
-        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+        CustomerFigureKit.BuildCustomers(customersLayer, table.customerManager, Customers, style);
 
         // ---- French toast: its tray, pans and plates come together from its level on ----
         var toastCorner = new GameObject("French Toast", stationLayer);
@@ -371,11 +352,11 @@ public static class Restaurant4Scene
         itemManager.items = [egg, toast, bacon, avocado, banana, maple];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
+        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", table.coolCandiesManager, flying,
             TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
+        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", table.coolCandiesManager, flying,
             TrayRow, style, buyMore: BuyMore);
-        candyManager.coolCandies = [candyJar, cupcakeTray];
+        table.coolCandiesManager.coolCandies = [candyJar, cupcakeTray];
         var binAt = new Vector2(DustbinX, TrayRow.y);
         Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
         var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
