@@ -11,8 +11,8 @@ namespace CounterRush.Game.Restaurants.Kit;
 
 /// <summary>
 /// What every restaurant's floor plan is made of around its own stations: the room with its wall,
-/// the counter and its layers, and the level controller with its managers. Where restaurants
-/// differ, the caller says so.
+/// the counter and its layers; the level controller with its managers; the treats and the dustbin;
+/// and the stations the levels switch on. Where restaurants differ, the caller says so.
 /// </summary>
 public static class FloorPlanKit
 {
@@ -82,5 +82,52 @@ public static class FloorPlanKit
         table.plateManager.table = table.stoveManager.table = table.itemManager.table = table.makerManager.table = table;
         table.coolCandiesManager.table = table.customerManager.table = table;
         return table;
+    }
+
+    /// <summary>The cupcake tray and the candy jar in the tray row, thrown over <paramref name="flying"/>; the candy manager keeps both.</summary>
+    public static (Candy candyJar, CupCakes cupcakeTray) Treats(Transform layer, Transform flying, Table table, TreatsLayout treats,
+        TrayRowLayout row, CounterStyle style)
+    {
+        var manager = table.coolCandiesManager;
+        var cupcakeTray = Treat<CupCakes>("Cupcakes", layer, treats.cupcakeTrayX, "ingredient_tray", row.traySize, "cupcake", manager, flying,
+            row, style, stocked: ("cupcake", treats.cupcakesOnTray));
+        var candyJar = Treat<Candy>("Candy", layer, treats.candyJarX, "candy_jar", treats.jarSize, "candy", manager, flying,
+            row, style, buyMore: treats.buyMore);
+        manager.coolCandies = [candyJar, cupcakeTray];
+        return (candyJar, cupcakeTray);
+    }
+
+    /// <summary>The dustbin in the tray row, on its shadow: dropped food flies into it; it takes no taps itself.</summary>
+    public static Dustbin Dustbin(Transform layer, Table table, TreatsLayout treats, TrayRowLayout row, CounterStyle style)
+    {
+        var at = new Vector2(treats.dustbinX, row.y);
+        Shade(layer, at + treats.binShadow.at, treats.binShadow.size, style.shadow);
+        var bin = Station<Dustbin>("Dustbin", layer, at, treats.binSize, Load("dustbin"));
+        bin.GetComponent<Image>()!.raycastTarget = false;
+        bin.table = table;
+        table.dustbin = bin;
+        return bin;
+    }
+
+    /// <summary>
+    /// Hands the level controller the stations its levels switch on, in the order the restaurant's
+    /// layout names them, each off until its level comes; a tapping station learns its unlock level.
+    /// A station is found by its object's name, which is also its stored unlock flag.
+    /// </summary>
+    /// <returns>The stations in the layout's order.</returns>
+    /// <exception cref="InvalidOperationException">The layout names a station the floor plan did not give.</exception>
+    public static GameObject[] UnlockByLevel(Table table, RestaurantLayout layout, params GameObject[] stations)
+    {
+        var byName = stations.ToDictionary(s => s.name);
+        table.unlockItemsbyLevel = layout.unlockItemsbyLevel.Select(name => byName.TryGetValue(name, out var station)
+            ? station
+            : throw new InvalidOperationException($"The layout switches on '{name}', but the floor plan has no station of that name.")).ToArray();
+        for (var i = 0; i < table.unlockItemsbyLevel.Length; i++)
+        {
+            var station = table.unlockItemsbyLevel[i];
+            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = layout.unlockItemLevels[i];
+            station.SetActive(false);
+        }
+        return table.unlockItemsbyLevel;
     }
 }

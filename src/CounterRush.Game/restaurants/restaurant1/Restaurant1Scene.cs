@@ -98,11 +98,17 @@ public static class Restaurant1Scene
         bottleShadow = new(new(0f, -62f), new(110f, 26f)),
     };
     private const float ChurrosTrayX = -760f, StrawberriesX = -560f, BerriesX = -360f, Sauce1X = -175f, Sauce2X = -15f;
-    private const float CupcakeTrayX = 260f, CandyJarX = 460f, DustbinX = 760f;
-    private static readonly Vector2 JarSize = new(136f, 170f), BinSize = new(140f, 168f);
-    private static readonly Spot BinShadow = new(new(0f, -82f), new(156f, 32f));
-    private static readonly Spot CupcakesOnTray = new(new(0f, 26f), new(110f, 110f));
-    private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
+    private static readonly TreatsLayout Treats = new()
+    {
+        cupcakeTrayX = 260f,
+        cupcakesOnTray = new(new(0f, 26f), new(110f, 110f)),
+        candyJarX = 460f,
+        jarSize = new(136f, 170f),
+        buyMore = new(new(0f, -12f), new(76f, 76f)),
+        dustbinX = 760f,
+        binSize = new(140f, 168f),
+        binShadow = new(new(0f, -82f), new(156f, 32f)),
+    };
 
     // Sizes of food as drawn.
     private static readonly CookingFoodLayout Churros = new()
@@ -220,34 +226,11 @@ public static class Restaurant1Scene
         holderManager.readyToServeHolder = [.. coffeeHolders, .. cupcakeHolders];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", table.coolCandiesManager, flying,
-            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", table.coolCandiesManager, flying,
-            TrayRow, style, buyMore: BuyMore);
-        table.coolCandiesManager.coolCandies = [candyJar, cupcakeTray];
-        var binAt = new Vector2(DustbinX, TrayRow.y);
-        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
-        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
-        bin.GetComponent<Image>()!.raycastTarget = false;
-        bin.table = table;
-        table.dustbin = bin;
+        var (candyJar, cupcakeTray) = FloorPlanKit.Treats(stationLayer, flying, table, Treats, TrayRow, style);
+        Dustbin(stationLayer, table, Treats, TrayRow, style);
 
         // ---- what the levels switch on, in the café's order ----
-        var unlockable = new Dictionary<string, GameObject>
-        {
-            ["Coffee Machine"] = coffeeCorner,
-            ["Cupcake Oven"] = bakery,
-            ["Berries"] = berries.gameObject,
-            ["Sauce 1"] = sauce1.gameObject,
-            ["Sauce 2"] = sauce2.gameObject,
-        };
-        table.unlockItemsbyLevel = cafe.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < cafe.layout.unlockItemsbyLevel.Length; i++)
-        {
-            var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = cafe.layout.unlockItemLevels[i];
-            station.SetActive(false);
-        }
+        UnlockByLevel(table, cafe.layout, coffeeCorner, bakery, berries.gameObject, sauce1.gameObject, sauce2.gameObject);
 
         // ---- the HUD band, its dialogs and the level end, over everything ----
         HudBuilder.BuildHud(root.transform, table);

@@ -111,14 +111,21 @@ public static class Restaurant2Scene
     };
     private const float ChickenTrayX = 60f;
     private static readonly TrayRowLayout TrayRow = ChickenRow with { y = -420f, foodLift = 22f };
-    private const float CupcakeTrayX = -800f, CandyJarX = -610f, BucketX = -390f;
-    private const float LettuceX = -140f, TomatoX = 60f, Sauce1X = 250f, Sauce2X = 400f, DustbinX = 800f;
-    private static readonly Vector2 BucketSize = new(190f, 190f), JarSize = new(136f, 170f), BinSize = new(140f, 168f);
+    private const float BucketX = -390f, LettuceX = -140f, TomatoX = 60f, Sauce1X = 250f, Sauce2X = 400f;
+    private static readonly TreatsLayout Treats = new()
+    {
+        cupcakeTrayX = -800f,
+        cupcakesOnTray = new(new(0f, 26f), new(110f, 110f)),
+        candyJarX = -610f,
+        jarSize = new(136f, 170f),
+        buyMore = new(new(0f, -12f), new(76f, 76f)),
+        dustbinX = 800f,
+        binSize = new(140f, 168f),
+        binShadow = new(new(0f, -82f), new(156f, 32f)),
+    };
+    private static readonly Vector2 BucketSize = new(190f, 190f);
     private static readonly Spot BucketShadow = new(new(0f, -86f), new(170f, 30f));
     private static readonly Spot[] DrumsticksInBucket = [new(new(-38f, 56f), new(96f, 96f)), new(new(34f, 62f), new(100f, 100f)), new(new(0f, 74f), new(92f, 92f))];
-    private static readonly Spot BinShadow = new(new(0f, -82f), new(156f, 32f));
-    private static readonly Spot CupcakesOnTray = new(new(0f, 26f), new(110f, 110f));
-    private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
     /// <summary>The padlock at the place of an ingredient still to come.</summary>
     private static readonly Vector2 LockOnSpot = new(0f, 10f), LockSize = new(84f, 84f);
 
@@ -225,11 +232,7 @@ public static class Restaurant2Scene
         holderManager.readyToServeHolder = [.. juiceHolders];
 
         // ---- treats, the bucket of chicken and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", table.coolCandiesManager, flying,
-            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", table.coolCandiesManager, flying,
-            TrayRow, style, buyMore: BuyMore);
-        table.coolCandiesManager.coolCandies = [candyJar, cupcakeTray];
+        FloorPlanKit.Treats(stationLayer, flying, table, Treats, TrayRow, style);
         var bucketAt = new Vector2(BucketX, TrayRow.y);
         Shade(stationLayer, bucketAt + BucketShadow.at, BucketShadow.size, Shadow);
         var bucket = new GameObject("Chicken Bucket", stationLayer);
@@ -237,31 +240,16 @@ public static class Restaurant2Scene
         foreach (var (spot, i) in DrumsticksInBucket.Select((s, i) => (s, i)))
             Icon($"Drumstick {i + 1}", bucket.transform, spot.at, spot.size, "chicken_leg");
         Icon("Bucket", bucket.transform, Vector2.Zero, BucketSize, "chicken_bucket");
-        var binAt = new Vector2(DustbinX, TrayRow.y);
-        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
-        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
-        bin.GetComponent<Image>()!.raycastTarget = false;
-        bin.table = table;
-        table.dustbin = bin;
+        Dustbin(stationLayer, table, Treats, TrayRow, style);
 
         // ---- order pictures ----
         ((Table2_OrderImagesHandler)table.orderImagesHandler).chickenPlateSprite = Load("plate");
 
-        // ---- what the levels switch on, in the restaurant's order ----
-        var unlockable = new Dictionary<string, GameObject>
+        // ---- what the levels switch on, in the restaurant's order; a padlock marks the place of each till then ----
+        foreach (var station in UnlockByLevel(table, chicken.layout, tomato.gameObject, sauce1.gameObject, sauce2.gameObject))
         {
-            ["Tomato"] = tomato.gameObject,
-            ["Chicken Sauce 1"] = sauce1.gameObject,
-            ["Chicken Sauce 2"] = sauce2.gameObject,
-        };
-        table.unlockItemsbyLevel = chicken.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < chicken.layout.unlockItemsbyLevel.Length; i++)
-        {
-            var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = chicken.layout.unlockItemLevels[i];
             var padlock = Icon($"{station.name} Lock", stationLayer, new Vector2(station.transform.localPosition.X, TrayRow.y) + LockOnSpot, LockSize, "lock");
             station.AddComponent<Table2_LockedSpot>().padlock = padlock;
-            station.SetActive(false);
         }
 
         // ---- the HUD band, its dialogs and the level end, over everything ----

@@ -126,13 +126,19 @@ public static class Restaurant3Scene
     };
     private const float BurgerBunsX = -860f, PattiesX = -670f, CheeseX = -480f, TomatoX = -290f;
     private const float HotDogBunsX = -100f, SausagesX = 90f, HotSauceX = 260f;
-    private const float CupcakeTrayX = 440f, CandyJarX = 630f, DustbinX = 840f;
+    private static readonly TreatsLayout Treats = new()
+    {
+        cupcakeTrayX = 440f,
+        cupcakesOnTray = new(new(0f, 22f), new(96f, 96f)),
+        candyJarX = 630f,
+        jarSize = new(130f, 162f),
+        buyMore = new(new(0f, -12f), new(76f, 76f)),
+        dustbinX = 840f,
+        binSize = new(128f, 154f),
+        binShadow = new(new(0f, -76f), new(142f, 30f)),
+    };
     private static readonly Vector2 TrayLockSize = new(58f, 58f);
     private const float TrayLockLift = 6f;
-    private static readonly Vector2 JarSize = new(130f, 162f), BinSize = new(128f, 154f);
-    private static readonly Spot BinShadow = new(new(0f, -76f), new(142f, 30f));
-    private static readonly Spot CupcakesOnTray = new(new(0f, 22f), new(96f, 96f));
-    private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
 
     // Sizes of food as drawn.
     private static readonly Vector2 FoodOnTray = new(116f, 116f), BunOnTray = new(126f, 126f);
@@ -314,34 +320,11 @@ public static class Restaurant3Scene
         holderManager.readyToServeHolder = [.. colaHolders, .. friesHolders];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", table.coolCandiesManager, flying,
-            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", table.coolCandiesManager, flying,
-            TrayRow, style, buyMore: BuyMore);
-        table.coolCandiesManager.coolCandies = [candyJar, cupcakeTray];
-        var binAt = new Vector2(DustbinX, TrayRow.y);
-        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
-        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
-        bin.GetComponent<Image>()!.raycastTarget = false;
-        bin.table = table;
-        table.dustbin = bin;
+        var (candyJar, _) = FloorPlanKit.Treats(stationLayer, flying, table, Treats, TrayRow, style);
+        Dustbin(stationLayer, table, Treats, TrayRow, style);
 
         // ---- what the levels switch on, in the diner's order ----
-        var unlockable = new Dictionary<string, GameObject>
-        {
-            ["Diner Hot Dogs"] = hotDogCorner,
-            ["Diner Tomatoes"] = tomatoes.gameObject,
-            ["Diner Hot Sauce"] = hotSauce.gameObject,
-            ["Diner Fries"] = friesCorner,
-            ["Diner Cheese"] = cheese.gameObject,
-        };
-        table.unlockItemsbyLevel = diner.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < diner.layout.unlockItemsbyLevel.Length; i++)
-        {
-            var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = diner.layout.unlockItemLevels[i];
-            station.SetActive(false);
-        }
+        UnlockByLevel(table, diner.layout, hotDogCorner, tomatoes.gameObject, hotSauce.gameObject, friesCorner, cheese.gameObject);
 
         // ---- the HUD band, its dialogs and the level end, over everything ----
         HudBuilder.BuildHud(root.transform, table);

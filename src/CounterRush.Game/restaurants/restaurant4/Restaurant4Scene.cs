@@ -131,11 +131,19 @@ public static class Restaurant4Scene
         bottleShadow = new(new(0f, -58f), new(96f, 24f)),
     };
     private const float EggTrayX = -845f, ToastTrayX = -670f, BaconX = -495f, AvocadoX = -320f, BananaX = -150f, MapleX = -10f;
-    private const float CupcakeTrayX = 140f, CandyJarX = 300f, DustbinX = 460f, TapAreaX = 730f;
-    private static readonly Vector2 JarSize = new(120f, 150f), BinSize = new(124f, 150f), TapAreaSize = new(330f, 104f);
-    private static readonly Spot BinShadow = new(new(0f, -72f), new(140f, 28f));
-    private static readonly Spot CupcakesOnTray = new(new(0f, 22f), new(96f, 96f));
-    private static readonly Spot BuyMore = new(new(0f, -12f), new(72f, 72f));
+    private static readonly TreatsLayout Treats = new()
+    {
+        cupcakeTrayX = 140f,
+        cupcakesOnTray = new(new(0f, 22f), new(96f, 96f)),
+        candyJarX = 300f,
+        jarSize = new(120f, 150f),
+        buyMore = new(new(0f, -12f), new(72f, 72f)),
+        dustbinX = 460f,
+        binSize = new(124f, 150f),
+        binShadow = new(new(0f, -72f), new(140f, 28f)),
+    };
+    private const float TapAreaX = 730f;
+    private static readonly Vector2 TapAreaSize = new(330f, 104f);
     private static readonly Spot TapAreaGlass = new(new(-70f, 14f), new(76f, 76f)), TapAreaHand = new(new(58f, 6f), new(80f, 80f));
 
     // Sizes of food as drawn.
@@ -352,36 +360,11 @@ public static class Restaurant4Scene
         itemManager.items = [egg, toast, bacon, avocado, banana, maple];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", table.coolCandiesManager, flying,
-            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", table.coolCandiesManager, flying,
-            TrayRow, style, buyMore: BuyMore);
-        table.coolCandiesManager.coolCandies = [candyJar, cupcakeTray];
-        var binAt = new Vector2(DustbinX, TrayRow.y);
-        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
-        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
-        bin.GetComponent<Image>()!.raycastTarget = false;
-        bin.table = table;
-        table.dustbin = bin;
+        FloorPlanKit.Treats(stationLayer, flying, table, Treats, TrayRow, style);
+        Dustbin(stationLayer, table, Treats, TrayRow, style);
 
         // ---- what the levels switch on, in the bar's order ----
-        var unlockable = new Dictionary<string, GameObject>
-        {
-            ["French Toast"] = toastCorner,
-            ["Veggie Cup Oven"] = cupCorner,
-            ["Bread Toaster"] = toasterCorner,
-            ["Banana"] = banana.gameObject,
-            ["Maple Syrup"] = maple.gameObject,
-            ["Bacon"] = bacon.gameObject,
-            ["Avocado"] = avocado.gameObject,
-        };
-        table.unlockItemsbyLevel = bar.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < bar.layout.unlockItemsbyLevel.Length; i++)
-        {
-            var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = bar.layout.unlockItemLevels[i];
-            station.SetActive(false);
-        }
+        UnlockByLevel(table, bar.layout, toastCorner, cupCorner, toasterCorner, banana.gameObject, maple.gameObject, bacon.gameObject, avocado.gameObject);
 
         // ---- the HUD band, its dialogs and the level end, over everything ----
         HudBuilder.BuildHud(root.transform, table);
