@@ -203,6 +203,23 @@ public static class StationKit
         return holder;
     }
 
+    /// <summary>
+    /// The holders of a corner at <paramref name="x"/>, named <paramref name="name"/> 1, 2, ...: the
+    /// n-th opens with the n-th upgrade step of its machine. With <paramref name="hiddenTillOpened"/>
+    /// only the first shows and the steps bring the others; without, all stand on the counter, locked.
+    /// </summary>
+    public static T[] HolderRow<T>(string name, Transform parent, float[] x, HolderLayout layout, CounterStyle style, bool hiddenTillOpened)
+        where T : ReadyToServeItemHolder, new()
+    {
+        var holders = new T[x.Length];
+        for (var i = 0; i < holders.Length; i++)
+        {
+            holders[i] = Holder<T>($"{name} {i + 1}", parent, x[i], unlockNumber: i, layout, style);
+            if (hiddenTillOpened) holders[i].gameObject.SetActive(i == 0);
+        }
+        return holders;
+    }
+
     /// <summary>The item a machine makes, on the machine: its picture and the fill that rises while it is made.</summary>
     public static T Template<T>(string name, Transform machine, Vector2 at, Sprite look) where T : ReadyToServeItems, new()
     {

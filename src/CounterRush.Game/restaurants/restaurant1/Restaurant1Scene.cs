@@ -187,12 +187,7 @@ public static class Restaurant1Scene
 
         // ---- coffee: two machines, three holders, shown together once the café serves coffee ----
         var coffeeCorner = new GameObject("Coffee Machine", stationLayer);
-        var coffeeHolders = new Table1_CoffeeHolder[CoffeeHolderX.Length];
-        for (var i = 0; i < coffeeHolders.Length; i++)
-        {
-            coffeeHolders[i] = Holder<Table1_CoffeeHolder>($"Coffee Holder {i + 1}", coffeeCorner.transform, CoffeeHolderX[i], unlockNumber: i, Holders, style);
-            coffeeHolders[i].gameObject.SetActive(i == 0);
-        }
+        var coffeeHolders = HolderRow<Table1_CoffeeHolder>("Coffee Holder", coffeeCorner.transform, CoffeeHolderX, Holders, style, hiddenTillOpened: true);
         var machineLooks = Sprites(CoffeeMachines.size, "coffee_machine", "coffee_machine_silver", "coffee_machine_gold");
         var cupLooks = Enumerable.Repeat(Sprite("coffee_cup", CoffeeCup), 3).ToArray();
         // The second machine pours from the first coffee-machine step on.
@@ -201,9 +196,7 @@ public static class Restaurant1Scene
 
         // ---- cupcakes: the oven and three holders ----
         var bakery = new GameObject("Cupcake Oven", stationLayer);
-        var cupcakeHolders = new Table1_CupcakeHolder[CupcakeHolderX.Length];
-        for (var i = 0; i < cupcakeHolders.Length; i++)
-            cupcakeHolders[i] = Holder<Table1_CupcakeHolder>($"Cupcake Holder {i + 1}", bakery.transform, CupcakeHolderX[i], unlockNumber: i, Holders, style);
+        var cupcakeHolders = HolderRow<Table1_CupcakeHolder>("Cupcake Holder", bakery.transform, CupcakeHolderX, Holders, style, hiddenTillOpened: false);
         var ovenAt = new Vector2(OvenX, CookRowY);
         Shade(bakery.transform, ovenAt + OvenShadow.at, OvenShadow.size, Shadow);
         var ovenLooks = Sprites(OvenSize, "cupcake_oven", "cupcake_oven_silver", "cupcake_oven_gold");

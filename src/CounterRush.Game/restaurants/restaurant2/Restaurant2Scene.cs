@@ -210,14 +210,8 @@ public static class Restaurant2Scene
 
         // ---- juice: two machines, three holders; the holders come with the machine steps ----
         var juiceCorner = Layer("Juice Corner", stationLayer);
-        var juiceHolders = new Table2_JuiceHolder[JuiceHolderX.Length];
-        for (var i = 0; i < juiceHolders.Length; i++)
-        {
-            var holder = Holder<Table2_JuiceHolder>($"Juice Holder {i + 1}", juiceCorner, JuiceHolderX[i], unlockNumber: i, Holders, style);
-            holder.readyToServeItemHolderManager = holderManager;
-            holder.gameObject.SetActive(i == 0);
-            juiceHolders[i] = holder;
-        }
+        var juiceHolders = HolderRow<Table2_JuiceHolder>("Juice Holder", juiceCorner, JuiceHolderX, Holders, style, hiddenTillOpened: true);
+        foreach (var holder in juiceHolders) holder.readyToServeItemHolderManager = holderManager;
         var machineLooks = Sprites(JuiceMachines.size, "juice_machine", "juice_machine_silver", "juice_machine_gold");
         var glassLooks = Enumerable.Repeat(Sprite("juice_glass", JuiceGlass), 3).ToArray();
         // The second machine pours from the first juice-machine step on; till then it shows no glass, and a padlock.

@@ -261,9 +261,8 @@ public static class Restaurant3Scene
 
         // ---- cola: two machines, three holders; the second machine pours from the first upgrade step ----
         var colaCorner = new GameObject("Cola Machine", stationLayer);
-        var colaHolders = new Table3_JuiceHolder[ColaHolderX.Length];
-        for (var i = 0; i < colaHolders.Length; i++)
-            colaHolders[i] = LockedHolder<Table3_JuiceHolder>($"Cola Holder {i + 1}", colaCorner.transform, ColaHolderX[i], i, holderManager, style);
+        var colaHolders = HolderRow<Table3_JuiceHolder>("Cola Holder", colaCorner.transform, ColaHolderX, Holders, style, hiddenTillOpened: false);
+        Padlocked(colaHolders, holderManager);
         var machineLooks = Sprites(ColaMachineSize, "cola_machine", "cola_machine_silver", "cola_machine_gold");
         var cupLooks = Enumerable.Repeat(Sprite("cola", ColaCup), 3).ToArray();
         var machines = new Table3_JuiceMachine[ColaMachineX.Length];
@@ -296,9 +295,8 @@ public static class Restaurant3Scene
 
         // ---- fries: the fryer and three holders, switched on together ----
         var friesCorner = new GameObject("Diner Fries", stationLayer);
-        var friesHolders = new Table3_FriesHolder[FriesHolderX.Length];
-        for (var i = 0; i < friesHolders.Length; i++)
-            friesHolders[i] = LockedHolder<Table3_FriesHolder>($"Fries Holder {i + 1}", friesCorner.transform, FriesHolderX[i], i, holderManager, style);
+        var friesHolders = HolderRow<Table3_FriesHolder>("Fries Holder", friesCorner.transform, FriesHolderX, Holders, style, hiddenTillOpened: false);
+        Padlocked(friesHolders, holderManager);
         var fryerAt = new Vector2(FryerX, CookRowY);
         Shade(friesCorner.transform, fryerAt + FryerShadow.at, FryerShadow.size, Shadow);
         var fryer = Station<Table3_Fryer>("Fries Fryer", friesCorner.transform, fryerAt, FryerSize, Sprite("fryer", FryerSize));
@@ -368,13 +366,13 @@ public static class Restaurant3Scene
         }
     }
 
-    /// <summary>A holder on the counter top with a padlock that shows until its upgrade step opens it.</summary>
-    private static T LockedHolder<T>(string name, Transform parent, float x, int unlockNumber, Table3_ReadyToServeItemHolderManager manager,
-        CounterStyle style) where T : Table3_ReadyToServeItemHolder, new()
+    /// <summary>The holders' manager, and a padlock on each holder that shows until its upgrade step opens it.</summary>
+    private static void Padlocked(Table3_ReadyToServeItemHolder[] holders, Table3_ReadyToServeItemHolderManager manager)
     {
-        var holder = Holder<T>(name, parent, x, unlockNumber, Holders, style);
-        holder.readyToServeItemHolderManager = manager;
-        holder.lockOfHolder = Icon("Lock", holder.transform, HolderLockAt, HolderLockSize, "lock");
-        return holder;
+        foreach (var holder in holders)
+        {
+            holder.readyToServeItemHolderManager = manager;
+            holder.lockOfHolder = Icon("Lock", holder.transform, HolderLockAt, HolderLockSize, "lock");
+        }
     }
 }

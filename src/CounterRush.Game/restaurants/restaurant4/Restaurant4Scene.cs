@@ -244,12 +244,7 @@ public static class Restaurant4Scene
 
         // ---- the toaster and its bread holders ----
         var toasterCorner = new GameObject("Bread Toaster", stationLayer);
-        var breadHolders = new Table4_Bread_Holder[BreadHolderX.Length];
-        for (var i = 0; i < breadHolders.Length; i++)
-        {
-            breadHolders[i] = Holder<Table4_Bread_Holder>($"Bread Holder {i + 1}", toasterCorner.transform, BreadHolderX[i], unlockNumber: i, Holders, style);
-            breadHolders[i].gameObject.SetActive(i == 0);
-        }
+        var breadHolders = HolderRow<Table4_Bread_Holder>("Bread Holder", toasterCorner.transform, BreadHolderX, Holders, style, hiddenTillOpened: true);
         var toasterAt = new Vector2(ToasterX, CookRowY);
         Shade(toasterCorner.transform, toasterAt + ToasterShadow.at, ToasterShadow.size, Shadow);
         // The two slices that show in its slots while it toasts, drawn behind the toaster.
@@ -276,12 +271,7 @@ public static class Restaurant4Scene
 
         // ---- veggie cups: the oven and three holders ----
         var cupCorner = new GameObject("Veggie Cup Oven", stationLayer);
-        var cupHolders = new Table4_PopCornHolder[CupHolderX.Length];
-        for (var i = 0; i < cupHolders.Length; i++)
-        {
-            cupHolders[i] = Holder<Table4_PopCornHolder>($"Veggie Cup Holder {i + 1}", cupCorner.transform, CupHolderX[i], unlockNumber: i, Holders, style);
-            cupHolders[i].gameObject.SetActive(i == 0);
-        }
+        var cupHolders = HolderRow<Table4_PopCornHolder>("Veggie Cup Holder", cupCorner.transform, CupHolderX, Holders, style, hiddenTillOpened: true);
         var ovenAt = new Vector2(OvenX, CookRowY);
         Shade(cupCorner.transform, ovenAt + OvenShadow.at, OvenShadow.size, Shadow);
         var ovenLooks = Sprites(OvenSize, "oven", "oven_silver", "oven_gold");
