@@ -41,14 +41,16 @@ public static class StationKit
     /// An ingredient tray in the tray row. The tray stays on the counter; the food on it is the
     /// station the level switches on and the player taps.
     /// </summary>
-    public static T Tray<T>(string name, Transform layer, float x, string food, Vector2 foodSize, TrayRowLayout row, CounterStyle style)
-        where T : Item, new()
+    /// <param name="onPlate">The picture the food leaves on a plate, and its size there; none leaves it to the caller.</param>
+    public static T Tray<T>(string name, Transform layer, float x, string food, Vector2 foodSize, TrayRowLayout row, CounterStyle style,
+        (string sprite, Vector2 size)? onPlate = null) where T : Item, new()
     {
         var at = new Vector2(x, row.y);
         Shade(layer, at + row.trayShadow.at, row.trayShadow.size, style.shadow);
         Picture(name + " Tray", layer, at, row.traySize, row.traySprite, style.counterTop);
         var item = Station<T>(name, layer, at + new Vector2(0f, row.foodLift), foodSize, Load(food));
         item.isClickable = true;
+        if (onPlate is var (sprite, size)) item.itemUpgradeInPlate = [Sprite(sprite, size)!];
         return item;
     }
 
@@ -178,14 +180,16 @@ public static class StationKit
     }
 
     /// <summary>A sauce bottle standing in the tray row; its shadow shows with it.</summary>
-    public static T Bottle<T>(string name, Transform layer, float x, string bottle, TrayRowLayout row, CounterStyle style)
-        where T : Item, new()
+    /// <param name="onPlate">The sauce it leaves on a plate, and its size there; none leaves it to the caller.</param>
+    public static T Bottle<T>(string name, Transform layer, float x, string bottle, TrayRowLayout row, CounterStyle style,
+        (string sprite, Vector2 size)? onPlate = null) where T : Item, new()
     {
         var rowAt = new Vector2(x, row.y);
         var shadow = Shade(layer, rowAt + row.bottleShadow.at, row.bottleShadow.size, style.shadow);
         var item = Station<T>(name, layer, rowAt + new Vector2(0f, row.bottleLift), row.bottleSize, Load(bottle));
         ShownWith(item, shadow.gameObject);
         item.isClickable = true;
+        if (onPlate is var (sprite, size)) item.itemUpgradeInPlate = [Sprite(sprite, size)!];
         return item;
     }
 

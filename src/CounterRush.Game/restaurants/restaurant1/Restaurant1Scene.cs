@@ -173,15 +173,11 @@ public static class Restaurant1Scene
         var churros = CookingTray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, Churros, TrayRow, style);
         churros.itemManager = itemManager;
 
-        var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray, TrayRow, style);
+        var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray, TrayRow, style, onPlate: ("strawberry", FruitOnPlate));
         strawberries.byDefaultUnlock = true;
-        strawberries.itemUpgradeInPlate = [Sprite("strawberry", FruitOnPlate)!];
-        var berries = Tray<Table1_Berries>("Berries", stationLayer, BerriesX, "blueberries", FruitOnTray, TrayRow, style);
-        berries.itemUpgradeInPlate = [Sprite("blueberries", FruitOnPlate)!];
-        var sauce1 = Bottle<Table1_Sauce_1>("Sauce 1", stationLayer, Sauce1X, "sauce_bottle_chocolate", TrayRow, style);
-        sauce1.itemUpgradeInPlate = [Sprite("sauce_chocolate", SauceOnPlate)!];
-        var sauce2 = Bottle<Table1_Sauce_2>("Sauce 2", stationLayer, Sauce2X, "sauce_bottle_caramel", TrayRow, style);
-        sauce2.itemUpgradeInPlate = [Sprite("sauce_caramel", SauceOnPlate)!];
+        var berries = Tray<Table1_Berries>("Berries", stationLayer, BerriesX, "blueberries", FruitOnTray, TrayRow, style, onPlate: ("blueberries", FruitOnPlate));
+        var sauce1 = Bottle<Table1_Sauce_1>("Sauce 1", stationLayer, Sauce1X, "sauce_bottle_chocolate", TrayRow, style, onPlate: ("sauce_chocolate", SauceOnPlate));
+        var sauce2 = Bottle<Table1_Sauce_2>("Sauce 2", stationLayer, Sauce2X, "sauce_bottle_caramel", TrayRow, style, onPlate: ("sauce_caramel", SauceOnPlate));
         foreach (var adOn in new Table1_AdOns[] { strawberries, berries, sauce1, sauce2 }) adOn.itemManager = itemManager;
         itemManager.items = [churros, strawberries, berries, sauce1, sauce2];
 

@@ -196,15 +196,11 @@ public static class Restaurant2Scene
         var chickenTray = CookingTray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, Chicken, ChickenRow, style);
         chickenTray.itemManager = itemManager;
 
-        var lettuce = Tray<Table2_Lettuce>("Lettuce", stationLayer, LettuceX, "lettuce", VegOnTray, TrayRow, style);
+        var lettuce = Tray<Table2_Lettuce>("Lettuce", stationLayer, LettuceX, "lettuce", VegOnTray, TrayRow, style, onPlate: ("lettuce", VegOnPlate));
         lettuce.byDefaultUnlock = true;
-        lettuce.itemUpgradeInPlate = [Sprite("lettuce", VegOnPlate)!];
-        var tomato = Tray<Table2_Tomato>("Tomato", stationLayer, TomatoX, "tomato", VegOnTray, TrayRow, style);
-        tomato.itemUpgradeInPlate = [Sprite("tomato", VegOnPlate)!];
-        var sauce1 = Bottle<Table2_Sauce1>("Chicken Sauce 1", stationLayer, Sauce1X, "sauce_bottle_hot", TrayRow, style);
-        sauce1.itemUpgradeInPlate = [Sprite("sauce_hot", SauceOnPlate)!];
-        var sauce2 = Bottle<Table2_Sauce2>("Chicken Sauce 2", stationLayer, Sauce2X, "sauce_bottle_garlic", TrayRow, style);
-        sauce2.itemUpgradeInPlate = [Sprite("sauce_garlic", SauceOnPlate)!];
+        var tomato = Tray<Table2_Tomato>("Tomato", stationLayer, TomatoX, "tomato", VegOnTray, TrayRow, style, onPlate: ("tomato", VegOnPlate));
+        var sauce1 = Bottle<Table2_Sauce1>("Chicken Sauce 1", stationLayer, Sauce1X, "sauce_bottle_hot", TrayRow, style, onPlate: ("sauce_hot", SauceOnPlate));
+        var sauce2 = Bottle<Table2_Sauce2>("Chicken Sauce 2", stationLayer, Sauce2X, "sauce_bottle_garlic", TrayRow, style, onPlate: ("sauce_garlic", SauceOnPlate));
         foreach (var adOn in new Table2_AdOns[] { lettuce, tomato, sauce1, sauce2 }) adOn.itemManager = itemManager;
         itemManager.items = [chickenTray, lettuce, tomato, sauce1, sauce2];
 

@@ -230,10 +230,8 @@ public static class Restaurant3Scene
         var patties = CookingTray<Table3_Patty>("Patties", stationLayer, PattiesX, Patty, TrayRow, style);
         patties.itemManager = itemManager;
 
-        var cheese = Tray<Table3_Cheese>("Diner Cheese", stationLayer, CheeseX, "cheese", FoodOnTray, TrayRow, style);
-        cheese.itemUpgradeInPlate = [Sprite("burger_cheese", BurgerBox)!];
-        var tomatoes = Tray<Table3_Tomato>("Diner Tomatoes", stationLayer, TomatoX, "tomato", FoodOnTray, TrayRow, style);
-        tomatoes.itemUpgradeInPlate = [Sprite("burger_tomato", BurgerBox)!];
+        var cheese = Tray<Table3_Cheese>("Diner Cheese", stationLayer, CheeseX, "cheese", FoodOnTray, TrayRow, style, onPlate: ("burger_cheese", BurgerBox));
+        var tomatoes = Tray<Table3_Tomato>("Diner Tomatoes", stationLayer, TomatoX, "tomato", FoodOnTray, TrayRow, style, onPlate: ("burger_tomato", BurgerBox));
         LockedTray(cheese.gameObject, stationLayer, CheeseX);
         LockedTray(tomatoes.gameObject, stationLayer, TomatoX);
 
@@ -254,8 +252,7 @@ public static class Restaurant3Scene
         sausages.transform.SetParent(hotDogCorner.transform);
         LockedTray(hotDogCorner, stationLayer, HotDogBunsX, SausagesX);
 
-        var hotSauce = Bottle<Table3_HotSauce>("Diner Hot Sauce", stationLayer, HotSauceX, "sauce_bottle_hot", TrayRow, style);
-        hotSauce.itemUpgradeInPlate = [Sprite("hot_dog_ketchup", HotDogBox)!];
+        var hotSauce = Bottle<Table3_HotSauce>("Diner Hot Sauce", stationLayer, HotSauceX, "sauce_bottle_hot", TrayRow, style, onPlate: ("hot_dog_ketchup", HotDogBox));
         foreach (var adOn in new Table3_AdOns[] { cheese, tomatoes, hotSauce }) adOn.itemManager = itemManager;
         itemManager.items = [burgerBuns, patties, cheese, tomatoes, hotDogBuns, sausages, hotSauce];
 

@@ -232,14 +232,10 @@ public static class Restaurant4Scene
         egg.itemManager = itemManager;
         var toast = CookingTray<Table4_Toast>("French Toast Tray", toastCorner.transform, ToastTrayX, Toast, TrayRow, style);
         toast.itemManager = itemManager; // on from the start: the corner around it follows the bar's unlocks
-        var bacon = Tray<Table4_Bacon>("Bacon", stationLayer, BaconX, "bacon", FoodOnTray, TrayRow, style);
-        bacon.itemUpgradeInPlate = [Sprite("bacon", TopOnPlate)!];
-        var avocado = Tray<Table4_Avacado>("Avocado", stationLayer, AvocadoX, "avocado", FoodOnTray, TrayRow, style);
-        avocado.itemUpgradeInPlate = [Sprite("avocado", TopOnPlate)!];
-        var banana = Tray<Table4_Banana>("Banana", stationLayer, BananaX, "banana", FoodOnTray, TrayRow, style);
-        banana.itemUpgradeInPlate = [Sprite("banana", TopOnPlate)!];
-        var maple = Bottle<Table4_MapleSyrup>("Maple Syrup", stationLayer, MapleX, "sauce_bottle_maple", TrayRow, style);
-        maple.itemUpgradeInPlate = [Sprite("sauce_maple", SauceOnPlate)!];
+        var bacon = Tray<Table4_Bacon>("Bacon", stationLayer, BaconX, "bacon", FoodOnTray, TrayRow, style, onPlate: ("bacon", TopOnPlate));
+        var avocado = Tray<Table4_Avacado>("Avocado", stationLayer, AvocadoX, "avocado", FoodOnTray, TrayRow, style, onPlate: ("avocado", TopOnPlate));
+        var banana = Tray<Table4_Banana>("Banana", stationLayer, BananaX, "banana", FoodOnTray, TrayRow, style, onPlate: ("banana", TopOnPlate));
+        var maple = Bottle<Table4_MapleSyrup>("Maple Syrup", stationLayer, MapleX, "sauce_bottle_maple", TrayRow, style, onPlate: ("sauce_maple", SauceOnPlate));
         foreach (var adOn in new Table4_Adons[] { bacon, avocado, banana, maple }) adOn.itemManager = itemManager;
 
         // ---- the toaster and its bread holders ----
