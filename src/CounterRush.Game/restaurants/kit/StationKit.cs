@@ -24,6 +24,8 @@ public static class StationKit
     public static readonly Color treatGlow = Palette.coinGold.WithAlpha(0.4f);
     /// <summary>The pill with a treat's stock count, at its top right corner.</summary>
     public static readonly Vector2 treatCountSize = new(72f, 48f);
+    /// <summary>The light inside a baking oven.</summary>
+    public static readonly Color ovenGlow = Palette.coinGold.WithAlpha(0.45f);
     /// <summary>What a thrown treat looks like on its way to the customers.</summary>
     public static readonly Vector2 thrownTreatSize = new(120f, 120f);
 
@@ -312,6 +314,15 @@ public static class StationKit
         timer.AddComponent<TimerLook>().fill = fill;
         timer.SetActive(false);
         return timer;
+    }
+
+    /// <summary>The warm light inside an oven, shown while it bakes.</summary>
+    public static GameObject OvenLight(Transform oven, Spot spot)
+    {
+        var light = Icon("Oven Light", oven, spot.at, spot.size, "glow");
+        light.GetComponent<Image>()!.color = ovenGlow;
+        light.SetActive(false);
+        return light;
     }
 
     /// <summary>A puff of steam or smoke over a stove, drifting while shown.</summary>

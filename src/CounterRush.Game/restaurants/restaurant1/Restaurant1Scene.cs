@@ -201,9 +201,7 @@ public static class Restaurant1Scene
         oven.makerManager = makerManager;
         oven.upgradeImage = ovenLooks;
         oven.doorClose = Sprites(OvenSize, "cupcake_oven_on", "cupcake_oven_silver_on", "cupcake_oven_gold_on");
-        oven.lighOfOven = Icon("Oven Light", oven.transform, OvenLight.at, OvenLight.size, "glow");
-        oven.lighOfOven.GetComponent<Image>()!.color = Palette.coinGold.WithAlpha(0.45f);
-        oven.lighOfOven.SetActive(false);
+        oven.lighOfOven = StationKit.OvenLight(oven.transform, OvenLight);
         oven.timer = Timer(oven.transform, OvenTimerAt);
         var cakeLooks = Enumerable.Repeat(Sprite("cupcake", CupcakeInHolder), 3).ToArray();
         var cake = Template<Table1_CupCake>("Cupcake", oven.transform, OvenCakeAt, Sprite("cupcake", CupcakeTemplate)!);

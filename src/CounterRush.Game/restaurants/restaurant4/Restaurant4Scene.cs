@@ -277,9 +277,7 @@ public static class Restaurant4Scene
         oven.makerManager = makerManager;
         oven.openSprites = ovenLooks;
         oven.upgradeImage = Sprites(OvenSize, "oven_on", "oven_silver_on", "oven_gold_on");
-        oven.ovenLight = Icon("Oven Light", oven.transform, OvenLight.at, OvenLight.size, "glow");
-        oven.ovenLight.GetComponent<Image>()!.color = Palette.coinGold.WithAlpha(0.45f);
-        oven.ovenLight.SetActive(false);
+        oven.ovenLight = StationKit.OvenLight(oven.transform, OvenLight);
         oven.smoke = Puff("Oven Steam", oven.transform, OvenPuff, Steam);
         oven.timer = Timer(oven.transform, OvenTimerAt);
         var cup = Template<Table4_PopCorn>("Veggie Cup", oven.transform, OvenCupAt, Sprite("veggie_cup", CupTemplate)!);
