@@ -24,6 +24,8 @@ public static class StationKit
     public static readonly Color treatGlow = Palette.coinGold.WithAlpha(0.4f);
     /// <summary>The pill with a treat's stock count, at its top right corner.</summary>
     public static readonly Vector2 treatCountSize = new(72f, 48f);
+    /// <summary>The light inside a baking oven.</summary>
+    public static readonly Color ovenGlow = Palette.coinGold.WithAlpha(0.45f);
     /// <summary>What a thrown treat looks like on its way to the customers.</summary>
     public static readonly Vector2 thrownTreatSize = new(120f, 120f);
 
@@ -41,39 +43,43 @@ public static class StationKit
     /// An ingredient tray in the tray row. The tray stays on the counter; the food on it is the
     /// station the level switches on and the player taps.
     /// </summary>
-    public static T Tray<T>(string name, Transform layer, float x, string food, Vector2 foodSize, TrayRowLayout row, CounterStyle style)
-        where T : Item, new()
+    /// <param name="onPlate">The picture the food leaves on a plate, and its size there; none leaves it to the caller.</param>
+    public static T Tray<T>(string name, Transform layer, float x, string food, Vector2 foodSize, TrayRowLayout row, CounterStyle style,
+        (string sprite, Vector2 size)? onPlate = null) where T : Item, new()
     {
         var at = new Vector2(x, row.y);
         Shade(layer, at + row.trayShadow.at, row.trayShadow.size, style.shadow);
         Picture(name + " Tray", layer, at, row.traySize, row.traySprite, style.counterTop);
         var item = Station<T>(name, layer, at + new Vector2(0f, row.foodLift), foodSize, Load(food));
         item.isClickable = true;
+        if (onPlate is var (sprite, size)) item.itemUpgradeInPlate = [Sprite(sprite, size)!];
         return item;
     }
 
     /// <summary>
-    /// The tray of the food that cooks on the stoves: raw (<paramref name="raw"/> at
-    /// <paramref name="onTray"/> size) on the tray and the stove, cooked (<paramref name="cooked"/> at
-    /// <paramref name="onPlate"/> size) at every upgrade step. Its hidden "Cooked" child is the cooked
-    /// picture that fades in on a stove, flickering while it fries; every item sent to a stove is a
-    /// copy of the tray's food, so it takes both along.
+    /// The tray of the food that cooks on the stoves, drawn as <paramref name="food"/> says: raw on
+    /// the tray and on a stove, cooked on a stove at every upgrade step, and its picture on a plate.
+    /// Its hidden "Cooked" child is the cooked picture that fades in on a stove, flickering while it
+    /// fries; every item sent to a stove is a copy of the tray's food, so it takes both along.
     /// </summary>
-    public static T CookingTray<T>(string name, Transform layer, float x, string raw, Vector2 onTray, string cooked, Vector2 onPlate,
-        TrayRowLayout row, CounterStyle style) where T : CookingItem, new()
+    public static T CookingTray<T>(string name, Transform layer, float x, CookingFoodLayout food, TrayRowLayout row, CounterStyle style)
+        where T : CookingItem, new()
     {
-        var tray = Tray<T>(name, layer, x, raw, onTray, row, style);
+        var tray = Tray<T>(name, layer, x, food.raw, food.onTray, row, style);
         tray.byDefaultUnlock = true;
-        var rawLook = Sprite(raw, onTray);
-        var cookedLook = Sprite(cooked, onPlate);
+        var rawOnStove = food.rawOnStove ?? food.onTray;
+        var cookedOnStove = food.cookedOnStove ?? food.onTray;
+        var rawLook = Sprite(food.raw, rawOnStove);
+        var cookedLook = Sprite(food.cooked, cookedOnStove);
         Sprite?[] cookingSet = [rawLook, cookedLook, cookedLook];
         tray.Upgraded0mages = [.. cookingSet];
         tray.Upgraded1Images = [.. cookingSet];
         tray.upgraded2Images = [.. cookingSet];
-        tray.itemUpgradeRaw = [rawLook!];
-        tray.itemUpgradeInPlate = [cookedLook!];
+        tray.itemUpgradeRaw = [rawOnStove == food.onTray ? rawLook! : Sprite(food.raw, food.onTray)!];
+        var plateSprite = food.plateSprite ?? food.cooked;
+        tray.itemUpgradeInPlate = [plateSprite == food.cooked && food.onPlate == cookedOnStove ? cookedLook! : Sprite(plateSprite, food.onPlate)!];
         var cookedChild = new GameObject("Cooked", tray.transform);
-        cookedChild.transform.sizeDelta = onTray;
+        cookedChild.transform.sizeDelta = rawOnStove;
         var cookedPicture = cookedChild.AddComponent<Image>();
         cookedPicture.raycastTarget = false;
         cookedPicture.alpha = 0f;
@@ -176,14 +182,16 @@ public static class StationKit
     }
 
     /// <summary>A sauce bottle standing in the tray row; its shadow shows with it.</summary>
-    public static T Bottle<T>(string name, Transform layer, float x, string bottle, TrayRowLayout row, CounterStyle style)
-        where T : Item, new()
+    /// <param name="onPlate">The sauce it leaves on a plate, and its size there; none leaves it to the caller.</param>
+    public static T Bottle<T>(string name, Transform layer, float x, string bottle, TrayRowLayout row, CounterStyle style,
+        (string sprite, Vector2 size)? onPlate = null) where T : Item, new()
     {
         var rowAt = new Vector2(x, row.y);
         var shadow = Shade(layer, rowAt + row.bottleShadow.at, row.bottleShadow.size, style.shadow);
         var item = Station<T>(name, layer, rowAt + new Vector2(0f, row.bottleLift), row.bottleSize, Load(bottle));
         ShownWith(item, shadow.gameObject);
         item.isClickable = true;
+        if (onPlate is var (sprite, size)) item.itemUpgradeInPlate = [Sprite(sprite, size)!];
         return item;
     }
 
@@ -199,6 +207,23 @@ public static class StationKit
         holder.reachingTime = layout.reachSeconds;
         holder.positionOfItem = [Point("Approach", holder.transform, layout.approachAt), Point("Place", holder.transform, layout.placeAt)];
         return holder;
+    }
+
+    /// <summary>
+    /// The holders of a corner at <paramref name="x"/>, named <paramref name="name"/> 1, 2, ...: the
+    /// n-th opens with the n-th upgrade step of its machine. With <paramref name="hiddenTillOpened"/>
+    /// only the first shows and the steps bring the others; without, all stand on the counter, locked.
+    /// </summary>
+    public static T[] HolderRow<T>(string name, Transform parent, float[] x, HolderLayout layout, CounterStyle style, bool hiddenTillOpened)
+        where T : ReadyToServeItemHolder, new()
+    {
+        var holders = new T[x.Length];
+        for (var i = 0; i < holders.Length; i++)
+        {
+            holders[i] = Holder<T>($"{name} {i + 1}", parent, x[i], unlockNumber: i, layout, style);
+            if (hiddenTillOpened) holders[i].gameObject.SetActive(i == 0);
+        }
+        return holders;
     }
 
     /// <summary>The item a machine makes, on the machine: its picture and the fill that rises while it is made.</summary>
@@ -289,6 +314,15 @@ public static class StationKit
         timer.AddComponent<TimerLook>().fill = fill;
         timer.SetActive(false);
         return timer;
+    }
+
+    /// <summary>The warm light inside an oven, shown while it bakes.</summary>
+    public static GameObject OvenLight(Transform oven, Spot spot)
+    {
+        var light = Icon("Oven Light", oven, spot.at, spot.size, "glow");
+        light.GetComponent<Image>()!.color = ovenGlow;
+        light.SetActive(false);
+        return light;
     }
 
     /// <summary>A puff of steam or smoke over a stove, drifting while shown.</summary>

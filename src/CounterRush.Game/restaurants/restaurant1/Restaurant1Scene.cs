@@ -1,12 +1,12 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.FloorPlanKit;
 using static CounterRush.Game.Restaurants.Kit.StationKit;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -26,14 +26,11 @@ public static class Restaurant1Scene
     public const string Name = "Restaurant1";
 
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    private static readonly Vector2 Canvas = new(1920f, 1080f);
-
     // Customers: four places across the counter, the door on the left, the way out on the right.
     private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter;
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
-    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
-    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+    private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom;
 
     // Counter top: plates above the stoves, holders above their machines.
     private static readonly float[] PlateX = [-720f, -500f, -280f];
@@ -100,14 +97,27 @@ public static class Restaurant1Scene
         bottleShadow = new(new(0f, -62f), new(110f, 26f)),
     };
     private const float ChurrosTrayX = -760f, StrawberriesX = -560f, BerriesX = -360f, Sauce1X = -175f, Sauce2X = -15f;
-    private const float CupcakeTrayX = 260f, CandyJarX = 460f, DustbinX = 760f;
-    private static readonly Vector2 JarSize = new(136f, 170f), BinSize = new(140f, 168f);
-    private static readonly Spot BinShadow = new(new(0f, -82f), new(156f, 32f));
-    private static readonly Spot CupcakesOnTray = new(new(0f, 26f), new(110f, 110f));
-    private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
+    private static readonly TreatsLayout Treats = new()
+    {
+        cupcakeTrayX = 260f,
+        cupcakesOnTray = new(new(0f, 26f), new(110f, 110f)),
+        candyJarX = 460f,
+        jarSize = new(136f, 170f),
+        buyMore = new(new(0f, -12f), new(76f, 76f)),
+        dustbinX = 760f,
+        binSize = new(140f, 168f),
+        binShadow = new(new(0f, -82f), new(156f, 32f)),
+    };
 
     // Sizes of food as drawn.
-    private static readonly Vector2 ChurrosOnTray = new(150f, 150f), ChurrosOnPlate = new(150f, 150f);
+    private static readonly CookingFoodLayout Churros = new()
+    {
+        raw = "churros_raw",
+        onTray = new(150f, 150f),
+        cooked = "churros",
+        onPlate = new(150f, 150f),
+        cookedOnStove = new(150f, 150f),
+    };
     private static readonly Vector2 FruitOnTray = new(120f, 120f), FruitOnPlate = new(76f, 76f), SauceOnPlate = new(110f, 110f);
     private static readonly Vector2 CoffeeCup = new(64f, 64f), CupcakeInHolder = new(96f, 96f), CupcakeTemplate = new(84f, 84f);
     /// <summary>Churros on a stove are drawn smaller than on their tray.</summary>
@@ -115,7 +125,6 @@ public static class Restaurant1Scene
 
     // ---- palette ----
     private static readonly Color CounterTop = Palette.counterTop;
-    private static readonly Color CounterFront = Palette.counterFront;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
 
@@ -124,44 +133,20 @@ public static class Restaurant1Scene
         var cafe = Restaurant1Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 
-        var root = new GameObject("Restaurant 1");
-        root.SetActive(false); // wired first, woken once everything is in place
-        root.transform.sizeDelta = Canvas;
+        var root = Room("Restaurant 1", cafe);
+        var (customersLayer, counterLayer, stationLayer, flying) = FloorPlanKit.Counter(root, Counter, style);
 
-        // ---- room ----
-        Picture("Wall", root.transform, Vector2.Zero, Canvas, cafe.wallSprite, cafe.wallColour);
-        var customersLayer = Layer("Customers", root.transform);
-        for (var i = 0; i < 4; i++)
-            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top", CounterTop);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 4; i++)
-                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
-                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front", CounterFront);
-        var counterLayer = Layer("Counter", root.transform);
-        var stationLayer = Layer("Stations", root.transform);
-        var flying = Layer("Flying", root.transform);
-
-        // ---- level controller and managers ----
-        var table = Manager<Table1>(root, "Table");
-        table.tutorialLevel = cafe.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. cafe.layout.unlockItemTutorialLevels];
-        // "Leave" takes the player back to the level map.
-        table.levelSceneName = LevelsUpgradesScene.Name;
-        var plateManager = table.plateManager = Manager<Table1_PlateManager>(root, "PlateManager");
-        var stoveManager = table.stoveManager = Manager<Table1_StoveManager>(root, "StoveManager");
-        var itemManager = table.itemManager = Manager<Table1_ItemManager>(root, "ItemManager");
-        var makerManager = table.makerManager = Manager<MakerManager>(root, "MakerManager");
-        var holderManager = table.readyToServeItemHolderManager = Manager<Table1_ReadyToServeItemHolderManager>(root, "HolderManager");
-        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
-        var orderImages = Manager<Table1_OrderImagesHandler>(root, "OrderImagesHandler");
-        table.orderImagesHandler = orderImages;
-        var customers = Manager<Table1_CustomerManager>(root, "CustomerManager");
-        table.customerManager = customers;
-        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = table;
-        candyManager.table = customers.table = table;
+        // ---- level controller and managers; "Leave" takes the player back to the level map ----
+        var table = LevelController<Table1, Table1_PlateManager, Table1_StoveManager, Table1_ItemManager, MakerManager,
+            Table1_ReadyToServeItemHolderManager, Table1_OrderImagesHandler, Table1_CustomerManager>(root, cafe, LevelsUpgradesScene.Name);
+        var plateManager = table.plateManager;
+        var stoveManager = table.stoveManager;
+        var itemManager = table.itemManager;
+        var makerManager = table.makerManager;
+        var holderManager = table.readyToServeItemHolderManager;
 
         // ---- customers ----
-        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+        CustomerFigureKit.BuildCustomers(customersLayer, table.customerManager, Customers, style);
 
         // ---- plates ----
         var plateLooks = Sprites(Plates.size, "plate", "plate_blue", "plate_gold");
@@ -184,29 +169,20 @@ public static class Restaurant1Scene
         stoveManager.stoves = [.. stoves];
 
         // ---- churros and add-on trays ----
-        var churros = CookingTray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, "churros_raw", ChurrosOnTray, "churros", ChurrosOnPlate, TrayRow, style);
+        var churros = CookingTray<Table1_Churros>("Churros", stationLayer, ChurrosTrayX, Churros, TrayRow, style);
         churros.itemManager = itemManager;
 
-        var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray, TrayRow, style);
+        var strawberries = Tray<Table1_Strawberries>("Strawberries", stationLayer, StrawberriesX, "strawberry", FruitOnTray, TrayRow, style, onPlate: ("strawberry", FruitOnPlate));
         strawberries.byDefaultUnlock = true;
-        strawberries.itemUpgradeInPlate = [Sprite("strawberry", FruitOnPlate)!];
-        var berries = Tray<Table1_Berries>("Berries", stationLayer, BerriesX, "blueberries", FruitOnTray, TrayRow, style);
-        berries.itemUpgradeInPlate = [Sprite("blueberries", FruitOnPlate)!];
-        var sauce1 = Bottle<Table1_Sauce_1>("Sauce 1", stationLayer, Sauce1X, "sauce_bottle_chocolate", TrayRow, style);
-        sauce1.itemUpgradeInPlate = [Sprite("sauce_chocolate", SauceOnPlate)!];
-        var sauce2 = Bottle<Table1_Sauce_2>("Sauce 2", stationLayer, Sauce2X, "sauce_bottle_caramel", TrayRow, style);
-        sauce2.itemUpgradeInPlate = [Sprite("sauce_caramel", SauceOnPlate)!];
+        var berries = Tray<Table1_Berries>("Berries", stationLayer, BerriesX, "blueberries", FruitOnTray, TrayRow, style, onPlate: ("blueberries", FruitOnPlate));
+        var sauce1 = Bottle<Table1_Sauce_1>("Sauce 1", stationLayer, Sauce1X, "sauce_bottle_chocolate", TrayRow, style, onPlate: ("sauce_chocolate", SauceOnPlate));
+        var sauce2 = Bottle<Table1_Sauce_2>("Sauce 2", stationLayer, Sauce2X, "sauce_bottle_caramel", TrayRow, style, onPlate: ("sauce_caramel", SauceOnPlate));
         foreach (var adOn in new Table1_AdOns[] { strawberries, berries, sauce1, sauce2 }) adOn.itemManager = itemManager;
         itemManager.items = [churros, strawberries, berries, sauce1, sauce2];
 
         // ---- coffee: two machines, three holders, shown together once the café serves coffee ----
         var coffeeCorner = new GameObject("Coffee Machine", stationLayer);
-        var coffeeHolders = new Table1_CoffeeHolder[CoffeeHolderX.Length];
-        for (var i = 0; i < coffeeHolders.Length; i++)
-        {
-            coffeeHolders[i] = Holder<Table1_CoffeeHolder>($"Coffee Holder {i + 1}", coffeeCorner.transform, CoffeeHolderX[i], unlockNumber: i, Holders, style);
-            coffeeHolders[i].gameObject.SetActive(i == 0);
-        }
+        var coffeeHolders = HolderRow<Table1_CoffeeHolder>("Coffee Holder", coffeeCorner.transform, CoffeeHolderX, Holders, style, hiddenTillOpened: true);
         var machineLooks = Sprites(CoffeeMachines.size, "coffee_machine", "coffee_machine_silver", "coffee_machine_gold");
         var cupLooks = Enumerable.Repeat(Sprite("coffee_cup", CoffeeCup), 3).ToArray();
         // The second machine pours from the first coffee-machine step on.
@@ -215,9 +191,7 @@ public static class Restaurant1Scene
 
         // ---- cupcakes: the oven and three holders ----
         var bakery = new GameObject("Cupcake Oven", stationLayer);
-        var cupcakeHolders = new Table1_CupcakeHolder[CupcakeHolderX.Length];
-        for (var i = 0; i < cupcakeHolders.Length; i++)
-            cupcakeHolders[i] = Holder<Table1_CupcakeHolder>($"Cupcake Holder {i + 1}", bakery.transform, CupcakeHolderX[i], unlockNumber: i, Holders, style);
+        var cupcakeHolders = HolderRow<Table1_CupcakeHolder>("Cupcake Holder", bakery.transform, CupcakeHolderX, Holders, style, hiddenTillOpened: false);
         var ovenAt = new Vector2(OvenX, CookRowY);
         Shade(bakery.transform, ovenAt + OvenShadow.at, OvenShadow.size, Shadow);
         var ovenLooks = Sprites(OvenSize, "cupcake_oven", "cupcake_oven_silver", "cupcake_oven_gold");
@@ -226,9 +200,7 @@ public static class Restaurant1Scene
         oven.makerManager = makerManager;
         oven.upgradeImage = ovenLooks;
         oven.doorClose = Sprites(OvenSize, "cupcake_oven_on", "cupcake_oven_silver_on", "cupcake_oven_gold_on");
-        oven.lighOfOven = Icon("Oven Light", oven.transform, OvenLight.at, OvenLight.size, "glow");
-        oven.lighOfOven.GetComponent<Image>()!.color = Palette.coinGold.WithAlpha(0.45f);
-        oven.lighOfOven.SetActive(false);
+        oven.lighOfOven = StationKit.OvenLight(oven.transform, OvenLight);
         oven.timer = Timer(oven.transform, OvenTimerAt);
         var cakeLooks = Enumerable.Repeat(Sprite("cupcake", CupcakeInHolder), 3).ToArray();
         var cake = Template<Table1_CupCake>("Cupcake", oven.transform, OvenCakeAt, Sprite("cupcake", CupcakeTemplate)!);
@@ -240,34 +212,11 @@ public static class Restaurant1Scene
         holderManager.readyToServeHolder = [.. coffeeHolders, .. cupcakeHolders];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
-            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
-            TrayRow, style, buyMore: BuyMore);
-        candyManager.coolCandies = [candyJar, cupcakeTray];
-        var binAt = new Vector2(DustbinX, TrayRow.y);
-        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
-        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
-        bin.GetComponent<Image>()!.raycastTarget = false;
-        bin.table = table;
-        table.dustbin = bin;
+        var (candyJar, cupcakeTray) = FloorPlanKit.Treats(stationLayer, flying, table, Treats, TrayRow, style);
+        Dustbin(stationLayer, table, Treats, TrayRow, style);
 
         // ---- what the levels switch on, in the café's order ----
-        var unlockable = new Dictionary<string, GameObject>
-        {
-            ["Coffee Machine"] = coffeeCorner,
-            ["Cupcake Oven"] = bakery,
-            ["Berries"] = berries.gameObject,
-            ["Sauce 1"] = sauce1.gameObject,
-            ["Sauce 2"] = sauce2.gameObject,
-        };
-        table.unlockItemsbyLevel = cafe.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < cafe.layout.unlockItemsbyLevel.Length; i++)
-        {
-            var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = cafe.layout.unlockItemLevels[i];
-            station.SetActive(false);
-        }
+        UnlockByLevel(table, cafe.layout, coffeeCorner, bakery, berries.gameObject, sauce1.gameObject, sauce2.gameObject);
 
         // ---- the HUD band, its dialogs and the level end, over everything ----
         HudBuilder.BuildHud(root.transform, table);

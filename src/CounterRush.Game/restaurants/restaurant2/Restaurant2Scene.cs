@@ -1,11 +1,11 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.FloorPlanKit;
 using static CounterRush.Game.Restaurants.Kit.StationKit;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -26,8 +26,6 @@ public static class Restaurant2Scene
     public const string Name = "Restaurant2";
 
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    private static readonly Vector2 Canvas = new(1920f, 1080f);
-
     // The awning along the top of the wall, under the HUD band, in tiles from the left edge.
     private const float AwningY = 404f, AwningLeftX = -720f;
     private static readonly Vector2 AwningTile = new(480f, 112f);
@@ -43,8 +41,12 @@ public static class Restaurant2Scene
     };
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
-    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
-    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+    private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom with
+    {
+        topSprite = "counter_top_chicken",
+        frontSprite = "counter_front_chicken",
+        frontColour = Palette.counterFrontChicken,
+    };
 
     // Counter top: juice holders over the juice machines, chicken plates over the fryers, a bell between.
     private static readonly float[] JuiceHolderX = [-830f, -700f, -570f];
@@ -108,19 +110,34 @@ public static class Restaurant2Scene
     };
     private const float ChickenTrayX = 60f;
     private static readonly TrayRowLayout TrayRow = ChickenRow with { y = -420f, foodLift = 22f };
-    private const float CupcakeTrayX = -800f, CandyJarX = -610f, BucketX = -390f;
-    private const float LettuceX = -140f, TomatoX = 60f, Sauce1X = 250f, Sauce2X = 400f, DustbinX = 800f;
-    private static readonly Vector2 BucketSize = new(190f, 190f), JarSize = new(136f, 170f), BinSize = new(140f, 168f);
+    private const float BucketX = -390f, LettuceX = -140f, TomatoX = 60f, Sauce1X = 250f, Sauce2X = 400f;
+    private static readonly TreatsLayout Treats = new()
+    {
+        cupcakeTrayX = -800f,
+        cupcakesOnTray = new(new(0f, 26f), new(110f, 110f)),
+        candyJarX = -610f,
+        jarSize = new(136f, 170f),
+        buyMore = new(new(0f, -12f), new(76f, 76f)),
+        dustbinX = 800f,
+        binSize = new(140f, 168f),
+        binShadow = new(new(0f, -82f), new(156f, 32f)),
+    };
+    private static readonly Vector2 BucketSize = new(190f, 190f);
     private static readonly Spot BucketShadow = new(new(0f, -86f), new(170f, 30f));
     private static readonly Spot[] DrumsticksInBucket = [new(new(-38f, 56f), new(96f, 96f)), new(new(34f, 62f), new(100f, 100f)), new(new(0f, 74f), new(92f, 92f))];
-    private static readonly Spot BinShadow = new(new(0f, -82f), new(156f, 32f));
-    private static readonly Spot CupcakesOnTray = new(new(0f, 26f), new(110f, 110f));
-    private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
     /// <summary>The padlock at the place of an ingredient still to come.</summary>
     private static readonly Vector2 LockOnSpot = new(0f, 10f), LockSize = new(84f, 84f);
 
     // Sizes of food as drawn.
-    private static readonly Vector2 ChickenOnTray = new(140f, 140f), ChickenOnPlate = new(132f, 132f);
+    /// <summary>Chicken in the fryer turns golden at its plate size.</summary>
+    private static readonly CookingFoodLayout Chicken = new()
+    {
+        raw = "chicken_leg_raw",
+        onTray = new(140f, 140f),
+        cooked = "chicken_leg",
+        onPlate = new(132f, 132f),
+        cookedOnStove = new(132f, 132f),
+    };
     private static readonly Vector2 VegOnTray = new(116f, 116f), VegOnPlate = new(84f, 84f), SauceOnPlate = new(110f, 110f);
     private static readonly Vector2 JuiceGlass = new(68f, 68f);
     /// <summary>Chicken in the fryer's oil is drawn smaller than on its tray.</summary>
@@ -128,7 +145,6 @@ public static class Restaurant2Scene
 
     // ---- palette ----
     private static readonly Color CounterTop = Palette.counterTopChicken;
-    private static readonly Color CounterFront = Palette.counterFrontChicken;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
 
@@ -137,46 +153,23 @@ public static class Restaurant2Scene
         var chicken = Restaurant2Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 
-        var root = new GameObject("Restaurant 2");
-        root.SetActive(false); // wired first, woken once everything is in place
-        root.transform.sizeDelta = Canvas;
-
-        // ---- room ----
-        Picture("Wall", root.transform, Vector2.Zero, Canvas, chicken.wallSprite, chicken.wallColour);
+        var root = Room("Restaurant 2", chicken);
         for (var i = 0; i < 4; i++)
             Picture($"Awning {i + 1}", root.transform, new Vector2(AwningLeftX + AwningTile.X * i, AwningY), AwningTile, "awning_chicken", Palette.accentChicken);
-        var customersLayer = Layer("Customers", root.transform);
-        for (var i = 0; i < 4; i++)
-            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top_chicken", CounterTop);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 4; i++)
-                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
-                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front_chicken", CounterFront);
-        var counterLayer = Layer("Counter", root.transform);
-        var stationLayer = Layer("Stations", root.transform);
-        var flying = Layer("Flying", root.transform);
+        var (customersLayer, counterLayer, stationLayer, flying) = FloorPlanKit.Counter(root, Counter, style);
 
         // ---- level controller and managers ----
-        var table = Manager<Table2>(root, "Table");
-        table.tutorialLevel = chicken.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. chicken.layout.unlockItemTutorialLevels];
-        table.levelSceneName = Name;
-        var plateManager = table.plateManager = Manager<Table2_PlateManager>(root, "PlateManager");
-        var stoveManager = table.stoveManager = Manager<Table2_StoveManager>(root, "StoveManager");
-        var itemManager = table.itemManager = Manager<Table2_ItemManager>(root, "ItemManager");
-        var makerManager = table.makerManager = Manager<MakerManager>(root, "MakerManager");
-        var holderManager = Manager<Table2_ReadyToServeItemHolderManager>(root, "HolderManager");
-        table.readyToServeItemHolderManager = holderManager;
-        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
-        var orderImages = Manager<Table2_OrderImagesHandler>(root, "OrderImagesHandler");
-        table.orderImagesHandler = orderImages;
-        var customers = Manager<Table2_CustomerManager>(root, "CustomerManager");
-        table.customerManager = customers;
-        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = holderManager.table = table;
-        candyManager.table = customers.table = table;
+        var table = LevelController<Table2, Table2_PlateManager, Table2_StoveManager, Table2_ItemManager, MakerManager,
+            Table2_ReadyToServeItemHolderManager, Table2_OrderImagesHandler, Table2_CustomerManager>(root, chicken, Name);
+        var plateManager = table.plateManager;
+        var stoveManager = table.stoveManager;
+        var itemManager = table.itemManager;
+        var makerManager = table.makerManager;
+        var holderManager = (Table2_ReadyToServeItemHolderManager)table.readyToServeItemHolderManager;
+        holderManager.table = table;
 
         // ---- customers ----
-        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+        CustomerFigureKit.BuildCustomers(customersLayer, table.customerManager, Customers, style);
 
         // ---- the bell on the counter ----
         Shade(counterLayer, BellShadow.at, BellShadow.size, Shadow);
@@ -199,31 +192,21 @@ public static class Restaurant2Scene
         stoveManager.stoves = [.. fryers];
 
         // ---- raw chicken beside the fryers, and the add-on trays ----
-        var chickenTray = CookingTray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, "chicken_leg_raw", ChickenOnTray, "chicken_leg", ChickenOnPlate, ChickenRow, style);
+        var chickenTray = CookingTray<Table2_Chicken>("Chicken", stationLayer, ChickenTrayX, Chicken, ChickenRow, style);
         chickenTray.itemManager = itemManager;
 
-        var lettuce = Tray<Table2_Lettuce>("Lettuce", stationLayer, LettuceX, "lettuce", VegOnTray, TrayRow, style);
+        var lettuce = Tray<Table2_Lettuce>("Lettuce", stationLayer, LettuceX, "lettuce", VegOnTray, TrayRow, style, onPlate: ("lettuce", VegOnPlate));
         lettuce.byDefaultUnlock = true;
-        lettuce.itemUpgradeInPlate = [Sprite("lettuce", VegOnPlate)!];
-        var tomato = Tray<Table2_Tomato>("Tomato", stationLayer, TomatoX, "tomato", VegOnTray, TrayRow, style);
-        tomato.itemUpgradeInPlate = [Sprite("tomato", VegOnPlate)!];
-        var sauce1 = Bottle<Table2_Sauce1>("Chicken Sauce 1", stationLayer, Sauce1X, "sauce_bottle_hot", TrayRow, style);
-        sauce1.itemUpgradeInPlate = [Sprite("sauce_hot", SauceOnPlate)!];
-        var sauce2 = Bottle<Table2_Sauce2>("Chicken Sauce 2", stationLayer, Sauce2X, "sauce_bottle_garlic", TrayRow, style);
-        sauce2.itemUpgradeInPlate = [Sprite("sauce_garlic", SauceOnPlate)!];
+        var tomato = Tray<Table2_Tomato>("Tomato", stationLayer, TomatoX, "tomato", VegOnTray, TrayRow, style, onPlate: ("tomato", VegOnPlate));
+        var sauce1 = Bottle<Table2_Sauce1>("Chicken Sauce 1", stationLayer, Sauce1X, "sauce_bottle_hot", TrayRow, style, onPlate: ("sauce_hot", SauceOnPlate));
+        var sauce2 = Bottle<Table2_Sauce2>("Chicken Sauce 2", stationLayer, Sauce2X, "sauce_bottle_garlic", TrayRow, style, onPlate: ("sauce_garlic", SauceOnPlate));
         foreach (var adOn in new Table2_AdOns[] { lettuce, tomato, sauce1, sauce2 }) adOn.itemManager = itemManager;
         itemManager.items = [chickenTray, lettuce, tomato, sauce1, sauce2];
 
         // ---- juice: two machines, three holders; the holders come with the machine steps ----
         var juiceCorner = Layer("Juice Corner", stationLayer);
-        var juiceHolders = new Table2_JuiceHolder[JuiceHolderX.Length];
-        for (var i = 0; i < juiceHolders.Length; i++)
-        {
-            var holder = Holder<Table2_JuiceHolder>($"Juice Holder {i + 1}", juiceCorner, JuiceHolderX[i], unlockNumber: i, Holders, style);
-            holder.readyToServeItemHolderManager = holderManager;
-            holder.gameObject.SetActive(i == 0);
-            juiceHolders[i] = holder;
-        }
+        var juiceHolders = HolderRow<Table2_JuiceHolder>("Juice Holder", juiceCorner, JuiceHolderX, Holders, style, hiddenTillOpened: true);
+        foreach (var holder in juiceHolders) holder.readyToServeItemHolderManager = holderManager;
         var machineLooks = Sprites(JuiceMachines.size, "juice_machine", "juice_machine_silver", "juice_machine_gold");
         var glassLooks = Enumerable.Repeat(Sprite("juice_glass", JuiceGlass), 3).ToArray();
         // The second machine pours from the first juice-machine step on; till then it shows no glass, and a padlock.
@@ -238,11 +221,7 @@ public static class Restaurant2Scene
         holderManager.readyToServeHolder = [.. juiceHolders];
 
         // ---- treats, the bucket of chicken and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
-            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
-            TrayRow, style, buyMore: BuyMore);
-        candyManager.coolCandies = [candyJar, cupcakeTray];
+        FloorPlanKit.Treats(stationLayer, flying, table, Treats, TrayRow, style);
         var bucketAt = new Vector2(BucketX, TrayRow.y);
         Shade(stationLayer, bucketAt + BucketShadow.at, BucketShadow.size, Shadow);
         var bucket = new GameObject("Chicken Bucket", stationLayer);
@@ -250,31 +229,16 @@ public static class Restaurant2Scene
         foreach (var (spot, i) in DrumsticksInBucket.Select((s, i) => (s, i)))
             Icon($"Drumstick {i + 1}", bucket.transform, spot.at, spot.size, "chicken_leg");
         Icon("Bucket", bucket.transform, Vector2.Zero, BucketSize, "chicken_bucket");
-        var binAt = new Vector2(DustbinX, TrayRow.y);
-        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
-        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
-        bin.GetComponent<Image>()!.raycastTarget = false;
-        bin.table = table;
-        table.dustbin = bin;
+        Dustbin(stationLayer, table, Treats, TrayRow, style);
 
         // ---- order pictures ----
-        orderImages.chickenPlateSprite = Load("plate");
+        ((Table2_OrderImagesHandler)table.orderImagesHandler).chickenPlateSprite = Load("plate");
 
-        // ---- what the levels switch on, in the restaurant's order ----
-        var unlockable = new Dictionary<string, GameObject>
+        // ---- what the levels switch on, in the restaurant's order; a padlock marks the place of each till then ----
+        foreach (var station in UnlockByLevel(table, chicken.layout, tomato.gameObject, sauce1.gameObject, sauce2.gameObject))
         {
-            ["Tomato"] = tomato.gameObject,
-            ["Chicken Sauce 1"] = sauce1.gameObject,
-            ["Chicken Sauce 2"] = sauce2.gameObject,
-        };
-        table.unlockItemsbyLevel = chicken.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < chicken.layout.unlockItemsbyLevel.Length; i++)
-        {
-            var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = chicken.layout.unlockItemLevels[i];
             var padlock = Icon($"{station.name} Lock", stationLayer, new Vector2(station.transform.localPosition.X, TrayRow.y) + LockOnSpot, LockSize, "lock");
             station.AddComponent<Table2_LockedSpot>().padlock = padlock;
-            station.SetActive(false);
         }
 
         // ---- the HUD band, its dialogs and the level end, over everything ----

@@ -1,12 +1,12 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.FloorPlanKit;
 using static CounterRush.Game.Restaurants.Kit.StationKit;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -27,8 +27,6 @@ public static class Restaurant3Scene
     public const string Name = "Restaurant3";
 
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    private static readonly Vector2 Canvas = new(1920f, 1080f);
-
     // Customers: four places across the counter, the door on the left, the way out on the right.
     private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter with
     {
@@ -41,24 +39,37 @@ public static class Restaurant3Scene
     };
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
-    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
-    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+    private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom with
+    {
+        topSprite = "counter_top_diner",
+        frontSprite = "counter_front_diner",
+        frontColour = Palette.counterFrontDiner,
+    };
 
     // Counter top: burger plates over the grills, hot-dog plates over the pans, holders over their machines.
     private static readonly float[] BurgerPlateX = [-820f, -645f, -470f];
     private static readonly float[] HotDogPlateX = [-285f, -95f, 95f];
-    private const float PlateY = 4f;
-    private static readonly Vector2 BurgerPlateSize = new(170f, 104f), HotDogPlateSize = new(184f, 77f);
-    private static readonly Spot BurgerPlateShadow = new(new(0f, -38f), new(182f, 38f));
-    private static readonly Spot HotDogPlateShadow = new(new(0f, -28f), new(194f, 34f));
     /// <summary>
     /// The layers of a burger share one box: drawn at one spot they stack. The items' container sits
     /// the full burger's height under the item point, so the upper half at its full height lies on the
     /// add-ons, and lower on a bare bun or a patty alone.
     /// </summary>
-    private static readonly Vector2 BurgerItemAt = new(0f, 38f);
-    private static readonly Vector2 BurgerItemsAt = BurgerItemAt - new Vector2(0f, Table3_PattyBunPlate.upperBunOnAdOns);
-    private static readonly Vector2 HotDogItemAt = new(0f, 26f);
+    private static readonly PlateLayout BurgerPlates = new()
+    {
+        y = 4f,
+        size = new(170f, 104f),
+        shadow = new(new(0f, -38f), new(182f, 38f)),
+        itemAt = new(0f, 38f),
+        itemsAt = new(0f, 38f - Table3_PattyBunPlate.upperBunOnAdOns),
+    };
+    private static readonly PlateLayout HotDogPlates = new()
+    {
+        y = 4f,
+        size = new(184f, 77f),
+        shadow = new(new(0f, -28f), new(194f, 34f)),
+        itemAt = new(0f, 26f),
+        itemsAt = new(0f, 26f),
+    };
     /// <summary>The hot dog lies along its long plate.</summary>
     private const float HotDogTilt = -36f;
     private static readonly float[] ColaHolderX = [270f, 380f, 490f];
@@ -77,13 +88,21 @@ public static class Restaurant3Scene
     // Stations (y -540..-60): cooking row and tray row.
     private const float CookRowY = -190f;
     private static readonly float[] GrillX = [-820f, -645f, -470f];
-    private static readonly Vector2 GrillSize = new(170f, 106f);
     private static readonly float[] PanX = [-285f, -95f, 95f];
-    private static readonly Vector2 PanSize = new(176f, 112f);
-    private static readonly Spot GrillShadow = new(new(0f, -50f), new(186f, 30f));
-    private static readonly Vector2 ItemOnGrillAt = new(0f, 12f), ItemInPanAt = new(-10f, 6f);
-    private static readonly Vector2 StoveTimerAt = new(62f, 52f), StoveLockSize = new(76f, 76f);
-    private static readonly Spot StovePuff = new(new(0f, 80f), new(110f, 110f));
+    private static readonly StoveLayout Grills = new()
+    {
+        size = new(170f, 106f),
+        shadow = new(new(0f, -50f), new(186f, 30f)),
+        itemAt = new(0f, 12f),
+        itemScale = ItemOnStoveScale,
+        timerAt = new(62f, 52f),
+        lockSize = new(76f, 76f),
+        puff = new(new(0f, 80f), new(110f, 110f)),
+        steamName = "Steam",
+        steam = new(1f, 1f, 1f, 0.85f),
+        smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f),
+    };
+    private static readonly StoveLayout Pans = Grills with { size = new(176f, 112f), itemAt = new(-10f, 6f) };
     private static readonly float[] ColaMachineX = [300f, 460f];
     private static readonly Vector2 ColaMachineSize = new(140f, 182f);
     private static readonly Spot ColaMachineShadow = new(new(0f, -88f), new(156f, 30f));
@@ -106,29 +125,52 @@ public static class Restaurant3Scene
     };
     private const float BurgerBunsX = -860f, PattiesX = -670f, CheeseX = -480f, TomatoX = -290f;
     private const float HotDogBunsX = -100f, SausagesX = 90f, HotSauceX = 260f;
-    private const float CupcakeTrayX = 440f, CandyJarX = 630f, DustbinX = 840f;
+    private static readonly TreatsLayout Treats = new()
+    {
+        cupcakeTrayX = 440f,
+        cupcakesOnTray = new(new(0f, 22f), new(96f, 96f)),
+        candyJarX = 630f,
+        jarSize = new(130f, 162f),
+        buyMore = new(new(0f, -12f), new(76f, 76f)),
+        dustbinX = 840f,
+        binSize = new(128f, 154f),
+        binShadow = new(new(0f, -76f), new(142f, 30f)),
+    };
     private static readonly Vector2 TrayLockSize = new(58f, 58f);
     private const float TrayLockLift = 6f;
-    private static readonly Vector2 JarSize = new(130f, 162f), BinSize = new(128f, 154f);
-    private static readonly Spot BinShadow = new(new(0f, -76f), new(142f, 30f));
-    private static readonly Spot CupcakesOnTray = new(new(0f, 22f), new(96f, 96f));
-    private static readonly Spot BuyMore = new(new(0f, -12f), new(76f, 76f));
 
     // Sizes of food as drawn.
     private static readonly Vector2 FoodOnTray = new(116f, 116f), BunOnTray = new(126f, 126f);
     /// <summary>The box every layer of a burger or a hot dog is drawn in on its plate.</summary>
     private static readonly Vector2 BurgerBox = new(150f, 150f), HotDogBox = new(150f, 150f);
-    private static readonly Vector2 PattyOnGrill = new(116f, 116f), SausageInPan = new(118f, 118f);
+    private static readonly CookingFoodLayout Patty = new()
+    {
+        raw = "patty_raw",
+        onTray = FoodOnTray,
+        rawOnStove = new(116f, 116f),
+        cooked = "patty",
+        cookedOnStove = new(116f, 116f),
+        plateSprite = "burger_patty",
+        onPlate = BurgerBox,
+    };
+    private static readonly CookingFoodLayout Sausage = new()
+    {
+        raw = "sausage_raw",
+        onTray = FoodOnTray,
+        rawOnStove = new(118f, 118f),
+        cooked = "sausage",
+        cookedOnStove = new(118f, 118f),
+        onPlate = HotDogBox,
+    };
     private static readonly Vector2 ColaCup = new(66f, 66f), FriesPortion = new(80f, 80f), FriesInBasket = new(96f, 96f);
     /// <summary>Food on a grill or in a pan is drawn a little smaller than on its tray.</summary>
     private const float ItemOnStoveScale = 0.8f;
 
     // ---- palette ----
     private static readonly Color CounterTop = Palette.counterTopDiner;
-    private static readonly Color CounterFront = Palette.counterFrontDiner;
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
-    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
+    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f);
     private static readonly Color ColaPour = Color.FromHex("#5A2A18");
 
     public static void Build()
@@ -136,84 +178,42 @@ public static class Restaurant3Scene
         var diner = Restaurant3Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 
-        var root = new GameObject("Restaurant 3");
-        root.SetActive(false); // wired first, woken once everything is in place
-        root.transform.sizeDelta = Canvas;
-
-        // ---- room ----
-        Picture("Wall", root.transform, Vector2.Zero, Canvas, diner.wallSprite, diner.wallColour);
-        var customersLayer = Layer("Customers", root.transform);
-        for (var i = 0; i < 4; i++)
-            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top_diner", CounterTop);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 4; i++)
-                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
-                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front_diner", CounterFront);
-        var counterLayer = Layer("Counter", root.transform);
-        var stationLayer = Layer("Stations", root.transform);
-        var flying = Layer("Flying", root.transform);
+        var root = Room("Restaurant 3", diner);
+        var (customersLayer, counterLayer, stationLayer, flying) = FloorPlanKit.Counter(root, Counter, style);
 
         // ---- level controller and managers ----
-        var table = Manager<Table3>(root, "Table");
-        table.tutorialLevel = diner.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. diner.layout.unlockItemTutorialLevels];
-        table.levelSceneName = Name;
-        var plateManager = table.plateManager = Manager<Table3_PlateManager>(root, "PlateManager");
-        var stoveManager = table.stoveManager = Manager<Table3_StoveManager>(root, "StoveManager");
-        var itemManager = table.itemManager = Manager<Table3_ItemManager>(root, "ItemManager");
-        var makerManager = table.makerManager = Manager<MakerManager>(root, "MakerManager");
-        var holderManager = Manager<Table3_ReadyToServeItemHolderManager>(root, "HolderManager");
-        table.readyToServeItemHolderManager = holderManager;
-        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
-        var orderImages = Manager<Table3_OrderImagesHandler>(root, "OrderImagesHandler");
-        table.orderImagesHandler = orderImages;
-        var customers = Manager<Table3_CustomerManager>(root, "CustomerManager");
-        table.customerManager = customers;
-        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = holderManager.table = table;
-        candyManager.table = customers.table = table;
+        var table = LevelController<Table3, Table3_PlateManager, Table3_StoveManager, Table3_ItemManager, MakerManager,
+            Table3_ReadyToServeItemHolderManager, Table3_OrderImagesHandler, Table3_CustomerManager>(root, diner, Name);
+        var plateManager = table.plateManager;
+        var stoveManager = table.stoveManager;
+        var itemManager = table.itemManager;
+        var makerManager = table.makerManager;
+        var holderManager = (Table3_ReadyToServeItemHolderManager)table.readyToServeItemHolderManager;
+        holderManager.table = table;
 
         // ---- customers ----
-        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+        CustomerFigureKit.BuildCustomers(customersLayer, table.customerManager, Customers, style);
 
         // ---- plates: burgers over the grills, hot dogs over the pans ----
-        var burgerPlates = new Table3_PattyBunPlate[BurgerPlateX.Length];
-        for (var i = 0; i < burgerPlates.Length; i++)
+        var burgerPlates = PlateRow<Table3_PattyBunPlate>("Burger Plate", counterLayer, BurgerPlateX, Sprite("plate", BurgerPlates.size), BurgerPlates, style);
+        var hotDogPlates = PlateRow<Table3_HotDogPlate>("Hot Dog Plate", counterLayer, HotDogPlateX, Sprite("plate_long", HotDogPlates.size), HotDogPlates, style);
+        foreach (var plate in hotDogPlates)
         {
-            var plate = Plate<Table3_PattyBunPlate>($"Burger Plate {i + 1}", counterLayer, BurgerPlateX[i], BurgerPlateSize, BurgerPlateShadow,
-                "plate", BurgerItemAt, BurgerItemsAt, plateManager);
-            plate.unlockedNumber = i; // upgrade steps bring the second and third plate
-            plate.transform.parent!.gameObject.SetActive(i == 0);
-            burgerPlates[i] = plate;
-        }
-        var hotDogPlates = new Table3_HotDogPlate[HotDogPlateX.Length];
-        for (var i = 0; i < hotDogPlates.Length; i++)
-        {
-            var plate = Plate<Table3_HotDogPlate>($"Hot Dog Plate {i + 1}", counterLayer, HotDogPlateX[i], HotDogPlateSize, HotDogPlateShadow,
-                "plate_long", HotDogItemAt, HotDogItemAt, plateManager);
             plate.parentOfItems!.localRotation = HotDogTilt;
-            plate.unlockedNumber = i;
-            plate.transform.parent!.gameObject.SetActive(false); // hot dogs come at level 44
-            hotDogPlates[i] = plate;
+            plate.originalPosition!.gameObject.SetActive(false); // hot dogs come at level 44
         }
+        foreach (var plate in burgerPlates) plate.plateManager = plateManager;
+        foreach (var plate in hotDogPlates) plate.plateManager = plateManager;
         plateManager.plates = [.. burgerPlates, .. hotDogPlates];
 
         // ---- grills and pans ----
-        var grills = new Table3_PattyStove[GrillX.Length];
-        for (var i = 0; i < grills.Length; i++)
+        var grills = StoveRow<Table3_PattyStove>("Patty Grill", stationLayer, GrillX, CookRowY, Sprite("griddle", Grills.size), stoveManager, K.table3Patties, Grills, style);
+        foreach (var grill in grills) Glows(grill, "griddle", "griddle_on", Grills.size);
+        var pans = StoveRow<Table3_SausagesStove>("Sausage Pan", stationLayer, PanX, CookRowY, Sprite("pan", Pans.size), stoveManager, K.table3Shrimp, Pans, style);
+        foreach (var pan in pans)
         {
-            var grill = Stove<Table3_PattyStove>($"Patty Grill {i + 1}", stationLayer, GrillX[i], GrillSize, "griddle", "griddle_on", stoveManager, ItemOnGrillAt);
-            grill.itemKind = K.table3Patties;
-            grill.unlockedNumber = i; // upgrade steps light the second and third grill
-            grills[i] = grill;
-        }
-        var pans = new Table3_SausagesStove[PanX.Length];
-        for (var i = 0; i < pans.Length; i++)
-        {
-            var pan = Stove<Table3_SausagesStove>($"Sausage Pan {i + 1}", stationLayer, PanX[i], PanSize, "pan", "pan_on", stoveManager, ItemInPanAt);
-            pan.itemKind = K.table3Shrimp;
-            pan.unlockedNumber = i;
+            Glows(pan, "pan", "pan_on", Pans.size);
             pan.byDefaultUnlock = true; // on the counter from the start, padlocked until hot dogs come
-            pans[i] = pan;
         }
         stoveManager.stoves = [.. grills, .. pans];
 
@@ -226,15 +226,11 @@ public static class Restaurant3Scene
         burgerBuns.itemUpBunImages = [Sprite("burger_bun_top", BurgerBox)!];
         BunsBehind(stationLayer, burgerBuns, "burger_bun");
 
-        var patties = Tray<Table3_Patty>("Patties", stationLayer, PattiesX, "patty_raw", FoodOnTray, TrayRow, style);
-        patties.byDefaultUnlock = true;
-        Cooking(patties, "patty_raw", "patty", PattyOnGrill, "burger_patty", BurgerBox);
+        var patties = CookingTray<Table3_Patty>("Patties", stationLayer, PattiesX, Patty, TrayRow, style);
         patties.itemManager = itemManager;
 
-        var cheese = Tray<Table3_Cheese>("Diner Cheese", stationLayer, CheeseX, "cheese", FoodOnTray, TrayRow, style);
-        cheese.itemUpgradeInPlate = [Sprite("burger_cheese", BurgerBox)!];
-        var tomatoes = Tray<Table3_Tomato>("Diner Tomatoes", stationLayer, TomatoX, "tomato", FoodOnTray, TrayRow, style);
-        tomatoes.itemUpgradeInPlate = [Sprite("burger_tomato", BurgerBox)!];
+        var cheese = Tray<Table3_Cheese>("Diner Cheese", stationLayer, CheeseX, "cheese", FoodOnTray, TrayRow, style, onPlate: ("burger_cheese", BurgerBox));
+        var tomatoes = Tray<Table3_Tomato>("Diner Tomatoes", stationLayer, TomatoX, "tomato", FoodOnTray, TrayRow, style, onPlate: ("burger_tomato", BurgerBox));
         LockedTray(cheese.gameObject, stationLayer, CheeseX);
         LockedTray(tomatoes.gameObject, stationLayer, TomatoX);
 
@@ -245,9 +241,7 @@ public static class Restaurant3Scene
         hotDogBuns.itemUpgradeRaw = [Sprite("hot_dog_bun_back", BunOnTray)!];
         hotDogBuns.itemUpgradeInPlate = [Sprite("hot_dog_bun_back", HotDogBox)!];
         hotDogBuns.itemUpBunImages = [Sprite("hot_dog_bun_front", HotDogBox)!];
-        var sausages = Tray<Table3_Sausages>("Sausages", stationLayer, SausagesX, "sausage_raw", FoodOnTray, TrayRow, style);
-        sausages.byDefaultUnlock = true;
-        Cooking(sausages, "sausage_raw", "sausage", SausageInPan, "sausage", HotDogBox);
+        var sausages = CookingTray<Table3_Sausages>("Sausages", stationLayer, SausagesX, Sausage, TrayRow, style);
         sausages.itemManager = itemManager;
         // The corner stands over both trays; the front half of a bun lies on the stack beside the
         // back one, as a picture that lets taps through.
@@ -257,16 +251,14 @@ public static class Restaurant3Scene
         sausages.transform.SetParent(hotDogCorner.transform);
         LockedTray(hotDogCorner, stationLayer, HotDogBunsX, SausagesX);
 
-        var hotSauce = Bottle<Table3_HotSauce>("Diner Hot Sauce", stationLayer, HotSauceX, "sauce_bottle_hot", TrayRow, style);
-        hotSauce.itemUpgradeInPlate = [Sprite("hot_dog_ketchup", HotDogBox)!];
+        var hotSauce = Bottle<Table3_HotSauce>("Diner Hot Sauce", stationLayer, HotSauceX, "sauce_bottle_hot", TrayRow, style, onPlate: ("hot_dog_ketchup", HotDogBox));
         foreach (var adOn in new Table3_AdOns[] { cheese, tomatoes, hotSauce }) adOn.itemManager = itemManager;
         itemManager.items = [burgerBuns, patties, cheese, tomatoes, hotDogBuns, sausages, hotSauce];
 
         // ---- cola: two machines, three holders; the second machine pours from the first upgrade step ----
         var colaCorner = new GameObject("Cola Machine", stationLayer);
-        var colaHolders = new Table3_JuiceHolder[ColaHolderX.Length];
-        for (var i = 0; i < colaHolders.Length; i++)
-            colaHolders[i] = LockedHolder<Table3_JuiceHolder>($"Cola Holder {i + 1}", colaCorner.transform, ColaHolderX[i], i, holderManager, style);
+        var colaHolders = HolderRow<Table3_JuiceHolder>("Cola Holder", colaCorner.transform, ColaHolderX, Holders, style, hiddenTillOpened: false);
+        Padlocked(colaHolders, holderManager);
         var machineLooks = Sprites(ColaMachineSize, "cola_machine", "cola_machine_silver", "cola_machine_gold");
         var cupLooks = Enumerable.Repeat(Sprite("cola", ColaCup), 3).ToArray();
         var machines = new Table3_JuiceMachine[ColaMachineX.Length];
@@ -299,9 +291,8 @@ public static class Restaurant3Scene
 
         // ---- fries: the fryer and three holders, switched on together ----
         var friesCorner = new GameObject("Diner Fries", stationLayer);
-        var friesHolders = new Table3_FriesHolder[FriesHolderX.Length];
-        for (var i = 0; i < friesHolders.Length; i++)
-            friesHolders[i] = LockedHolder<Table3_FriesHolder>($"Fries Holder {i + 1}", friesCorner.transform, FriesHolderX[i], i, holderManager, style);
+        var friesHolders = HolderRow<Table3_FriesHolder>("Fries Holder", friesCorner.transform, FriesHolderX, Holders, style, hiddenTillOpened: false);
+        Padlocked(friesHolders, holderManager);
         var fryerAt = new Vector2(FryerX, CookRowY);
         Shade(friesCorner.transform, fryerAt + FryerShadow.at, FryerShadow.size, Shadow);
         var fryer = Station<Table3_Fryer>("Fries Fryer", friesCorner.transform, fryerAt, FryerSize, Sprite("fryer", FryerSize));
@@ -323,34 +314,11 @@ public static class Restaurant3Scene
         holderManager.readyToServeHolder = [.. colaHolders, .. friesHolders];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
-            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
-            TrayRow, style, buyMore: BuyMore);
-        candyManager.coolCandies = [candyJar, cupcakeTray];
-        var binAt = new Vector2(DustbinX, TrayRow.y);
-        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
-        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
-        bin.GetComponent<Image>()!.raycastTarget = false;
-        bin.table = table;
-        table.dustbin = bin;
+        var (candyJar, _) = FloorPlanKit.Treats(stationLayer, flying, table, Treats, TrayRow, style);
+        Dustbin(stationLayer, table, Treats, TrayRow, style);
 
         // ---- what the levels switch on, in the diner's order ----
-        var unlockable = new Dictionary<string, GameObject>
-        {
-            ["Diner Hot Dogs"] = hotDogCorner,
-            ["Diner Tomatoes"] = tomatoes.gameObject,
-            ["Diner Hot Sauce"] = hotSauce.gameObject,
-            ["Diner Fries"] = friesCorner,
-            ["Diner Cheese"] = cheese.gameObject,
-        };
-        table.unlockItemsbyLevel = diner.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < diner.layout.unlockItemsbyLevel.Length; i++)
-        {
-            var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = diner.layout.unlockItemLevels[i];
-            station.SetActive(false);
-        }
+        UnlockByLevel(table, diner.layout, hotDogCorner, tomatoes.gameObject, hotSauce.gameObject, friesCorner, cheese.gameObject);
 
         // ---- the HUD band, its dialogs and the level end, over everything ----
         HudBuilder.BuildHud(root.transform, table);
@@ -367,66 +335,11 @@ public static class Restaurant3Scene
         root.SetActive(true);
     }
 
-    /// <summary>A plate on its place on the counter top, with its shadow, its item point and its items' container.</summary>
-    private static T Plate<T>(string name, Transform layer, float x, Vector2 size, Spot shadow, string look, Vector2 itemAt, Vector2 itemsAt,
-        PlateManager plateManager) where T : Table3_Plate, new()
+    /// <summary>A grill or pan glows while food is on it.</summary>
+    private static void Glows(Table3_Stove stove, string idle, string working, Vector2 size)
     {
-        var place = new GameObject(name + " Place", layer);
-        place.transform.localPosition = new Vector3(x, PlateY, 0f);
-        Shade(place.transform, shadow.at, shadow.size, Shadow);
-        var plate = Station<T>(name, place.transform, Vector2.Zero, size, Sprite(look, size));
-        plate.plateManager = plateManager;
-        plate.isClickable = true;
-        plate.originalPosition = place.transform;
-        plate.positionOfItems = Point("Item Point", plate.transform, itemAt);
-        plate.parentOfItems = Point("Items", plate.transform, itemsAt);
-        return plate;
-    }
-
-    /// <summary>A grill or pan in the cooking row: padlocked until its upgrade step, glowing while food is on it.</summary>
-    private static T Stove<T>(string name, Transform layer, float x, Vector2 size, string idle, string working, StoveManager stoveManager,
-        Vector2 itemAt) where T : Table3_Stove, new()
-    {
-        var at = new Vector2(x, CookRowY);
-        var shadow = Shade(layer, at + GrillShadow.at, GrillShadow.size, Shadow);
-        var stove = Station<T>(name, layer, at, size, Sprite(idle, size));
-        ShownWith(stove, shadow.gameObject);
-        stove.gameObject.SetActive(true);
-        stove.GetComponent<Image>()!.raycastTarget = false; // the food on it takes the taps
-        stove.stoveManager = stoveManager;
         stove.idleImage = Sprite(idle, size);
         stove.workingImage = Sprite(working, size);
-        stove.scaleOfItem = ItemOnStoveScale;
-        stove.positionOfItem = Point("Item Point", stove.transform, itemAt);
-        stove.smoke = [Puff("Steam", stove.transform, StovePuff, Steam), Puff("Black Smoke", stove.transform, StovePuff, Smoke)];
-        stove.timer = Timer(stove.transform, StoveTimerAt);
-        stove.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
-        stove.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
-        stove.lockOfStove = Icon("Lock", stove.transform, Vector2.Zero, StoveLockSize, "lock");
-        return stove;
-    }
-
-    /// <summary>
-    /// A raw item's pictures: raw on the tray and on the stove, cooked on the stove, and in its box
-    /// on a plate; a cooked picture under it that fades in while it cooks (copied onto every copy).
-    /// </summary>
-    private static void Cooking(Table3_CookingItem item, string raw, string cooked, Vector2 onStove, string onPlate, Vector2 box)
-    {
-        var rawLook = Sprite(raw, onStove);
-        var cookedLook = Sprite(cooked, onStove);
-        Sprite?[] cookingSet = [rawLook, cookedLook, cookedLook];
-        item.Upgraded0mages = [.. cookingSet];
-        item.Upgraded1Images = [.. cookingSet];
-        item.upgraded2Images = [.. cookingSet];
-        item.itemUpgradeRaw = [Sprite(raw, FoodOnTray)!];
-        item.itemUpgradeInPlate = [Sprite(onPlate, box)!];
-        var cookedChild = new GameObject("Cooked", item.transform);
-        cookedChild.transform.sizeDelta = onStove;
-        var cookedPicture = cookedChild.AddComponent<Image>();
-        cookedPicture.raycastTarget = false;
-        cookedPicture.alpha = 0f;
-        cookedChild.AddComponent<FireFlicker>().enabled = false;
-        item.gameObject.AddComponent<CookedLook>(); // copied onto every item sent to a stove
     }
 
     /// <summary>Two more buns behind the stack's top one, so the stack reads as a stack; they let taps through.</summary>
@@ -449,13 +362,13 @@ public static class Restaurant3Scene
         }
     }
 
-    /// <summary>A holder on the counter top with a padlock that shows until its upgrade step opens it.</summary>
-    private static T LockedHolder<T>(string name, Transform parent, float x, int unlockNumber, Table3_ReadyToServeItemHolderManager manager,
-        CounterStyle style) where T : Table3_ReadyToServeItemHolder, new()
+    /// <summary>The holders' manager, and a padlock on each holder that shows until its upgrade step opens it.</summary>
+    private static void Padlocked(Table3_ReadyToServeItemHolder[] holders, Table3_ReadyToServeItemHolderManager manager)
     {
-        var holder = Holder<T>(name, parent, x, unlockNumber, Holders, style);
-        holder.readyToServeItemHolderManager = manager;
-        holder.lockOfHolder = Icon("Lock", holder.transform, HolderLockAt, HolderLockSize, "lock");
-        return holder;
+        foreach (var holder in holders)
+        {
+            holder.readyToServeItemHolderManager = manager;
+            holder.lockOfHolder = Icon("Lock", holder.transform, HolderLockAt, HolderLockSize, "lock");
+        }
     }
 }

@@ -1,12 +1,12 @@
 using System.Numerics;
 using CounterRush.Engine;
-using CounterRush.Engine.Effects;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
+using static CounterRush.Game.Restaurants.Kit.FloorPlanKit;
 using static CounterRush.Game.Restaurants.Kit.StationKit;
 using K = CounterRush.Game.Progress.GameConstants;
 
@@ -28,8 +28,6 @@ public static class Restaurant4Scene
     public const string Name = "Restaurant4";
 
     // ---- layout (canvas 1920x1080, origin at the centre, y up) ----
-    private static readonly Vector2 Canvas = new(1920f, 1080f);
-
     // Customers: four places across the counter, the door on the left, the way out on the right.
     private static readonly CustomerLayout Customers = CustomerLayout.acrossTheCounter with
     {
@@ -53,17 +51,26 @@ public static class Restaurant4Scene
     private static readonly float[] PropX = [-78f, 0f, 78f];
     private const float PropLift = 58f;
 
-    // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge.
-    private const float CounterTopY = 0f, CounterFrontTop = -60f, CounterLeftX = -768f;
-    private static readonly Vector2 CounterTopTile = new(512f, 128f), CounterFrontTile = new(512f, 256f);
+    // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge, cream over mint.
+    private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom with
+    {
+        topSprite = "counter_top_breakfast",
+        frontSprite = "counter_front_breakfast",
+        frontColour = Color.FromHex("#74BE72"),
+    };
 
     // Counter top: egg plates above the egg pans, toast plates above the toast pans, holders above their machines.
     private static readonly float[] EggX = [-845f, -670f, -495f];
     private static readonly float[] ToastX = [-315f, -140f, 35f];
-    private const float PlateY = 4f;
-    private static readonly Vector2 EggPlateSize = new(160f, 98f), ToastPlateSize = new(172f, 74f);
-    private static readonly Spot EggPlateShadow = new(new(0f, -36f), new(170f, 36f)), ToastPlateShadow = new(new(0f, -28f), new(180f, 32f));
-    private static readonly Vector2 PlateItemAt = new(0f, 16f), PlateItemsAt = new(0f, 0f);
+    private static readonly PlateLayout EggPlates = new()
+    {
+        y = 4f,
+        size = new(160f, 98f),
+        shadow = new(new(0f, -36f), new(170f, 36f)),
+        itemAt = new(0f, 16f),
+        itemsAt = new(0f, 0f),
+    };
+    private static readonly PlateLayout ToastPlates = EggPlates with { size = new(172f, 74f), shadow = new(new(0f, -28f), new(180f, 32f)) };
     private static readonly float[] BreadHolderX = [118f, 216f, 314f];
     private static readonly float[] CupHolderX = [420f, 518f, 616f];
     private static readonly HolderLayout Holders = new()
@@ -81,10 +88,20 @@ public static class Restaurant4Scene
 
     // Stations (y -540..-60): cooking row and tray row.
     private const float CookRowY = -200f;
-    private static readonly Vector2 EggPanSize = new(180f, 115f), ToastPanSize = new(176f, 110f);
-    private static readonly Spot PanShadow = new(new(0f, -52f), new(190f, 30f));
-    private static readonly Vector2 PanItemAt = new(-14f, 8f), PanTimerAt = new(62f, 62f), PanLockSize = new(84f, 84f);
-    private static readonly Spot PanPuff = new(new(-14f, 80f), new(110f, 110f));
+    private static readonly StoveLayout EggPans = new()
+    {
+        size = new(180f, 115f),
+        shadow = new(new(0f, -52f), new(190f, 30f)),
+        itemAt = new(-14f, 8f),
+        itemScale = ItemOnPanScale,
+        timerAt = new(62f, 62f),
+        lockSize = new(84f, 84f),
+        puff = new(new(-14f, 80f), new(110f, 110f)),
+        steamName = "Steam",
+        steam = new(1f, 1f, 1f, 0.85f),
+        smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f),
+    };
+    private static readonly StoveLayout ToastPans = EggPans with { size = new(176f, 110f) };
     private const float ToasterX = 215f;
     private static readonly Vector2 ToasterSize = new(170f, 128f);
     private static readonly Spot ToasterShadow = new(new(0f, -60f), new(180f, 30f));
@@ -113,15 +130,25 @@ public static class Restaurant4Scene
         bottleShadow = new(new(0f, -58f), new(96f, 24f)),
     };
     private const float EggTrayX = -845f, ToastTrayX = -670f, BaconX = -495f, AvocadoX = -320f, BananaX = -150f, MapleX = -10f;
-    private const float CupcakeTrayX = 140f, CandyJarX = 300f, DustbinX = 460f, TapAreaX = 730f;
-    private static readonly Vector2 JarSize = new(120f, 150f), BinSize = new(124f, 150f), TapAreaSize = new(330f, 104f);
-    private static readonly Spot BinShadow = new(new(0f, -72f), new(140f, 28f));
-    private static readonly Spot CupcakesOnTray = new(new(0f, 22f), new(96f, 96f));
-    private static readonly Spot BuyMore = new(new(0f, -12f), new(72f, 72f));
+    private static readonly TreatsLayout Treats = new()
+    {
+        cupcakeTrayX = 140f,
+        cupcakesOnTray = new(new(0f, 22f), new(96f, 96f)),
+        candyJarX = 300f,
+        jarSize = new(120f, 150f),
+        buyMore = new(new(0f, -12f), new(72f, 72f)),
+        dustbinX = 460f,
+        binSize = new(124f, 150f),
+        binShadow = new(new(0f, -72f), new(140f, 28f)),
+    };
+    private const float TapAreaX = 730f;
+    private static readonly Vector2 TapAreaSize = new(330f, 104f);
     private static readonly Spot TapAreaGlass = new(new(-70f, 14f), new(76f, 76f)), TapAreaHand = new(new(58f, 6f), new(80f, 80f));
 
     // Sizes of food as drawn.
-    private static readonly Vector2 FoodOnTray = new(104f, 104f), EggOnPlate = new(124f, 124f), ToastOnPlate = new(112f, 112f);
+    private static readonly Vector2 FoodOnTray = new(104f, 104f);
+    private static readonly CookingFoodLayout Egg = new() { raw = "egg", onTray = FoodOnTray, cooked = "fried_egg", onPlate = new(124f, 124f) };
+    private static readonly CookingFoodLayout Toast = new() { raw = "french_toast_raw", onTray = FoodOnTray, cooked = "french_toast", onPlate = new(112f, 112f) };
     private static readonly Vector2 TopOnPlate = new(70f, 70f), SauceOnPlate = new(96f, 96f);
     private static readonly Vector2 SliceInHolder = new(74f, 74f), SliceOnPlate = new(96f, 96f);
     private static readonly Vector2 CupInHolder = new(80f, 80f), CupTemplate = new(76f, 76f), Glass = new(68f, 68f);
@@ -130,11 +157,10 @@ public static class Restaurant4Scene
 
     // ---- palette ----
     private static readonly Color CounterTop = Color.FromHex("#F3E6D0");
-    private static readonly Color CounterFront = Color.FromHex("#74BE72");
     private static readonly Color TextDark = Palette.textDark;
     private static readonly Color Shadow = Palette.shadowWarm;
     private static readonly Color ShelfWood = Color.FromHex("#C98F5A");
-    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), Smoke = Color.FromHex("#3A2A22").WithAlpha(0.9f);
+    private static readonly Color Steam = new(1f, 1f, 1f, 0.85f);
     private static readonly Color ToastSmoke = Color.FromHex("#D8D2CC").WithAlpha(0.8f);
     private static readonly Color TapAreaTint = Color.FromHex("#FFE2B8");
     /// <summary>A station the bar has not opened yet: greyed and faint under its padlock.</summary>
@@ -146,12 +172,9 @@ public static class Restaurant4Scene
         var bar = Restaurant4Definition.definition;
         var style = new CounterStyle { shadow = Shadow, counterTop = CounterTop, textOutline = TextDark };
 
-        var root = new GameObject("Restaurant 4");
-        root.SetActive(false); // wired first, woken once everything is in place
-        root.transform.sizeDelta = Canvas;
+        var root = Room("Restaurant 4", bar);
 
-        // ---- room ----
-        Picture("Wall", root.transform, Vector2.Zero, Canvas, bar.wallSprite, bar.wallColour);
+        // ---- the shelves on the wall ----
         for (var s = 0; s < ShelfX.Length; s++)
         {
             var shelfAt = new Vector2(ShelfX[s], ShelfY);
@@ -163,30 +186,17 @@ public static class Restaurant4Scene
             }
             Picture($"Shelf {s + 1}", root.transform, shelfAt, ShelfSize, "counter_top", ShelfWood);
         }
-        var customersLayer = Layer("Customers", root.transform);
-        for (var i = 0; i < 4; i++)
-            Picture($"Counter Top {i + 1}", root.transform, new Vector2(CounterLeftX + CounterTopTile.X * i, CounterTopY), CounterTopTile, "counter_top_breakfast", CounterTop);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 4; i++)
-                Picture($"Counter Front {row + 1}.{i + 1}", root.transform,
-                    new Vector2(CounterLeftX + CounterFrontTile.X * i, CounterFrontTop - CounterTopTile.Y - CounterFrontTile.Y * row), CounterFrontTile, "counter_front_breakfast", CounterFront);
-        var counterLayer = Layer("Counter", root.transform);
-        var stationLayer = Layer("Stations", root.transform);
-        var flying = Layer("Flying", root.transform);
+        var (customersLayer, counterLayer, stationLayer, flying) = FloorPlanKit.Counter(root, Counter, style);
 
         // ---- level controller and managers ----
-        var table = Manager<Table4>(root, "Table");
-        table.tutorialLevel = bar.tutorialLevel;
-        table.unlockItemTutorialLevels = [.. bar.layout.unlockItemTutorialLevels];
-        table.levelSceneName = Name;
-        var plateManager = table.plateManager = Manager<Table4_PlateManager>(root, "PlateManager");
-        var stoveManager = table.stoveManager = Manager<Table4_StoveManager>(root, "StoveManager");
-        var itemManager = table.itemManager = Manager<Table4_ItemManager>(root, "ItemManager");
-        var makerManager = Manager<Table4_MakerManager>(root, "MakerManager");
-        table.makerManager = makerManager;
-        var holderManager = table.readyToServeItemHolderManager = Manager<Table4_ReadyToServeItemHolderManager>(root, "HolderManager");
-        var candyManager = table.coolCandiesManager = Manager<CoolCandiesManager>(root, "CandyManager");
-        var orderImages = Manager<Table4_OrderImagesHandler>(root, "OrderImagesHandler");
+        var table = LevelController<Table4, Table4_PlateManager, Table4_StoveManager, Table4_ItemManager, Table4_MakerManager,
+            Table4_ReadyToServeItemHolderManager, Table4_OrderImagesHandler, Table4_CustomerManager>(root, bar, Name);
+        var plateManager = table.plateManager;
+        var stoveManager = table.stoveManager;
+        var itemManager = table.itemManager;
+        var makerManager = (Table4_MakerManager)table.makerManager;
+        var holderManager = table.readyToServeItemHolderManager;
+        var orderImages = (Table4_OrderImagesHandler)table.orderImagesHandler;
         // Order pictures: the plate wide under the dish, the egg or toast on it, what goes with it smaller.
         orderImages.eggPlateSprite = Sprite("plate", OrderPlate);
         orderImages.toastPlateSprite = Sprite("plate_long", OrderLongPlate);
@@ -197,51 +207,39 @@ public static class Restaurant4Scene
         orderImages.avacadoSprites = [Sprite("avocado", OrderSide)!];
         orderImages.bananaSprites = [Sprite("banana", OrderSide)!];
         orderImages.mapleSyrupSprites = [Sprite("sauce_maple", OrderSide)!];
-        table.orderImagesHandler = orderImages;
-        var customers = Manager<Table4_CustomerManager>(root, "CustomerManager");
-        table.customerManager = customers;
-        plateManager.table = stoveManager.table = itemManager.table = makerManager.table = table;
-        candyManager.table = customers.table = table;
 
         // ---- customers ----
-        CustomerFigureKit.BuildCustomers(customersLayer, customers, Customers, style);
+        CustomerFigureKit.BuildCustomers(customersLayer, table.customerManager, Customers, style);
 
         // ---- French toast: its tray, pans and plates come together from its level on ----
         var toastCorner = new GameObject("French Toast", stationLayer);
 
         // ---- plates ----
-        var eggPlates = Plates<Table4_EggPlate>("Egg Plate", counterLayer, EggX, EggPlateSize, EggPlateShadow, "plate", plateManager, style);
-        var toastPlates = Plates<Table4_ToastPlate>("Toast Plate", toastCorner.transform, ToastX, ToastPlateSize, ToastPlateShadow, "plate_long", plateManager, style);
+        var eggPlates = PlateRow<Table4_EggPlate>("Egg Plate", counterLayer, EggX, Sprite("plate", EggPlates.size), EggPlates, style);
+        var toastPlates = PlateRow<Table4_ToastPlate>("Toast Plate", toastCorner.transform, ToastX, Sprite("plate_long", ToastPlates.size), ToastPlates, style);
+        foreach (var plate in eggPlates) plate.plateManager = plateManager;
+        foreach (var plate in toastPlates) plate.plateManager = plateManager;
         plateManager.plates = [.. eggPlates, .. toastPlates];
 
         // ---- pans ----
-        var eggPans = Pans<Table4_EggStove>("Egg Pan", stationLayer, EggX, EggPanSize, Sprites(EggPanSize, "pan", "pan_silver", "pan_gold")[0], K.table4Egg, stoveManager, style);
-        var toastPans = Pans<Table4_ToastStove>("Toast Pan", toastCorner.transform, ToastX, ToastPanSize, Sprites(ToastPanSize, "griddle", "griddle_silver", "griddle_gold")[0], K.table4Toast, stoveManager, style);
+        var eggPans = StoveRow<Table4_EggStove>("Egg Pan", stationLayer, EggX, CookRowY, Sprite("pan", EggPans.size), stoveManager, K.table4Egg, EggPans, style);
+        var toastPans = StoveRow<Table4_ToastStove>("Toast Pan", toastCorner.transform, ToastX, CookRowY, Sprite("griddle", ToastPans.size), stoveManager, K.table4Toast, ToastPans, style);
         stoveManager.stoves = [.. eggPans, .. toastPans];
 
         // ---- the raw items and the add-on trays ----
-        var egg = Raw<Table4_Egg>("Eggs", stationLayer, EggTrayX, "egg", "fried_egg", EggOnPlate, itemManager, style);
-        egg.byDefaultUnlock = true;
-        var toast = Raw<Table4_Toast>("French Toast Tray", toastCorner.transform, ToastTrayX, "french_toast_raw", "french_toast", ToastOnPlate, itemManager, style);
-        toast.byDefaultUnlock = true; // the corner around it follows the bar's unlocks
-        var bacon = Tray<Table4_Bacon>("Bacon", stationLayer, BaconX, "bacon", FoodOnTray, TrayRow, style);
-        bacon.itemUpgradeInPlate = [Sprite("bacon", TopOnPlate)!];
-        var avocado = Tray<Table4_Avacado>("Avocado", stationLayer, AvocadoX, "avocado", FoodOnTray, TrayRow, style);
-        avocado.itemUpgradeInPlate = [Sprite("avocado", TopOnPlate)!];
-        var banana = Tray<Table4_Banana>("Banana", stationLayer, BananaX, "banana", FoodOnTray, TrayRow, style);
-        banana.itemUpgradeInPlate = [Sprite("banana", TopOnPlate)!];
-        var maple = Bottle<Table4_MapleSyrup>("Maple Syrup", stationLayer, MapleX, "sauce_bottle_maple", TrayRow, style);
-        maple.itemUpgradeInPlate = [Sprite("sauce_maple", SauceOnPlate)!];
+        var egg = CookingTray<Table4_Egg>("Eggs", stationLayer, EggTrayX, Egg, TrayRow, style);
+        egg.itemManager = itemManager;
+        var toast = CookingTray<Table4_Toast>("French Toast Tray", toastCorner.transform, ToastTrayX, Toast, TrayRow, style);
+        toast.itemManager = itemManager; // on from the start: the corner around it follows the bar's unlocks
+        var bacon = Tray<Table4_Bacon>("Bacon", stationLayer, BaconX, "bacon", FoodOnTray, TrayRow, style, onPlate: ("bacon", TopOnPlate));
+        var avocado = Tray<Table4_Avacado>("Avocado", stationLayer, AvocadoX, "avocado", FoodOnTray, TrayRow, style, onPlate: ("avocado", TopOnPlate));
+        var banana = Tray<Table4_Banana>("Banana", stationLayer, BananaX, "banana", FoodOnTray, TrayRow, style, onPlate: ("banana", TopOnPlate));
+        var maple = Bottle<Table4_MapleSyrup>("Maple Syrup", stationLayer, MapleX, "sauce_bottle_maple", TrayRow, style, onPlate: ("sauce_maple", SauceOnPlate));
         foreach (var adOn in new Table4_Adons[] { bacon, avocado, banana, maple }) adOn.itemManager = itemManager;
 
         // ---- the toaster and its bread holders ----
         var toasterCorner = new GameObject("Bread Toaster", stationLayer);
-        var breadHolders = new Table4_Bread_Holder[BreadHolderX.Length];
-        for (var i = 0; i < breadHolders.Length; i++)
-        {
-            breadHolders[i] = Holder<Table4_Bread_Holder>($"Bread Holder {i + 1}", toasterCorner.transform, BreadHolderX[i], unlockNumber: i, Holders, style);
-            breadHolders[i].gameObject.SetActive(i == 0);
-        }
+        var breadHolders = HolderRow<Table4_Bread_Holder>("Bread Holder", toasterCorner.transform, BreadHolderX, Holders, style, hiddenTillOpened: true);
         var toasterAt = new Vector2(ToasterX, CookRowY);
         Shade(toasterCorner.transform, toasterAt + ToasterShadow.at, ToasterShadow.size, Shadow);
         // The two slices that show in its slots while it toasts, drawn behind the toaster.
@@ -268,12 +266,7 @@ public static class Restaurant4Scene
 
         // ---- veggie cups: the oven and three holders ----
         var cupCorner = new GameObject("Veggie Cup Oven", stationLayer);
-        var cupHolders = new Table4_PopCornHolder[CupHolderX.Length];
-        for (var i = 0; i < cupHolders.Length; i++)
-        {
-            cupHolders[i] = Holder<Table4_PopCornHolder>($"Veggie Cup Holder {i + 1}", cupCorner.transform, CupHolderX[i], unlockNumber: i, Holders, style);
-            cupHolders[i].gameObject.SetActive(i == 0);
-        }
+        var cupHolders = HolderRow<Table4_PopCornHolder>("Veggie Cup Holder", cupCorner.transform, CupHolderX, Holders, style, hiddenTillOpened: true);
         var ovenAt = new Vector2(OvenX, CookRowY);
         Shade(cupCorner.transform, ovenAt + OvenShadow.at, OvenShadow.size, Shadow);
         var ovenLooks = Sprites(OvenSize, "oven", "oven_silver", "oven_gold");
@@ -283,9 +276,7 @@ public static class Restaurant4Scene
         oven.makerManager = makerManager;
         oven.openSprites = ovenLooks;
         oven.upgradeImage = Sprites(OvenSize, "oven_on", "oven_silver_on", "oven_gold_on");
-        oven.ovenLight = Icon("Oven Light", oven.transform, OvenLight.at, OvenLight.size, "glow");
-        oven.ovenLight.GetComponent<Image>()!.color = Palette.coinGold.WithAlpha(0.45f);
-        oven.ovenLight.SetActive(false);
+        oven.ovenLight = StationKit.OvenLight(oven.transform, OvenLight);
         oven.smoke = Puff("Oven Steam", oven.transform, OvenPuff, Steam);
         oven.timer = Timer(oven.transform, OvenTimerAt);
         var cup = Template<Table4_PopCorn>("Veggie Cup", oven.transform, OvenCupAt, Sprite("veggie_cup", CupTemplate)!);
@@ -337,7 +328,7 @@ public static class Restaurant4Scene
         // ---- what the bar has not opened yet shows greyed under a padlock ----
         var cookRow = stationLayer;
         Coming(toastCorner, cookRow, "French Toast",
-            [.. ToastX.Select(x => (new Vector2(x, CookRowY), ToastPanSize, "griddle")), (new Vector2(ToastTrayX, TrayRow.y), TrayRow.traySize, TrayRow.traySprite)],
+            [.. ToastX.Select(x => (new Vector2(x, CookRowY), ToastPans.size, "griddle")), (new Vector2(ToastTrayX, TrayRow.y), TrayRow.traySize, TrayRow.traySprite)],
             new Vector2(ToastX[1], CookRowY));
         Coming(toasterCorner, cookRow, "Bread Toaster", [(toasterAt, ToasterSize, "toaster")], toasterAt);
         Coming(cupCorner, cookRow, "Veggie Cup Oven", [(ovenAt, OvenSize, "oven")], ovenAt);
@@ -352,36 +343,11 @@ public static class Restaurant4Scene
         itemManager.items = [egg, toast, bacon, avocado, banana, maple];
 
         // ---- treats and the bin ----
-        var cupcakeTray = Treat<CupCakes>("Cupcakes", stationLayer, CupcakeTrayX, "ingredient_tray", TrayRow.traySize, "cupcake", candyManager, flying,
-            TrayRow, style, stocked: ("cupcake", CupcakesOnTray));
-        var candyJar = Treat<Candy>("Candy", stationLayer, CandyJarX, "candy_jar", JarSize, "candy", candyManager, flying,
-            TrayRow, style, buyMore: BuyMore);
-        candyManager.coolCandies = [candyJar, cupcakeTray];
-        var binAt = new Vector2(DustbinX, TrayRow.y);
-        Shade(stationLayer, binAt + BinShadow.at, BinShadow.size, Shadow);
-        var bin = Station<Dustbin>("Dustbin", stationLayer, binAt, BinSize, Load("dustbin"));
-        bin.GetComponent<Image>()!.raycastTarget = false;
-        bin.table = table;
-        table.dustbin = bin;
+        FloorPlanKit.Treats(stationLayer, flying, table, Treats, TrayRow, style);
+        Dustbin(stationLayer, table, Treats, TrayRow, style);
 
         // ---- what the levels switch on, in the bar's order ----
-        var unlockable = new Dictionary<string, GameObject>
-        {
-            ["French Toast"] = toastCorner,
-            ["Veggie Cup Oven"] = cupCorner,
-            ["Bread Toaster"] = toasterCorner,
-            ["Banana"] = banana.gameObject,
-            ["Maple Syrup"] = maple.gameObject,
-            ["Bacon"] = bacon.gameObject,
-            ["Avocado"] = avocado.gameObject,
-        };
-        table.unlockItemsbyLevel = bar.layout.unlockItemsbyLevel.Select(n => unlockable[n]).ToArray();
-        for (var i = 0; i < bar.layout.unlockItemsbyLevel.Length; i++)
-        {
-            var station = table.unlockItemsbyLevel[i];
-            if (station.GetComponent<TappingItems>() is { } tapping) tapping.unlockLevelNumber = bar.layout.unlockItemLevels[i];
-            station.SetActive(false);
-        }
+        UnlockByLevel(table, bar.layout, toastCorner, cupCorner, toasterCorner, banana.gameObject, maple.gameObject, bacon.gameObject, avocado.gameObject);
 
         // ---- the HUD band, its dialogs and the level end, over everything ----
         HudBuilder.BuildHud(root.transform, table);
@@ -409,78 +375,5 @@ public static class Restaurant4Scene
             Picture(name + " Greyed", look.transform, at, size, sprite, NotYet).color = NotYet;
         Icon("Lock", look.transform, lockAt, ComingLockSize, "lock");
         station.AddComponent<ComingStationLook>().placeholder = look;
-    }
-
-    /// <summary>A row of plates on the counter, each on its own place; upgrade steps bring the second and third.</summary>
-    private static T[] Plates<T>(string name, Transform layer, float[] xs, Vector2 size, Spot shadow, string look, PlateManager manager, CounterStyle style)
-        where T : Table4_Plate, new()
-    {
-        var plates = new T[xs.Length];
-        for (var i = 0; i < plates.Length; i++)
-        {
-            var place = new GameObject($"{name} Place {i + 1}", layer);
-            place.transform.localPosition = new Vector3(xs[i], PlateY, 0f);
-            Shade(place.transform, shadow.at, shadow.size, style.shadow);
-            var plate = Station<T>($"{name} {i + 1}", place.transform, Vector2.Zero, size, Sprite(look, size));
-            plate.plateManager = manager;
-            plate.isClickable = true;
-            plate.unlockedNumber = i;
-            plate.originalPosition = place.transform;
-            plate.positionOfItems = Point("Item Point", plate.transform, PlateItemAt);
-            plate.parentOfItems = Point("Items", plate.transform, PlateItemsAt);
-            place.SetActive(i == 0);
-            plates[i] = plate;
-        }
-        return plates;
-    }
-
-    /// <summary>A row of pans for one raw item; a pan an upgrade step has not opened shows its padlock.</summary>
-    private static T[] Pans<T>(string name, Transform layer, float[] xs, Vector2 size, Sprite? look, string kind, StoveManager manager, CounterStyle style)
-        where T : Table4_Stove, new()
-    {
-        var pans = new T[xs.Length];
-        for (var i = 0; i < pans.Length; i++)
-        {
-            var at = new Vector2(xs[i], CookRowY);
-            Shade(layer, at + PanShadow.at, PanShadow.size, style.shadow);
-            var pan = Station<T>($"{name} {i + 1}", layer, at, size, look);
-            pan.GetComponent<Image>()!.raycastTarget = false; // the food on it takes the taps
-            pan.stoveManager = manager;
-            pan.unlockedNumber = i;
-            pan.itemKind = kind;
-            pan.scaleOfItem = ItemOnPanScale;
-            pan.positionOfItem = Point("Item Point", pan.transform, PanItemAt);
-            pan.smoke = [Puff("Steam", pan.transform, PanPuff, Steam), Puff("Black Smoke", pan.transform, PanPuff, Smoke)];
-            pan.timer = Timer(pan.transform, PanTimerAt);
-            pan.counterImages = [Load("progress_ring_back"), Load("progress_ring_back")];
-            pan.counterChildImages = [Load("progress_ring"), Load("progress_ring")];
-            pan.lockOfStove = Icon("Lock", pan.transform, Vector2.Zero, PanLockSize, "lock");
-            pans[i] = pan;
-        }
-        return pans;
-    }
-
-    /// <summary>A tray of a raw item: its raw picture on the tray, its cooked picture for the pan and the plate.</summary>
-    private static T Raw<T>(string name, Transform layer, float x, string raw, string cooked, Vector2 onPlate, ItemManager manager, CounterStyle style)
-        where T : Table4_CookingItem, new()
-    {
-        var item = Tray<T>(name, layer, x, raw, FoodOnTray, TrayRow, style);
-        var rawLook = Sprite(raw, FoodOnTray);
-        var cookedLook = Sprite(cooked, FoodOnTray);
-        Sprite?[] cookingSet = [rawLook, cookedLook, cookedLook];
-        item.Upgraded0mages = [.. cookingSet];
-        item.Upgraded1Images = [.. cookingSet];
-        item.upgraded2Images = [.. cookingSet];
-        item.itemUpgradeRaw = [rawLook!];
-        item.itemUpgradeInPlate = [Sprite(cooked, onPlate)!];
-        var cookedChild = new GameObject("Cooked", item.transform);
-        cookedChild.transform.sizeDelta = FoodOnTray;
-        var cookedPicture = cookedChild.AddComponent<Image>();
-        cookedPicture.raycastTarget = false;
-        cookedPicture.alpha = 0f;
-        cookedChild.AddComponent<FireFlicker>().enabled = false;
-        item.gameObject.AddComponent<CookedLook>(); // copied onto every item sent to a pan
-        item.itemManager = manager;
-        return item;
     }
 }
