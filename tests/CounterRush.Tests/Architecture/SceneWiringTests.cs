@@ -47,6 +47,23 @@ public sealed class SceneWiringTests
         Assert.True(unset.Count == 0, $"Scene '{scene}' left {unset.Count} wired field(s) unset:\n  {string.Join("\n  ", unset)}");
     }
 
+    public static TheoryData<string> restaurantScenes => [.. RestaurantRegistry.all.Select(r => r.sceneName)];
+
+    /// <summary>"Leave" on a level's exit dialog takes the player back to the level map, whichever restaurant it is in.</summary>
+    [Theory]
+    [MemberData(nameof(restaurantScenes))]
+    public void Leaving_a_level_of_any_restaurant_goes_back_to_the_map(string scene)
+    {
+        using var host = TestGame.Host(resources: new FolderResources(Path.Combine(AppContext.BaseDirectory, "data"), CafeRig.SpriteFolder()));
+        GameScenes.RegisterAll(host.scenes);
+        GameEconomy.current.initializeData(RestaurantRegistry.byScene(scene)!.firstLevel, 1);
+        host.Load(scene);
+        host.Frame();
+
+        var table = host.roots.SelectMany(r => r.gameObject.GetComponentsInChildren<CounterRush.Game.Levels.Table>(includeInactive: true)).Single();
+        Assert.Equal(LevelsUpgradesScene.Name, table.levelSceneName);
+    }
+
     /// <summary>
     /// The public fields and settable properties a game behaviour declares as never null, with their
     /// values. Value types are skipped: they cannot be left null.

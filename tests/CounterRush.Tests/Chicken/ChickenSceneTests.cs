@@ -2,6 +2,7 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
+using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Restaurant2;
 using CounterRush.Tests.Cafe;
 using K = CounterRush.Game.Progress.GameConstants;
@@ -33,7 +34,7 @@ public sealed class ChickenSceneTests
         Assert.Equal(definition.layout.unlockItemsbyLevel, table.unlockItemsbyLevel.Select(s => s.name));
         Assert.Equal(definition.tutorialLevel, table.tutorialLevel);
         Assert.Equal(definition.layout.unlockItemTutorialLevels, table.unlockItemTutorialLevels);
-        Assert.Equal(Restaurant2Scene.Name, table.levelSceneName);
+        Assert.Equal(LevelsUpgradesScene.Name, table.levelSceneName); // "Leave" goes back to the map, as in the café
         Assert.Same(chicken.All<UiMAnager>().Single(), table.uiManager);
         Assert.All(table.unlockItemsbyLevel, s => Assert.True(s.activeInHierarchy, $"{s.name} is hidden at level 33"));
 

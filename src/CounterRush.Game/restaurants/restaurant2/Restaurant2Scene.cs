@@ -2,6 +2,7 @@ using System.Numerics;
 using CounterRush.Engine;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
@@ -160,7 +161,7 @@ public static class Restaurant2Scene
 
         // ---- level controller and managers ----
         var table = LevelController<Table2, Table2_PlateManager, Table2_StoveManager, Table2_ItemManager, MakerManager,
-            Table2_ReadyToServeItemHolderManager, Table2_OrderImagesHandler, Table2_CustomerManager>(root, chicken, Name);
+            Table2_ReadyToServeItemHolderManager, Table2_OrderImagesHandler, Table2_CustomerManager>(root, chicken, LevelsUpgradesScene.Name);
         var plateManager = table.plateManager;
         var stoveManager = table.stoveManager;
         var itemManager = table.itemManager;

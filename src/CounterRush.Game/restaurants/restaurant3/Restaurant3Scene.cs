@@ -3,6 +3,7 @@ using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
@@ -183,7 +184,7 @@ public static class Restaurant3Scene
 
         // ---- level controller and managers ----
         var table = LevelController<Table3, Table3_PlateManager, Table3_StoveManager, Table3_ItemManager, MakerManager,
-            Table3_ReadyToServeItemHolderManager, Table3_OrderImagesHandler, Table3_CustomerManager>(root, diner, Name);
+            Table3_ReadyToServeItemHolderManager, Table3_OrderImagesHandler, Table3_CustomerManager>(root, diner, LevelsUpgradesScene.Name);
         var plateManager = table.plateManager;
         var stoveManager = table.stoveManager;
         var itemManager = table.itemManager;

@@ -3,6 +3,7 @@ using CounterRush.Engine;
 using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
+using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants.Kit;
 using CounterRush.Game.Tutorials;
 using static CounterRush.Game.Restaurants.Kit.CounterPieces;
@@ -190,7 +191,7 @@ public static class Restaurant4Scene
 
         // ---- level controller and managers ----
         var table = LevelController<Table4, Table4_PlateManager, Table4_StoveManager, Table4_ItemManager, Table4_MakerManager,
-            Table4_ReadyToServeItemHolderManager, Table4_OrderImagesHandler, Table4_CustomerManager>(root, bar, Name);
+            Table4_ReadyToServeItemHolderManager, Table4_OrderImagesHandler, Table4_CustomerManager>(root, bar, LevelsUpgradesScene.Name);
         var plateManager = table.plateManager;
         var stoveManager = table.stoveManager;
         var itemManager = table.itemManager;
