@@ -129,6 +129,7 @@ public class UI : Behaviour
         Tutorial.instance?.offTutorial();
         SoundManager.current.buttonSound(1f);
         SoundManager.current.popUpSound(1f);
+        Closing(dialogue);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Hide(dialogue));
     }
 
@@ -163,6 +164,7 @@ public class UI : Behaviour
             if (back is not null) showDialogue(back);
             return;
         }
+        Closing(shopDialogue);
         Pop(shopDialogue, popScale, popSeconds, 1f, popSeconds, () =>
         {
             Hide(shopDialogue);
@@ -232,18 +234,36 @@ public class UI : Behaviour
 
     // ---- helpers for the dialogs ----
 
-    /// <summary>Shows a dialog and its parent panel.</summary>
+    /// <summary>Shows a dialog and its parent panel, its buttons answering.</summary>
     protected static void Show(GameObject dialog)
     {
         dialog.transform.parent?.gameObject.SetActive(true);
         dialog.SetActive(true);
+        answers(dialog, true);
     }
 
-    /// <summary>Hides a dialog and its parent panel.</summary>
+    /// <summary>Hides a dialog and its parent panel; shown again, its buttons answer.</summary>
     protected static void Hide(GameObject dialog)
     {
         dialog.SetActive(false);
         dialog.transform.parent?.gameObject.SetActive(false);
+        answers(dialog, true);
+    }
+
+    /// <summary>
+    /// A dialog popping closed takes no more presses. A button pressed on its way out would open
+    /// another dialog of the same dimmed layer (the candy offer's Buy opens the shop), which the
+    /// closing one then hides with the layer: the level would stand paused behind nothing.
+    /// </summary>
+    protected static void Closing(GameObject dialog) => answers(dialog, false);
+
+    /// <summary>A dialog that has popped closed without being hidden answers its buttons when it opens again.</summary>
+    protected static void Closed(GameObject dialog) => answers(dialog, true);
+
+    private static void answers(GameObject dialog, bool yes)
+    {
+        if (dialog.GetComponent<CanvasGroup>() is { } group) group.interactable = yes;
+        else if (!yes) dialog.AddComponent<CanvasGroup>().interactable = false;
     }
 
     /// <summary>
