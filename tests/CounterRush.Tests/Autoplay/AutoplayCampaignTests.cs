@@ -1,4 +1,5 @@
 using CounterRush.Engine.Content;
+using CounterRush.Engine.UI;
 using CounterRush.Game;
 using CounterRush.Game.Autoplay;
 using CounterRush.Game.Frontend;
@@ -45,6 +46,39 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
         // 1-1 was won (a lost level is replayed), and the map led on to 1-2.
         Assert.Equal(["1-1", "1-2"], levels);
         Assert.True(host.prefs.GetInt(GameConstants.totalCoins, 0) > 0);
+    }
+
+    /// <summary>
+    /// The level before is left while a dialog of it still pops open (its pause dialog, which stops
+    /// the clock once it stands): the next level starts with its clock running all the same. It used
+    /// to stand still from its first frame, the old dialog's pop ending while the new scene loaded.
+    /// </summary>
+    [Fact]
+    public void A_level_opened_while_the_last_ones_dialog_still_pops_runs_its_clock()
+    {
+        using var campaign = new Campaign(Resources(), new AutoPlaySettings());
+        campaign.bot.tapping = false;
+        Prefs.SetInt(GameConstants.levelNumber, 4);
+        campaign.Play(5, 1, maxSeconds: 8f);
+        var host = campaign.host;
+        var ui = host.roots.Select(r => r.gameObject.GetComponentInChildren<UiMAnager>()).First(u => u is not null)!;
+        // How many frames the pause dialog takes from the tap to stopping the clock.
+        host.Tap(ui.pauseButton!);
+        var frames = 1;
+        for (; Time.timeScale > 0f && frames < 120; frames++) host.Frame();
+        Assert.Equal(0f, Time.timeScale);
+        host.Tap(ui.pauseDialogue!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Continue").gameObject);
+        host.Run(1f);
+        Assert.Equal(1f, Time.timeScale);
+
+        // Paused again, the level is left on the frame before the dialog stands.
+        host.Tap(ui.pauseButton!);
+        for (var i = 2; i < frames; i++) host.Frame();
+        Assert.True(ui.pauseDialogue.activeInHierarchy && Time.timeScale > 0f, "the pause dialog should be popping open");
+
+        var next = campaign.Play(5, 2, maxSeconds: 20f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.InRange(next.seconds, 19f, 21f);
     }
 
     [Fact]
