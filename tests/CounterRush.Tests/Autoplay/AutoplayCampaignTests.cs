@@ -97,4 +97,34 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
         output.WriteLine($"won: {string.Join(", ", won)}");
         Assert.True(won.Count < 18, $"the random tapper won {won.Count} of 60: {string.Join(", ", won)}");
     }
+
+    /// <summary>Sub-levels of each restaurant where no customer waits for ever (none introduces a station).</summary>
+    public static TheoryData<int, int> RandomSample() => new()
+    {
+        { 7, 2 }, { 12, 1 }, { 26, 2 }, { 37, 3 }, { 47, 1 }, { 63, 2 }, { 86, 2 }, { 99, 1 }, { 113, 3 },
+    };
+
+    /// <summary>
+    /// The random tapper in a sub-level of each restaurant, from the store of a player who won the
+    /// levels before: whatever its taps open (the candy offer, the shop) is closed again, so the level
+    /// goes on running, and the counter's rules hold all the while.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RandomSample))]
+    public void The_random_tapper_keeps_a_sub_level_of_every_restaurant_running(int level, int sub)
+    {
+        using var campaign = new Campaign(Resources(), new AutoPlaySettings { mode = AutoPlayMode.Random, seed = level }, seed: level);
+        Prefs.SetInt(GameConstants.levelNumber, level - 1);
+        Prefs.SetInt(GameConstants.tutorialLevelStatusKey(level), 1);
+        var rules = new CounterInvariants();
+        campaign.everyFrame = rules.Check;
+
+        var r = campaign.Play(level, sub, maxSeconds: 300f);
+        output.WriteLine($"{r.name}: {r.result} {r.targetKind} {r.reached}/{r.target} after {r.seconds:F0} s, {campaign.bot.taps} taps");
+
+        // Decided, or still running at the end (calm customers of a list keep it going): it never stood waiting.
+        Assert.True(r.result != SubLevelResult.Unfinished || r.seconds >= 240f, $"{r.name} stood still after {r.seconds:F0} s of play");
+        Assert.True(campaign.bot.taps > 50, $"only {campaign.bot.taps} taps");
+        Assert.True(rules.faults.Count == 0, string.Join("\n", rules.faults.Take(20)));
+    }
 }
