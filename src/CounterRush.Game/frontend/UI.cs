@@ -130,7 +130,12 @@ public class UI : Behaviour
         SoundManager.current.buttonSound(1f);
         SoundManager.current.popUpSound(1f);
         Closing(dialogue);
-        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Hide(dialogue));
+        _closing.Add(dialogue);
+        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () =>
+        {
+            _closing.Remove(dialogue);
+            Hide(dialogue);
+        });
     }
 
     public virtual void clickOnHomeButton()
@@ -234,9 +239,25 @@ public class UI : Behaviour
 
     // ---- helpers for the dialogs ----
 
-    /// <summary>Shows a dialog and its parent panel, its buttons answering.</summary>
+    /// <summary>Dialogs popping closed with nothing to do but hide (a cross or Close tapped).</summary>
+    private static readonly HashSet<GameObject> _closing = [];
+
+    /// <summary>
+    /// Shows a dialog and its parent panel, its buttons answering. A dialog of the same panel still
+    /// popping closed is hidden at once: its pop's end would hide the panel, and this one with it.
+    /// </summary>
     protected static void Show(GameObject dialog)
     {
+        _closing.RemoveWhere(d => d.isDestroyed);
+        _closing.Remove(dialog); // opened again: the pop of showDialogue replaces the closing one
+        foreach (var other in _closing.Where(d => d.transform.parent == dialog.transform.parent).ToList())
+        {
+            _closing.Remove(other);
+            Tweens.Kill(other.transform);
+            other.transform.localScale = System.Numerics.Vector3.One;
+            other.SetActive(false);
+            answers(other, true);
+        }
         dialog.transform.parent?.gameObject.SetActive(true);
         dialog.SetActive(true);
         answers(dialog, true);
