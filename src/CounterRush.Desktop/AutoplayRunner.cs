@@ -102,7 +102,7 @@ public static class AutoplayRunner
         foreach (var lost in results.Where(r => !r.won))
             Console.WriteLine(string.Create(c, $"  {lost.name}: {lost.result}, {lost.targetKind} {lost.reached}/{lost.target}"));
         Console.WriteLine(invariants.faults.Count == 0
-            ? $"counter rules held on every frame of {invariants.subLevels} sub-levels ({invariants.frames} frames): no station held two things, the coins changed only by the levels' payouts"
+            ? $"counter rules held on every frame of {invariants.subLevels} sub-levels ({invariants.frames} frames): no station held two things, the coins changed only by the levels' payouts, no level stood still without a dialog"
             : $"counter rules broken {invariants.faults.Count} times:");
         foreach (var fault in invariants.faults.Take(20)) Console.WriteLine($"  {fault}");
         if (options.report is { } report)
