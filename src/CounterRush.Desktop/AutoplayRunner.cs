@@ -13,20 +13,26 @@ namespace CounterRush.Desktop;
 /// <c>--autoplay --headless</c>: on the headless host, from a fresh store, the bot plays from
 /// the level map as a player progresses (from level 1, buying recommended upgrades it can pay for,
 /// replaying a lost sub-level, with <c>--play-on</c> skipping one lost three times) up to the last of <c>--levels</c>, or with <c>--no-map</c> is put into each
-/// sub-level of <c>--levels</c> in turn with nothing bought; the sub-levels of the chosen levels are reported, with a progress bar on the error stream, the report files and a summary. Exit code 0 when the run went through (a random bot is meant to lose),
-/// 1 when the game failed on the way.
+/// sub-level of <c>--levels</c> in turn with nothing bought; the sub-levels of the chosen levels are reported, with a progress bar on the error stream, the report files and a summary. Every frame
+/// of play is held to the <see cref="CounterInvariants"/>. Exit code 0 when the run went through (a
+/// random bot is meant to lose), 1 when the game failed on the way or broke a rule of the counter.
 /// </summary>
 public static class AutoplayRunner
 {
     private const int BarWidth = 30;
-    /// <summary>Game seconds a random or monkey bot may spend on one sub-level (the longest clock is under three minutes).</summary>
+    /// <summary>Game seconds a random bot may spend on one sub-level (the longest clock is under three minutes).</summary>
     private const float BaselineSeconds = 300f;
+    /// <summary>Game seconds a monkey may spend on one sub-level: the longest clock with many offers of extra time or customers taken.</summary>
+    private const float MonkeySeconds = 1200f;
 
     public static int Run(LaunchOptions options, ILog log)
     {
         var programDir = AppContext.BaseDirectory;
         var resources = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(programDir, "assets", "sprites"), log);
-        var settings = options.autoPlaySettings;
+        // Headless, the monkey spares the level's pause button, so that it plays every sub-level to its
+        // end screen rather than leaving it from the pause dialog.
+        var settings = options.autoPlaySettings is { mode: AutoPlayMode.Monkey } monkey ? monkey with { monkeySparesPause = true } : options.autoPlaySettings;
+        var invariants = new CounterInvariants();
         var results = new List<SubLevelResult>();
         var total = (options.levelsTo - options.levelsFrom + 1) * 3;
         var clock = Stopwatch.StartNew();
@@ -62,6 +68,7 @@ public static class AutoplayRunner
                 Progress(results, total, bar);
             }
             campaign.bot.screens.buysUpgrades = !options.noUpgrades;
+            campaign.everyFrame = invariants.Check;
             if (options.walksTheMap) campaign.PlayThroughMap(options.levelsTo, Add, playOn: options.playOn);
             else if (settings.mode == AutoPlayMode.Player)
                 // --no-map: each sub-level is opened for the player bot as the map opens it, from a store that
@@ -70,7 +77,7 @@ public static class AutoplayRunner
             else
                 // A random or monkey bot finds no way over the map: each sub-level is opened for it as the
                 // map opens it, with the levels before won and their introductions behind it.
-                campaign.PlayEach(options.levelsFrom, options.levelsTo, Add, maxSeconds: BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey);
+                campaign.PlayEach(options.levelsFrom, options.levelsTo, Add, maxSeconds: settings.mode == AutoPlayMode.Monkey ? MonkeySeconds : BaselineSeconds, toEndScreen: settings.mode == AutoPlayMode.Monkey);
         }
         catch (Exception e) when (e is CounterRush.Engine.Hosting.GameFailureException or InvalidOperationException or LevelDataException)
         {
@@ -90,14 +97,20 @@ public static class AutoplayRunner
             Console.WriteLine(string.Create(c, $"  never won: {skipped.Count} of {total} sub-levels ({100.0 * skipped.Count / total:0}%), each lost {Campaign.Tries} times and skipped{(skipped.Count > 0 ? ": " + string.Join(", ", skipped) : "")}"));
         if (options.walksTheMap && finished < total)
             Console.WriteLine($"  stopped after {finished} of {total} sub-levels: {(results.Count > 0 && !results[^1].won ? $"{results[^1].name} was lost {Campaign.Tries} times" : "the bot found nothing more to tap")}");
+        foreach (var g in RestaurantResults.Of(results))
+            Console.WriteLine(string.Create(c, $"  {g.name}, {g.levels}: won {g.won} of {g.played}, margin {g.lowestMargin:+0;-0;0}% to {g.highestMargin:+0;-0;0}% (median {g.medianMargin:+0;-0;0}%)"));
         foreach (var lost in results.Where(r => !r.won))
             Console.WriteLine(string.Create(c, $"  {lost.name}: {lost.result}, {lost.targetKind} {lost.reached}/{lost.target}"));
+        Console.WriteLine(invariants.faults.Count == 0
+            ? $"counter rules held on every frame of {invariants.subLevels} sub-levels ({invariants.frames} frames): no station held two things, the coins changed only by the levels' payouts, no level stood still without a dialog"
+            : $"counter rules broken {invariants.faults.Count} times:");
+        foreach (var fault in invariants.faults.Take(20)) Console.WriteLine($"  {fault}");
         if (options.report is { } report)
         {
             var written = CampaignReport.Write(report, results, settings, clock.Elapsed, log);
             Console.WriteLine($"report: {string.Join(", ", written)}");
         }
-        return 0;
+        return invariants.faults.Count == 0 ? 0 : 1;
     }
 
     /// <summary>

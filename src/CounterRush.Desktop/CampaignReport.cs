@@ -29,6 +29,12 @@ public static class CampaignReport
             won = results.Count(r => r.won),
             played = results.Count,
             skipped = results.Count(r => r.skipped),
+            restaurants = RestaurantResults.Of(results).Select(g => new
+            {
+                number = g.restaurant.number + 1, g.restaurant.title, g.firstLevel, g.lastLevel, g.played, g.won,
+                lowestMarginPercent = Math.Round(g.lowestMargin, 1), medianMarginPercent = Math.Round(g.medianMargin, 1),
+                highestMarginPercent = Math.Round(g.highestMargin, 1), g.customersAngry, g.itemsBurnt, seconds = Math.Round(g.seconds, 1),
+            }),
             subLevels = results.Select(r => new
             {
                 r.level, r.sub, target = r.targetKind, targetValue = r.target, r.reached, r.margin,
@@ -63,6 +69,14 @@ public static class CampaignReport
         b.AppendLine();
         b.AppendLine("margin: what was reached over the target (a level runs its whole clock or customer list), and as a share of it.");
         b.AppendLine();
+        b.AppendLine("restaurant                          levels    won      margin low / median / high  angry  burnt  game time");
+        b.AppendLine("----------------------------------  --------  -------  --------------------------  -----  -----  ---------");
+        foreach (var g in RestaurantResults.Of(results))
+        {
+            var margins = string.Create(c, $"{g.lowestMargin:+0;-0;0}% / {g.medianMargin:+0;-0;0}% / {g.highestMargin:+0;-0;0}%");
+            b.AppendLine(string.Create(c, $"{Cut(g.name, 34),-34}  {$"{g.firstLevel}-{g.lastLevel}",-8}  {$"{g.won}/{g.played}",-7}  {margins,-26}  {g.customersAngry,5}  {g.itemsBurnt,5}  {TimeSpan.FromSeconds(g.seconds):h\\:mm\\:ss}"));
+        }
+        b.AppendLine();
         b.AppendLine("level  sub  target        reached  margin          coins  angry  burnt  result");
         b.AppendLine("-----  ---  ------------  -------  --------------  -----  -----  -----  ------------------");
         foreach (var r in results)
@@ -75,4 +89,6 @@ public static class CampaignReport
         }
         return b.ToString();
     }
+
+    private static string Cut(string text, int width) => text.Length <= width ? text : text[..(width - 1)] + "…";
 }

@@ -90,11 +90,14 @@ public sealed record LaunchOptions
                                   frames time N frames, print the frame-time percentiles and exit.
           --autoplay              The bot plays: it taps what a player would, at a player's pace.
           --headless              With --autoplay: no window; play every sub-level of --levels in order
-                                  from a fresh store (buying upgrades as it goes), show a progress bar.
+                                  from a fresh store (buying upgrades as it goes), show a progress bar;
+                                  every frame is held to the counter's rules (exit code 1 if one breaks).
           --levels A-B            The levels a headless run plays (default 1-20).
-          --report FILE           Write FILE.json, FILE.txt (a table) and FILE.png (margin by sub-level).
+          --report FILE           Write FILE.json, FILE.txt (a table) and FILE.png (margin by sub-level),
+                                  each with a summary or a panel per restaurant.
           --bot KIND              player (default), random (taps random things on the counter) or
-                                  monkey (random points anywhere, 20 a second, with pauses).
+                                  monkey (random points anywhere, 20 a second, with pauses; headless it
+                                  spares the pause button and plays each sub-level to its end screen).
           --tap-interval S        Seconds between the bot's taps (default 0.35).
           --reaction-delay S      Seconds a tap must be in sight before the bot makes it (default 0.2).
           --no-upgrades           With --headless: the player bot buys no upgrades.

@@ -127,10 +127,15 @@ public sealed class AutoPlayer : Behaviour
         return false;
     }
 
-    /// <summary>A random thing of the level that takes taps, never the pause button; kept until it is tapped.</summary>
+    /// <summary>
+    /// A random thing of the level that takes taps, never the pause button; kept until it is tapped.
+    /// A dialog a random tap opened (the shop, the candy offer) stops the clock: it is closed again,
+    /// as by a player who wanted none of it, and the tapping goes on.
+    /// </summary>
     public (Vector2 point, GameObject target)? RandomChoice()
     {
-        if (table is not { } t || Time.timeScale <= 0f || t.isGameCompleted) return null;
+        if (table is not { } t || t.isGameCompleted) return null;
+        if (Time.timeScale <= 0f) return screens.Choose(t);
         if (_randomPick is { isDestroyed: false, raycastTarget: true } kept && kept.gameObject.activeInHierarchy)
             return (Centre(kept.transform), kept.gameObject);
         var root = t.transform.root.gameObject;

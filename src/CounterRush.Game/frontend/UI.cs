@@ -129,7 +129,13 @@ public class UI : Behaviour
         Tutorial.instance?.offTutorial();
         SoundManager.current.buttonSound(1f);
         SoundManager.current.popUpSound(1f);
-        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () => Hide(dialogue));
+        Closing(dialogue);
+        _closing.Add(dialogue);
+        Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () =>
+        {
+            _closing.Remove(dialogue);
+            Hide(dialogue);
+        });
     }
 
     public virtual void clickOnHomeButton()
@@ -163,6 +169,7 @@ public class UI : Behaviour
             if (back is not null) showDialogue(back);
             return;
         }
+        Closing(shopDialogue);
         Pop(shopDialogue, popScale, popSeconds, 1f, popSeconds, () =>
         {
             Hide(shopDialogue);
@@ -232,18 +239,52 @@ public class UI : Behaviour
 
     // ---- helpers for the dialogs ----
 
-    /// <summary>Shows a dialog and its parent panel.</summary>
+    /// <summary>Dialogs popping closed with nothing to do but hide (a cross or Close tapped).</summary>
+    private static readonly HashSet<GameObject> _closing = [];
+
+    /// <summary>
+    /// Shows a dialog and its parent panel, its buttons answering. A dialog of the same panel still
+    /// popping closed is hidden at once: its pop's end would hide the panel, and this one with it.
+    /// </summary>
     protected static void Show(GameObject dialog)
     {
+        _closing.RemoveWhere(d => d.isDestroyed);
+        _closing.Remove(dialog); // opened again: the pop of showDialogue replaces the closing one
+        foreach (var other in _closing.Where(d => d.transform.parent == dialog.transform.parent).ToList())
+        {
+            _closing.Remove(other);
+            Tweens.Kill(other.transform);
+            other.transform.localScale = System.Numerics.Vector3.One;
+            other.SetActive(false);
+            answers(other, true);
+        }
         dialog.transform.parent?.gameObject.SetActive(true);
         dialog.SetActive(true);
+        answers(dialog, true);
     }
 
-    /// <summary>Hides a dialog and its parent panel.</summary>
+    /// <summary>Hides a dialog and its parent panel; shown again, its buttons answer.</summary>
     protected static void Hide(GameObject dialog)
     {
         dialog.SetActive(false);
         dialog.transform.parent?.gameObject.SetActive(false);
+        answers(dialog, true);
+    }
+
+    /// <summary>
+    /// A dialog popping closed takes no more presses. A button pressed on its way out would open
+    /// another dialog of the same dimmed layer (the candy offer's Buy opens the shop), which the
+    /// closing one then hides with the layer: the level would stand paused behind nothing.
+    /// </summary>
+    protected static void Closing(GameObject dialog) => answers(dialog, false);
+
+    /// <summary>A dialog that has popped closed without being hidden answers its buttons when it opens again.</summary>
+    protected static void Closed(GameObject dialog) => answers(dialog, true);
+
+    private static void answers(GameObject dialog, bool yes)
+    {
+        if (dialog.GetComponent<CanvasGroup>() is { } group) group.interactable = yes;
+        else if (!yes) dialog.AddComponent<CanvasGroup>().interactable = false;
     }
 
     /// <summary>

@@ -301,8 +301,10 @@ public class UiMAnager : UI
         SoundManager.current.popDownSound(1f);
         isEscapedPressed = false;
         Time.timeScale = 1f;
+        Closing(dialogue);
         Pop(dialogue, popScale, popSeconds, 1f, popSeconds, () =>
         {
+            Closed(dialogue);
             if (!table.isAllCustomerGone) dialogue.transform.parent?.gameObject.SetActive(false);
             lastDialogueOpened = null;
             activeAnyPowerUpAvailable();

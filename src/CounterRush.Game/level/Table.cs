@@ -258,6 +258,9 @@ public class Table : Behaviour
     {
         var economy = GameEconomy.current;
 
+        // A level starts with its clock running, whatever the screen before it left behind: a dialog
+        // of the last level ending its pop while this one loaded would stop the clock before it started.
+        Time.timeScale = 1f;
         isGameCompleted = false;
         isAllCustomerGone = false;
 

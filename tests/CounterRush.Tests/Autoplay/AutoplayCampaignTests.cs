@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using CounterRush.Engine.Content;
+using CounterRush.Engine.UI;
 using CounterRush.Game;
 using CounterRush.Game.Autoplay;
 using CounterRush.Game.Frontend;
@@ -73,6 +74,39 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
         Assert.True(host.prefs.GetInt(GameConstants.totalCoins, 0) > 0);
     }
 
+    /// <summary>
+    /// The level before is left while a dialog of it still pops open (its pause dialog, which stops
+    /// the clock once it stands): the next level starts with its clock running all the same. It used
+    /// to stand still from its first frame, the old dialog's pop ending while the new scene loaded.
+    /// </summary>
+    [Fact]
+    public void A_level_opened_while_the_last_ones_dialog_still_pops_runs_its_clock()
+    {
+        using var campaign = new Campaign(Resources(), new AutoPlaySettings());
+        campaign.bot.tapping = false;
+        Prefs.SetInt(GameConstants.levelNumber, 4);
+        campaign.Play(5, 1, maxSeconds: 8f);
+        var host = campaign.host;
+        var ui = host.roots.Select(r => r.gameObject.GetComponentInChildren<UiMAnager>()).First(u => u is not null)!;
+        // How many frames the pause dialog takes from the tap to stopping the clock.
+        host.Tap(ui.pauseButton!);
+        var frames = 1;
+        for (; Time.timeScale > 0f && frames < 120; frames++) host.Frame();
+        Assert.Equal(0f, Time.timeScale);
+        host.Tap(ui.pauseDialogue!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Continue").gameObject);
+        host.Run(1f);
+        Assert.Equal(1f, Time.timeScale);
+
+        // Paused again, the level is left on the frame before the dialog stands.
+        host.Tap(ui.pauseButton!);
+        for (var i = 2; i < frames; i++) host.Frame();
+        Assert.True(ui.pauseDialogue.activeInHierarchy && Time.timeScale > 0f, "the pause dialog should be popping open");
+
+        var next = campaign.Play(5, 2, maxSeconds: 20f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.InRange(next.seconds, 19f, 21f);
+    }
+
     [Fact]
     public void Without_the_map_each_sub_level_is_played_in_turn_a_lost_one_again_up_to_its_tries_and_the_run_goes_on_past_it()
     {
@@ -125,5 +159,35 @@ public sealed class AutoplayCampaignTests(ITestOutputHelper output)
         }
         output.WriteLine($"won: {string.Join(", ", won)}");
         Assert.True(won.Count < 18, $"the random tapper won {won.Count} of 60: {string.Join(", ", won)}");
+    }
+
+    /// <summary>Sub-levels of each restaurant where no customer waits for ever (none introduces a station).</summary>
+    public static TheoryData<int, int> RandomSample() => new()
+    {
+        { 7, 2 }, { 12, 1 }, { 26, 2 }, { 37, 3 }, { 47, 1 }, { 63, 2 }, { 86, 2 }, { 99, 1 }, { 113, 3 },
+    };
+
+    /// <summary>
+    /// The random tapper in a sub-level of each restaurant, from the store of a player who won the
+    /// levels before: whatever its taps open (the candy offer, the shop) is closed again, so the level
+    /// goes on running, and the counter's rules hold all the while.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RandomSample))]
+    public void The_random_tapper_keeps_a_sub_level_of_every_restaurant_running(int level, int sub)
+    {
+        using var campaign = new Campaign(Resources(), new AutoPlaySettings { mode = AutoPlayMode.Random, seed = level }, seed: level);
+        Prefs.SetInt(GameConstants.levelNumber, level - 1);
+        Prefs.SetInt(GameConstants.tutorialLevelStatusKey(level), 1);
+        var rules = new CounterInvariants();
+        campaign.everyFrame = rules.Check;
+
+        var r = campaign.Play(level, sub, maxSeconds: 300f);
+        output.WriteLine($"{r.name}: {r.result} {r.targetKind} {r.reached}/{r.target} after {r.seconds:F0} s, {campaign.bot.taps} taps");
+
+        // Decided, or still running at the end (calm customers of a list keep it going): it never stood waiting.
+        Assert.True(r.result != SubLevelResult.Unfinished || r.seconds >= 240f, $"{r.name} stood still after {r.seconds:F0} s of play");
+        Assert.True(campaign.bot.taps > 50, $"only {campaign.bot.taps} taps");
+        Assert.True(rules.faults.Count == 0, string.Join("\n", rules.faults.Take(20)));
     }
 }

@@ -66,6 +66,32 @@ public sealed class AutoplayCommandLineTests(ITestOutputHelper output) : IDispos
         Assert.Equal(6, table.Count(l => l.TrimEnd().EndsWith("won", StringComparison.Ordinal)));
         var png = PngPixels.Read(report + ".png");
         Assert.True(png.DistinctColours() > 10, "the chart looks blank");
+
+        // The restaurant's summary, on the screen and in the table, and the rules of the counter held.
+        Assert.Contains("Restaurant 1, Dessert Café, levels 1-2: won 6 of 6, margin +", run.stdout);
+        Assert.Contains("counter rules held on every frame of 6 sub-levels", run.stdout);
+        Assert.Contains(table, l => l.StartsWith("Restaurant 1, Dessert Café", StringComparison.Ordinal) && l.Contains(" 1-2 ") && l.Contains(" 6/6 "));
+        Assert.Equal(6, json.RootElement.GetProperty("restaurants")[0].GetProperty("won").GetInt32());
+    }
+
+    /// <summary>A run over two restaurants reports each on its own: a line in the summary and the table, a panel of the chart.</summary>
+    [Fact]
+    public void A_run_over_two_restaurants_reports_each_with_its_own_line_and_chart_panel()
+    {
+        if (Program() is not { } program) return;
+        var report = Path.Combine(_folder, "two");
+        var run = DesktopProgram.Run(DesktopProgram.Dotnet(), [program, "--autoplay", "--headless", "--bot", "random", "--levels", "20-21", "--report", report]);
+        output.WriteLine(run.stdout + run.stderr);
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("Restaurant 1, Dessert Café, level 20: won ", run.stdout);
+        Assert.Contains("Restaurant 2, Fried Chicken, level 21: won ", run.stdout);
+
+        var table = File.ReadAllLines(report + ".txt");
+        Assert.Contains(table, l => l.StartsWith("Restaurant 1, Dessert Café", StringComparison.Ordinal) && l.Contains(" 20-20 "));
+        Assert.Contains(table, l => l.StartsWith("Restaurant 2, Fried Chicken", StringComparison.Ordinal) && l.Contains(" 21-21 "));
+        using var json = JsonDocument.Parse(File.ReadAllText(report + ".json"));
+        Assert.Equal([1, 2], json.RootElement.GetProperty("restaurants").EnumerateArray().Select(r => r.GetProperty("number").GetInt32()));
+        Assert.Equal(2 * 380, PngPixels.Read(report + ".png").height); // a panel each
     }
 
     [Fact]
