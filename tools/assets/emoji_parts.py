@@ -9,6 +9,7 @@ Used by build-sprites.sh for emoji-map.tsv rows whose source carries options:
     modern/cooking.svg parts(8-13) view(7,5,14,14)   keep the egg, zoom onto it
     modern/bust-in-silhouette.svg paint(all,#F2994A)  give a dark shape a colour, keeping its shading
     modern/poultry-leg.svg wash(all,#FFC7B8,0.5)      blend half way towards a colour (raw food)
+    modern/hot-dog.svg parts(0-1,7-11) move(7-11,-2,-2)  shift some elements (in the 32-unit grid)
 
 Element numbers count the top-level drawing elements of the emoji (paths and groups
 before <defs>), from 0. Ranges are "a-b", lists are "a,b,c-d". Several options may follow
@@ -115,6 +116,7 @@ def derive(svg: str, options: str) -> str:
     head, elements, defs = split_top_level(svg)
     keep = set(range(len(elements)))
     tints = {}  # element index -> filter id
+    moves = {}  # element index -> (dx, dy)
     extra_defs = []
     for n, (op, arg) in enumerate(re.findall(r"(\w+)\(([^)]*)\)", options)):
         if op == "parts":
@@ -132,6 +134,10 @@ def derive(svg: str, options: str) -> str:
             extra_defs.append(make(fid, colour.strip()))
             for i in parse_indices(which, len(elements)):
                 tints[i] = fid
+        elif op == "move":
+            which, dx, dy = arg.rsplit(",", 2)
+            for i in parse_indices(which, len(elements)):
+                moves[i] = (float(dx), float(dy))
         elif op == "view":
             box = " ".join(v.strip() for v in arg.split(","))
             head = re.sub(r'viewBox="[^"]*"', f'viewBox="{box}"', head)
@@ -142,9 +148,10 @@ def derive(svg: str, options: str) -> str:
         if i not in keep:
             continue
         if i in tints:
-            out.append(f'<g filter="url(#{tints[i]})">{e}</g>')
-        else:
-            out.append(e)
+            e = f'<g filter="url(#{tints[i]})">{e}</g>'
+        if i in moves:
+            e = f'<g transform="translate({moves[i][0]:g} {moves[i][1]:g})">{e}</g>'
+        out.append(e)
     if extra_defs:
         out.append("<defs>" + "".join(extra_defs) + "</defs>")
     out.append(defs)

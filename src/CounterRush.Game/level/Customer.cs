@@ -214,14 +214,27 @@ public class Customer : Behaviour
         _comboChain?.Kill();
         Tweens.Kill(coinsText.transform);
         coinsText.text = "+" + comboNumber + "DISH \n COMBO";
-        if (orderNumber >= 0 && orderNumber < orders.Length) coinsText.transform.position = orders[orderNumber].transform.position;
+        // At its largest the text stays on the screen: over the last customer's last slot it moves inwards.
+        var largest = Motion.Pop(comboTextPopScale);
+        if (orderNumber >= 0 && orderNumber < orders.Length)
+            coinsText.transform.position = keptOnScreen(orders[orderNumber].transform.position, coinsText.transform.sizeDelta.X * largest / 2f);
         coinsText.gameObject.SetActive(true);
         var chain = Tweens.Sequence(coinsText.gameObject);
         // Under reduce motion the combo text grows only a little (it stays up as long).
-        chain.Append(coinsText.transform.ScaleTo(Motion.Pop(1.7f), 0.4f))
+        chain.Append(coinsText.transform.ScaleTo(largest, 0.4f))
             .Append(coinsText.transform.ScaleTo(Motion.Pop(1.2f), 1f))
             .AppendCallback(() => coinsText.gameObject.SetActive(false));
         _comboChain = chain;
+    }
+
+    /// <summary>How much the combo text grows as it pops up.</summary>
+    public const float comboTextPopScale = 1.7f;
+
+    /// <summary><paramref name="at"/>, moved sideways as little as keeps a picture <paramref name="halfWidth"/> to each side of it on the screen.</summary>
+    public static Vector3 keptOnScreen(Vector3 at, float halfWidth)
+    {
+        var edge = MathF.Max(0f, UiKit.Screen.X / 2f - halfWidth);
+        return at with { X = Math.Clamp(at.X, -edge, edge) };
     }
 
     /// <summary>A candy reached the counter: full patience again, but an impatient customer stays marked so.</summary>

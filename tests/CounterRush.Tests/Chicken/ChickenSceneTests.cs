@@ -92,6 +92,25 @@ public sealed class ChickenSceneTests
         }
     }
 
+    [Fact]
+    public void Toppings_served_on_plates_leave_their_stations_without_a_padlock()
+    {
+        using var chicken = new ChickenRig(33, 2);
+        var plate = chicken.ChickenOnPlate();
+        chicken.Tap<Table2_Tomato>();
+        chicken.Tap<Table2_Sauce2>();
+        plate.onServingAction(); // the plate goes out: the toppings on it are gone
+        var second = chicken.ChickenOnPlate();
+        chicken.Tap<Table2_Sauce1>();
+        second.onServingAction();
+        chicken.host.Run(1f);
+        foreach (var station in chicken.table.unlockItemsbyLevel)
+        {
+            Assert.True(station.activeInHierarchy, station.name);
+            Assert.False(station.GetComponent<Table2_LockedSpot>()!.padlock!.activeInHierarchy, $"{station.name} shows a padlock");
+        }
+    }
+
     public static TheoryData<int, string[]> Unlocks => new()
     {
         { 21, [] },

@@ -81,7 +81,7 @@ public static class Restaurant2Scene
         shadow = new(new(0f, -108f), new(190f, 34f)),
         timerAt = new(70f, 100f),
         drinkAt = new(0f, -56f),
-        pouring = new(new(0f, -14f), new(12f, 34f)),
+        pouring = new(new(0f, -52f), new(8f, 46f)), // from the tap down into the glass
         pour = Color.FromHex("#F5B82E"),
     };
     private static readonly Spot JuiceLock = new(new(0f, 10f), new(96f, 96f));
@@ -210,12 +210,18 @@ public static class Restaurant2Scene
         foreach (var holder in juiceHolders) holder.readyToServeItemHolderManager = holderManager;
         var machineLooks = Sprites(JuiceMachines.size, "juice_machine", "juice_machine_silver", "juice_machine_gold");
         var glassLooks = Enumerable.Repeat(Sprite("juice_glass", JuiceGlass), 3).ToArray();
+        var emptyGlassLooks = Enumerable.Repeat(Sprite("juice_glass_empty", JuiceGlass), 3).ToArray();
         // The second machine pours from the first juice-machine step on; till then it shows no glass, and a padlock.
         var machines = DrinkMachineRow<Table2_JuiceMachine, Table2_Juice>("Juice Machine", "Juice", juiceCorner, JuiceMachineX, CookRowY,
             machineLooks, glassLooks, makerManager, table, JuiceMachines, style);
         for (var i = 0; i < machines.Length; i++)
         {
-            machines[i].readyToServeItem.gameObject.SetActive(i == 0);
+            // Under the tap stands an empty glass; the juice rises in it while the machine pours.
+            var glass = (Table2_Juice)machines[i].readyToServeItem;
+            glass.upgradeImages = emptyGlassLooks;
+            glass.GetComponent<Image>()!.sprite = emptyGlassLooks[0];
+            glass.gameObject.SetActive(i == 0);
+            machines[i].poringImages!.transform.SetAsLastSibling(); // the stream runs in front of the glass
             machines[i].lockOfMachine = Icon("Lock", machines[i].transform, JuiceLock.at, JuiceLock.size, "lock");
         }
         makerManager.makers = [.. machines];

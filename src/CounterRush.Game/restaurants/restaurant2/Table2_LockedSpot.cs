@@ -8,7 +8,8 @@ namespace CounterRush.Game.Restaurants.Restaurant2;
 /// </summary>
 public class Table2_LockedSpot : Behaviour
 {
-    public GameObject? padlock;
+    /// <summary>The padlock on the empty place; a copy of the food sent to a plate has none, so it cannot bring the padlock back when it goes.</summary>
+    [NoCopy] public GameObject? padlock;
 
     protected override void OnEnable() => padlock?.SetActive(false);
 

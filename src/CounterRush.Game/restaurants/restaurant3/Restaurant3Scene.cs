@@ -236,19 +236,18 @@ public static class Restaurant3Scene
         LockedTray(tomatoes.gameObject, stationLayer, TomatoX);
 
         // ---- hot dogs: buns and sausages, switched on together ----
-        var hotDogBuns = Tray<Table3_HotDog>("Hot Dog Buns", stationLayer, HotDogBunsX, "hot_dog_bun_back", BunOnTray, TrayRow, style);
+        var hotDogBuns = Tray<Table3_HotDog>("Hot Dog Buns", stationLayer, HotDogBunsX, "hot_dog_bun", BunOnTray, TrayRow, style);
         hotDogBuns.byDefaultUnlock = true; // the corner around it follows the diner's unlocks
         hotDogBuns.itemManager = itemManager;
-        hotDogBuns.itemUpgradeRaw = [Sprite("hot_dog_bun_back", BunOnTray)!];
+        hotDogBuns.itemUpgradeRaw = [Sprite("hot_dog_bun", BunOnTray)!];
         hotDogBuns.itemUpgradeInPlate = [Sprite("hot_dog_bun_back", HotDogBox)!];
         hotDogBuns.itemUpBunImages = [Sprite("hot_dog_bun_front", HotDogBox)!];
         var sausages = CookingTray<Table3_Sausages>("Sausages", stationLayer, SausagesX, Sausage, TrayRow, style);
         sausages.itemManager = itemManager;
-        // The corner stands over both trays; the front half of a bun lies on the stack beside the
-        // back one, as a picture that lets taps through.
+        // The corner stands over both trays; on the tray the buns lie closed, a stack of them.
         var hotDogCorner = new GameObject("Diner Hot Dogs", stationLayer);
         hotDogBuns.transform.SetParent(hotDogCorner.transform);
-        Picture("Hot Dog Buns Front", hotDogCorner.transform, new Vector2(HotDogBunsX, TrayRow.y + TrayRow.foodLift), BunOnTray, "hot_dog_bun_front", CounterTop);
+        BunsBehind(hotDogCorner.transform, hotDogBuns, "hot_dog_bun");
         sausages.transform.SetParent(hotDogCorner.transform);
         LockedTray(hotDogCorner, stationLayer, HotDogBunsX, SausagesX);
 

@@ -44,13 +44,14 @@ public static class Restaurant4Scene
     private static readonly Vector2 OrderPlate = new(270f, 165f), OrderLongPlate = new(290f, 120f);
     private static readonly Vector2 OrderMain = new(210f, 210f), OrderSide = new(150f, 150f);
 
-    // The wall: a shelf on each side above the customers' heads, with breakfast things on it.
-    private static readonly float[] ShelfX = [-830f, 830f];
-    private const float ShelfY = 318f;
-    private static readonly Vector2 ShelfSize = new(250f, 34f), PropSize = new(84f, 84f);
+    // The wall: a shelf on the rail in each gap between two customers' places, with breakfast
+    // things on it low enough to stay clear of the patience bars, the order bubbles and the heads.
+    private static readonly float[] ShelfX = [-455f, 455f];
+    private const float ShelfY = 124f;
+    private static readonly Vector2 ShelfSize = new(210f, 30f), PropSize = new(64f, 64f);
     private static readonly string[][] ShelfProps = [["honey_pot", "pancakes", "croissant"], ["coffee_cup", "orange", "maple_leaf"]];
-    private static readonly float[] PropX = [-78f, 0f, 78f];
-    private const float PropLift = 58f;
+    private static readonly float[] PropX = [-64f, 0f, 64f];
+    private const float PropLift = 44f;
 
     // Counter: a top (y -60..60) and a front of two rows below it, in tiles from the left edge, cream over mint.
     private static readonly CounterLayout Counter = CounterLayout.acrossTheRoom with
