@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterRush.Engine;
+using CounterRush.Engine.UI;
 using CounterRush.Game.Frontend;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Progress;
