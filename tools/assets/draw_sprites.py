@@ -348,6 +348,7 @@ def chicken_bucket():
     p.add(f'<rect {rr(16, top_y - 10, 188, 22, 10)} fill="{body_fill(p, cream, 0.3, 0.1)}" stroke="{edge(cream)}" stroke-width="3"/>')
     p.add(f'<circle cx="110" cy="140" r="34" fill="{body_fill(p, "#FFC83D", 0.35, 0.12)}" stroke="{edge("#FFC83D")}" stroke-width="3"/>')
     p.add(f'<circle cx="110" cy="140" r="24" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.8"/>')
+    return p
 
 
 def counter_top_diner():
