@@ -31,15 +31,16 @@ public sealed class FolderResources : IResources
         var laidOut = ReadSizeTable(Path.Combine(spriteFolder, SizeTable), log);
         foreach (var file in Directory.EnumerateFiles(spriteFolder, "*.png").Order(StringComparer.Ordinal))
         {
-            var size = PngInfo.ReadSize(file);
             var name = Path.GetFileNameWithoutExtension(file);
-            if (size is null) { log?.Warn($"'{file}' is not a PNG picture; skipped."); continue; }
-            var (w, h) = size.Value;
+            int w, h;
             if (laidOut.TryGetValue(name, out var row))
             {
+                // The table knows the size: no need to open the file at start (a broken one says so when it is loaded).
                 (w, h) = (row.width, row.height);
                 if (!row.mipmaps) _noMipmaps.Add(name);
             }
+            else if (PngInfo.ReadSize(file) is { } size) (w, h) = size;
+            else { log?.Warn($"'{file}' is not a PNG picture; skipped."); continue; }
             _sprites[name] = new Sprite(name, w, h);
             _spriteFiles[name] = file;
         }
