@@ -12,8 +12,9 @@ namespace CounterRush.Engine.Content;
 /// and every sprite a component keeps to swap in later (a stove's lit look, a mood's face, an
 /// animation's frames, an order's pictures), in fields, arrays, lists and small records of them.
 /// What the scene holds cannot drift from a list kept by hand. Objects kept across scene loads
-/// count only with what they draw now: their stores (the dish catalogue's pictures of every
-/// restaurant) are each scene's to show or not.
+/// count with the images and bursts they can show, hidden or not (the offline popup over any
+/// scene), but not with what their components store: the dish catalogue's pictures of every
+/// restaurant are each scene's to show or not.
 /// </summary>
 public static class PictureFinder
 {
@@ -23,7 +24,7 @@ public static class PictureFinder
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
     private static readonly ConcurrentDictionary<Type, bool> Holds = new();
 
-    /// <summary>Adds the pictures of the scene's trees (every object) and of the kept trees (what they draw now).</summary>
+    /// <summary>Adds the pictures of the scene's trees (everything they hold) and of the kept trees (what their images and bursts show).</summary>
     public static void Collect(IEnumerable<Transform> sceneRoots, IEnumerable<Transform> keptRoots, ISet<string> into)
     {
         foreach (var root in sceneRoots) Walk(root.gameObject, into, everything: true);
@@ -32,7 +33,7 @@ public static class PictureFinder
 
     private static void Walk(GameObject go, ISet<string> into, bool everything)
     {
-        if (go.isDestroyed || (!everything && !go.activeInHierarchy)) return;
+        if (go.isDestroyed) return;
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
         {

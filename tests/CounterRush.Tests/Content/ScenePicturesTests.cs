@@ -99,18 +99,24 @@ public sealed class ScenePicturesTests
 
     private static IEnumerable<string> Strays(MemoryLog log) => log.lines.Where(l => l.Contains("which does not hold it"));
 
-    public static TheoryData<string> OtherScenes()
+    /// <summary>Every scene but the restaurants', with the network up and down (some signs show only offline).</summary>
+    public static TheoryData<string, bool> OtherScenes()
     {
-        var data = new TheoryData<string>();
-        foreach (var name in GameScenes.names.Where(n => RestaurantRegistry.byScene(n) is null)) data.Add(name);
+        var data = new TheoryData<string, bool>();
+        foreach (var name in GameScenes.names.Where(n => RestaurantRegistry.byScene(n) is null))
+        {
+            data.Add(name, true);
+            data.Add(name, false);
+        }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(OtherScenes))]
-    public void Each_scene_holds_every_picture_it_draws_and_has_them_ready_before_its_first_frame(string scene)
+    public void Each_scene_holds_every_picture_it_draws_and_has_them_ready_before_its_first_frame(string scene, bool online)
     {
         using var rig = new Rig();
+        rig.host.network.isReachable = online;
         rig.host.Load(scene);
         var ready = rig.textures.resident.ToHashSet();
         rig.RunDrawing(16f); // the previews walk through their dialogs in this time
@@ -168,12 +174,15 @@ public sealed class ScenePicturesTests
                 && (f.Name.StartsWith("unlockTable", StringComparison.Ordinal) || f.Name.StartsWith("upgradeTable", StringComparison.Ordinal)))
             .Select(f => (string)f.GetValue(null)!);
 
-    [Fact]
-    public void The_bot_playing_from_the_map_meets_no_picture_its_scene_does_not_hold()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_bot_playing_from_the_map_meets_no_picture_its_scene_does_not_hold(bool online)
     {
         var folder = Folder();
         var watched = new WatchedResources(folder);
         using var campaign = new Campaign(watched, new AutoPlaySettings());
+        campaign.host.network.isReachable = online;
         var textures = new FakeTextures(folder);
         using var loader = new ScenePictureLoader(campaign.host, watched, textures, campaign.host.log);
         var list = new DrawList();
@@ -222,6 +231,20 @@ public sealed class ScenePicturesTests
         Assert.Contains("wall_cafe", textures.resident);
         Assert.DoesNotContain(stray, textures.resident);
         Assert.Equal(3, host.log.lines.Count(l => l.Contains("Memory at scene '")));
+    }
+
+    [Fact]
+    public void The_offline_popup_kept_from_the_menu_shows_over_the_map_with_its_picture_ready()
+    {
+        using var rig = new Rig();
+        rig.host.Load(MainMenuScene.Name);
+        rig.host.Run(NoInternetPopup.graceSeconds + 0.5f); // kept from its first frame on, it speaks up once the game has run a while
+        rig.host.network.isReachable = false; // the popup shows as the next scene comes up
+        rig.host.Load(LevelsUpgradesScene.Name);
+        Assert.Contains("no_connection", rig.textures.resident);
+        rig.RunDrawing(1f);
+        Assert.Contains("no_connection", rig.textures.drawn);
+        Assert.Empty(Strays(rig.host.log));
     }
 
     [Fact]
