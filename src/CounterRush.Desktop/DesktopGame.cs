@@ -52,18 +52,20 @@ public sealed class DesktopGame
             return 2;
         }
 
+        // Before any decoder or renderer thread allocates: few malloc arenas, so freed pictures are not held per thread.
+        NativeHeap.LimitArenas();
         var programDir = AppContext.BaseDirectory;
         var assets = Path.Combine(programDir, "assets");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // The slow CPU work starts at once on workers, while the window opens: the fonts first
-        // (the first frame needs them), then every picture, the first page's first.
+        // The slow CPU work starts at once on workers, while the window opens: the fonts (the first
+        // frame needs them). Pictures load with the scene that shows them, the first scene's first.
         var fontsDir = Path.Combine(assets, "fonts");
         var regularTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-Regular.ttf"), _log));
         var semiBoldTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-SemiBold.ttf"), _log));
-        var resources = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(assets, "sprites"), _log);
-        var sprites = new SpriteTextures(resources.spriteNames.Order(StringComparer.Ordinal).Select(n => (n, resources.SpriteFile(n)!)), _log);
-        sprites.StartDecoding();
+        var folder = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(assets, "sprites"), _log);
+        var resources = new WatchedResources(folder);
+        var sprites = new SpriteTextures(folder.spriteNames.Order(StringComparer.Ordinal).Select(n => (n, folder.SpriteFile(n)!, folder.WantsMipmaps(n))), _log);
 
         var dataFolder = DataFolder.Resolve(_options.dataDir);
         var seed = _options.seed ?? Environment.TickCount;
@@ -144,7 +146,11 @@ public sealed class DesktopGame
         var regular = FinishFont(regularTask);
         var semiBold = FinishFont(semiBoldTask);
         var renderer = new Renderer(sprites, regular, semiBold, _log);
+        if (_options.recordDrawSizes is not null) renderer.drawSizes = new Dictionary<string, DrawnSize>(StringComparer.Ordinal);
+        // Recording sizes: every scene's hidden dialogs count too, at the size they are laid out.
+        if (renderer.drawSizes is not null) host.scenes.sceneLoaded += _ => renderer.NoteLaidOut(host.roots);
         var overlays = new Overlays(renderer, toast, ads);
+        using var pictures = new ScenePictureLoader(host, resources, sprites, _log, () => Environment.WorkingSet);
         int exitCode;
         try
         {
@@ -156,6 +162,9 @@ public sealed class DesktopGame
         }
         finally
         {
+            if (_options.recordPictures is not null) PictureRecords.SaveScenes(_options.recordPictures, pictures, _log);
+            renderer.NoteLaidOut(host.roots);
+            if (renderer.drawSizes is { } drawn) PictureRecords.SaveSizes(_options.recordDrawSizes!, drawn, _log);
             // Game objects go first (they may still talk to the audio), then raylib in order:
             // aliases, sounds, music, the device (all in audio), fonts, textures, the window.
             host.Dispose();
@@ -225,7 +234,7 @@ public sealed class DesktopGame
 
             if (frames == 1)
             {
-                _log.Info($"First frame shown {StartupSeconds():0.00} s after start ({sprites.count} pictures).");
+                _log.Info($"First frame shown {StartupSeconds():0.00} s after start ({sprites.residentCount} pictures).");
                 if (screenshot is null && !_options.mute)
                 {
                     audio.Open();
@@ -240,8 +249,8 @@ public sealed class DesktopGame
                 bank = null;
             }
             if (done) return 0;
-            // Pictures decoded meanwhile go to the GPU a few at a time, so later screens never wait.
-            sprites.UploadSome(screenshot is null ? 0.004 : 0.0);
+            // Pictures the scene asked for while running, decoded meanwhile, go to the GPU between frames.
+            sprites.UploadReady();
         }
         return 0;
     }
@@ -369,7 +378,7 @@ public sealed class DesktopGame
         var folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromScreen();
-        var ok = Raylib.ExportImage(image, path);
+        var ok = ScreenshotWriter.Write(image, path);
         Raylib.UnloadImage(image);
         if (ok) _log.Info($"Screenshot saved to {path}");
         else Console.Error.WriteLine($"counter-rush: could not write the screenshot '{path}'.");

@@ -27,6 +27,10 @@ public sealed record LaunchOptions
     public string? exportSoundsDir { get; init; }
     /// <summary>Frames to measure in a scripted busy level; null plays normally.</summary>
     public int? benchmarkFrames { get; init; }
+    /// <summary>Writes to this file the pictures each scene met can show.</summary>
+    public string? recordPictures { get; init; }
+    /// <summary>Keeps in this file the largest size each picture is drawn at on the 1920x1080 canvas.</summary>
+    public string? recordDrawSizes { get; init; }
     /// <summary>The autoplay bot plays (in the window, or with <see cref="headless"/> the campaign without one).</summary>
     public bool autoplay { get; init; }
     public bool headless { get; init; }
@@ -108,6 +112,10 @@ public sealed record LaunchOptions
                                   buying nothing, up to 3 tries each, going on past a loss.
           --counter-only          With --autoplay in the window: the bot plays only the counter of a
                                   level; the menu, the map and every dialog are yours to click.
+          --record-pictures FILE  Write to FILE, per scene met, every picture that scene can show
+                                  ("scene TAB picture" lines; the bare raylib yardstick loads them).
+          --record-draw-sizes FILE  Keep in FILE the largest size each picture is drawn at on the
+                                  1920x1080 canvas (the art pipeline stores pictures at that size).
 
         Keys: Escape = back, Space or P = pause a level, M = sound off/on, Enter = a dialog's main
         button, F11 = full screen. Closing the window quits.
@@ -257,6 +265,20 @@ public sealed record LaunchOptions
                     }
                     o = o with { levelsFrom = from, levelsTo = to };
                     levelsGiven = true;
+                    break;
+                }
+                case "--record-pictures":
+                {
+                    var v = Value();
+                    if (error is null && string.IsNullOrWhiteSpace(v)) error = "--record-pictures needs a file name.";
+                    o = o with { recordPictures = v };
+                    break;
+                }
+                case "--record-draw-sizes":
+                {
+                    var v = Value();
+                    if (error is null && string.IsNullOrWhiteSpace(v)) error = "--record-draw-sizes needs a file name.";
+                    o = o with { recordDrawSizes = v };
                     break;
                 }
                 case "--report":

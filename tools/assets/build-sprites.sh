@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Builds every picture and font the game loads:
-#   assets/sprites/*.png   emoji sprites (emoji-map.tsv) and our own drawn sprites (draw_sprites.py)
+#   assets/sprites/*.png   emoji sprites (emoji-map.tsv) and our own drawn sprites (draw_sprites.py),
+#                          each stored at the largest size the game draws it (fit_sprites.py)
+#   assets/sprites/sizes.tsv  each sprite's laid-out size, stored size and mipmaps
 #   assets/fonts/*.ttf     Fredoka Regular and SemiBold, plus the font licence
 #   assets/LICENSES.md     package, version and licence of every asset
 #
@@ -85,11 +87,20 @@ for row in "${rows[@]}"; do
     svg="$STAGE/svg/$name.svg"
   fi
   rsvg-convert -w "$EMOJI_SIZE" -h "$EMOJI_SIZE" -a "$svg" -o "$STAGE/png/$name.png"
+  printf '%s\t%s\t1\n' "$name" "$svg" >> "$STAGE/sources.tsv"
 done
 
 # --- 3. our own drawn sprites -------------------------------------------------------------------------
 say "drawn sprites (draw_sprites.py)"
 python3 "$HERE/draw_sprites.py" --out "$STAGE/png" --svg-out "$STAGE/svg" --emoji "$EMOJI_ICONS/modern"
+for svg in "$STAGE/svg"/*.svg; do
+  name="$(basename "$svg" .svg)"
+  grep -q "^$name"$'\t' "$STAGE/sources.tsv" || printf '%s\t%s\t0\n' "$name" "$svg" >> "$STAGE/sources.tsv"
+done
+
+# --- 3b. each sprite at the largest size the game draws it (drawn-sizes.tsv), sizes.tsv beside them ---
+say "storing each sprite at the size it is drawn (fit_sprites.py, drawn-sizes.tsv)"
+python3 "$HERE/fit_sprites.py" "$STAGE" "$HERE/drawn-sizes.tsv"
 
 # --- 4. install the PNGs: quantise, then replace only what changed -----------------------------------
 say "installing sprites into assets/sprites"
@@ -112,6 +123,11 @@ for png in "$STAGE/png"/*.png; do
     (( CHECK_ONLY )) || cp "$final" "$SPRITES/$name"
   fi
 done
+if [[ -f "$SPRITES/sizes.tsv" ]] && cmp -s "$STAGE/png/sizes.tsv" "$SPRITES/sizes.tsv"; then same=$((same + 1))
+else
+  changed=$((changed + 1)); printf '  updated sizes.tsv\n'
+  (( CHECK_ONLY )) || cp "$STAGE/png/sizes.tsv" "$SPRITES/sizes.tsv"
+fi
 say "$changed sprite(s) changed, $same unchanged"
 for old in "$SPRITES"/*.png; do
   [[ -e "$old" ]] || continue

@@ -94,7 +94,7 @@ public sealed unsafe class FontFace : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, LoadSize, Padding, 1);
-        ImagePrep.Prepare(ref atlas);
+        ImagePrep.PrepareCoverage(ref atlas); // white glyphs: two bytes a pixel hold all of it
         return new Prepared { glyphs = glyphs, recs = recs, atlas = atlas, count = count, path = path };
     }
 

@@ -6,24 +6,44 @@ namespace CounterRush.Desktop.Rendering;
 
 /// <summary>
 /// CPU-side preparation of pictures before they go to the GPU, safe on worker threads: RGBA,
-/// a full mipmap chain (made on straight alpha, so edges do not darken), then premultiplied
+/// a full mipmap chain where the picture is drawn smaller than stored (made on straight alpha, so
+/// edges do not darken; none for pictures drawn pixel for pixel), then premultiplied
 /// alpha on every level, so bilinear and trilinear filtering never bleed black into soft edges.
 /// </summary>
 public static unsafe class ImagePrep
 {
     /// <summary>Prepares the picture for upload; answers whether every pixel of it is fully opaque.</summary>
-    public static bool Prepare(ref RImage image)
+    public static bool Prepare(ref RImage image, bool mipmaps = true)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        if (image.Width > 1 || image.Height > 1) Raylib.ImageMipmaps(ref image);
+        if (mipmaps && (image.Width > 1 || image.Height > 1)) Raylib.ImageMipmaps(ref image);
         return PremultiplyAllLevels(image);
     }
 
-    /// <summary>Premultiplies every mipmap level; answers whether no pixel had any transparency.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs once per picture, over every pixel: no slow first tier
-    public static bool PremultiplyAllLevels(RImage image)
+    /// <summary>
+    /// Prepares a white coverage picture (a glyph atlas: grey 255, alpha the coverage) kept at two
+    /// bytes a pixel instead of four: mipmaps on straight alpha, then grey = alpha on every level,
+    /// which is white premultiplied. The GPU samples it as (a, a, a, a), as the four-byte picture.
+    /// </summary>
+    public static void PrepareCoverage(ref RImage image)
     {
-        var opaque = true;
+        if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        if (image.Width > 1 || image.Height > 1) Raylib.ImageMipmaps(ref image);
+        long bytes = 0;
+        int w = image.Width, h = image.Height;
+        for (var level = 0; level < Math.Max(1, image.Mipmaps); level++)
+        {
+            bytes += (long)w * h * 2;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        var p = (byte*)image.Data;
+        for (long i = 0; i < bytes; i += 2) p[i] = p[i + 1];
+    }
+
+    /// <summary>Bytes of a prepared RGBA picture, every mipmap level counted: what its texture holds.</summary>
+    public static long Bytes(RImage image)
+    {
         long bytes = 0;
         int w = image.Width, h = image.Height;
         for (var level = 0; level < Math.Max(1, image.Mipmaps); level++)
@@ -32,6 +52,15 @@ public static unsafe class ImagePrep
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
         }
+        return bytes;
+    }
+
+    /// <summary>Premultiplies every mipmap level; answers whether no pixel had any transparency.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs once per picture, over every pixel: no slow first tier
+    public static bool PremultiplyAllLevels(RImage image)
+    {
+        var opaque = true;
+        var bytes = Bytes(image);
         var p = (byte*)image.Data;
         for (long i = 0; i < bytes; i += 4)
         {

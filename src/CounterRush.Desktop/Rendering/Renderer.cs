@@ -7,6 +7,7 @@ using CounterRush.Engine.UI;
 using Raylib_cs;
 using EColor = CounterRush.Engine.Color;
 using EImage = CounterRush.Engine.UI.Image;
+using ETransform = CounterRush.Engine.Transform;
 using RColor = Raylib_cs.Color;
 
 namespace CounterRush.Desktop.Rendering;
@@ -40,9 +41,21 @@ public sealed class Renderer : IDisposable
     /// <summary>Textures switched to nearest sampling for pixel-exact drawing.</summary>
     private readonly HashSet<uint> _sharp = [];
 
+    // The list being drawn and how far: a picture not yet loaded asks for the frame's other missing ones.
+    private DrawList? _drawing;
+    private int _drawingIndex;
+    private bool _askedThisFrame;
+    private readonly List<string> _missing = new(16);
+
+    /// <summary>When set, the largest canvas size each sprite is drawn at is kept here (the art pipeline's input).</summary>
+    public Dictionary<string, DrawnSize>? drawSizes { get; set; }
+
     public Renderer(SpriteTextures sprites, FontFace regular, FontFace semiBold, ILog log)
     {
         _sprites = sprites;
+        // A freed texture's id may be handed out again: forget how it was sampled.
+        _sprites.unloading += id => _sharp.Remove(id);
+        _sprites.loadedOnDraw += _ => AskForTheRestOfTheFrame();
         _regular = regular;
         _semiBold = semiBold;
         _log = log;
@@ -75,8 +88,11 @@ public sealed class Renderer : IDisposable
     {
         var items = list.items;
         FindOccluders(list);
+        _drawing = list;
+        _askedThisFrame = false;
         for (var i = 0; i < items.Count; i++)
         {
+            _drawingIndex = i;
             var item = items[i];
             SetClip(item.clip, list);
             var toView = item.world * Letterbox.CanvasToViewMatrix;
@@ -97,6 +113,31 @@ public sealed class Renderer : IDisposable
             }
         }
         SetClip(-1, list);
+        _drawing = null;
+    }
+
+    /// <summary>
+    /// A picture of this frame was not loaded yet (a dialog opening with pictures its scene asked for
+    /// late): the frame's other pictures not loaded start decoding on the workers now, so they load
+    /// side by side instead of one after another.
+    /// </summary>
+    private void AskForTheRestOfTheFrame()
+    {
+        if (_drawing is not { } list || _askedThisFrame) return;
+        _askedThisFrame = true;
+        _missing.Clear();
+        var items = list.items;
+        for (var i = _drawingIndex + 1; i < items.Count; i++)
+        {
+            var sprite = items[i].source switch
+            {
+                EImage image => image.sprite,
+                ParticleBurst burst => burst.sprite,
+                _ => null,
+            };
+            if (sprite is not null && !_sprites.IsResident(sprite.name)) _missing.Add(sprite.name);
+        }
+        if (_missing.Count > 0) _sprites.Want(_missing);
     }
 
     private void SetClip(int clip, DrawList? list)
@@ -142,6 +183,7 @@ public sealed class Renderer : IDisposable
 
         var tex = texture.Value;
         if (image.preserveAspect && image.type != ImageType.Sliced) (min, max) = FitAspect(min, max, sprite!.width, sprite.height);
+        if (drawSizes is not null) NoteScale(sprite!, image.type == ImageType.Sliced && sprite!.border != default, min, max, item.world);
         switch (image.type)
         {
             case ImageType.Sliced when sprite!.border != default:
@@ -176,6 +218,46 @@ public sealed class Renderer : IDisposable
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// Keeps the largest canvas size the sprite's picture is drawn at (a sprite made with its own
+    /// size still shows the same file). A sliced picture's corners keep their pixels, so it is only marked.
+    /// </summary>
+    private void NoteScale(Sprite sprite, bool sliced, Vector2 min, Vector2 max, in Matrix3x2 world)
+    {
+        var sx = MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12);
+        var sy = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
+        NoteSize(sprite.name, (max.X - min.X) * sx, (max.Y - min.Y) * sy, sliced);
+    }
+
+    /// <summary>
+    /// Keeps the size every image of these trees is laid out at, shown or hidden (a dialog no run
+    /// opened, a template), as it stands now: with <see cref="drawSizes"/> only.
+    /// </summary>
+    public void NoteLaidOut(IEnumerable<ETransform> roots)
+    {
+        if (drawSizes is null) return;
+        foreach (var root in roots) NoteLaidOut(root);
+    }
+
+    private void NoteLaidOut(ETransform t)
+    {
+        foreach (var image in t.gameObject.GetComponents<EImage>())
+        {
+            if (image.sprite is not { } sprite) continue;
+            var (min, max) = image.transform.rect;
+            if (image.preserveAspect && image.type != ImageType.Sliced) (min, max) = FitAspect(min, max, sprite.width, sprite.height);
+            NoteScale(sprite, image.type == ImageType.Sliced && sprite.border != default, min, max, t.localToWorldMatrix);
+        }
+        for (var i = 0; i < t.childCount; i++) NoteLaidOut(t.GetChild(i));
+    }
+
+    private void NoteSize(string name, float width, float height, bool sliced)
+    {
+        if (drawSizes is not { } sizes || !float.IsFinite(width) || !float.IsFinite(height)) return;
+        var was = sizes.GetValueOrDefault(name);
+        sizes[name] = new DrawnSize(MathF.Max(was.width, width), MathF.Max(was.height, height), was.sliced || sliced);
     }
 
     // ---- less work for the same picture ----
@@ -541,6 +623,13 @@ public sealed class Renderer : IDisposable
         var tex = texture ?? _softDot;
         Soften(tex);
         var aspect = texture is not null && sprite!.height > 0 ? sprite.width / (float)sprite.height : 1f;
+        if (drawSizes is not null && texture is not null && burst.particles.Count > 0)
+        {
+            var largest = 0f;
+            foreach (var p in burst.particles) if (p.alive) largest = MathF.Max(largest, p.size);
+            var k = MathF.Sqrt(item.world.M11 * item.world.M11 + item.world.M12 * item.world.M12) * largest;
+            NoteSize(sprite!.name, aspect >= 1f ? k : k * aspect, aspect >= 1f ? k / aspect : k, false);
+        }
         var particles = burst.particles;
         for (var i = 0; i < particles.Count; i++)
         {

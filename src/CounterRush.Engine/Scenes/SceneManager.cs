@@ -21,6 +21,10 @@ public sealed class SceneManager
 
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? sceneLoaded;
+    /// <summary>Raised when a load of the named scene starts (its pictures can start decoding).</summary>
+    public event Action<string>? loadStarted;
+    /// <summary>Raised once the old scene's objects are gone, just before the named scene is built.</summary>
+    public event Action<string>? building;
 
     public void Register(string name, Action build) => _builders[name] = build;
 
@@ -46,6 +50,7 @@ public sealed class SceneManager
         }
         _pending?.Fail();
         _pending = load;
+        loadStarted?.Invoke(name);
         return load;
     }
 
@@ -64,6 +69,7 @@ public sealed class SceneManager
         _pending = null;
         _host.world.UnloadScene();
         activeScene = load.sceneName;
+        building?.Invoke(load.sceneName);
         try
         {
             _builders[load.sceneName]();
