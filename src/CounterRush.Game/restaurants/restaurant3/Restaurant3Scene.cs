@@ -107,8 +107,8 @@ public static class Restaurant3Scene
     private static readonly float[] ColaMachineX = [300f, 460f];
     private static readonly Vector2 ColaMachineSize = new(140f, 182f);
     private static readonly Spot ColaMachineShadow = new(new(0f, -88f), new(156f, 30f));
-    private static readonly Vector2 ColaTimerAt = new(54f, 80f), ColaCupAt = new(0f, -38f), MachineLockSize = new(70f, 70f);
-    private static readonly Spot ColaPouring = new(new(0f, 2f), new(12f, 36f));
+    private static readonly Vector2 ColaTimerAt = new(54f, 80f), ColaCupAt = new(-20f, -38f), MachineLockSize = new(70f, 70f);
+    private static readonly Spot ColaPouring = new(new(-20f, -17f), new(9f, 46f)); // from the left tap down into the cup under it
     private const float FryerX = 750f;
     private static readonly Vector2 FryerSize = new(230f, 172f);
     private static readonly Spot FryerShadow = new(new(0f, -82f), new(244f, 32f));
