@@ -107,8 +107,8 @@ public static class Restaurant3Scene
     private static readonly float[] ColaMachineX = [300f, 460f];
     private static readonly Vector2 ColaMachineSize = new(140f, 182f);
     private static readonly Spot ColaMachineShadow = new(new(0f, -88f), new(156f, 30f));
-    private static readonly Vector2 ColaTimerAt = new(54f, 80f), ColaCupAt = new(0f, -38f), MachineLockSize = new(70f, 70f);
-    private static readonly Spot ColaPouring = new(new(0f, 2f), new(12f, 36f));
+    private static readonly Vector2 ColaTimerAt = new(54f, 80f), ColaCupAt = new(-20f, -38f), MachineLockSize = new(70f, 70f);
+    private static readonly Spot ColaPouring = new(new(-20f, -17f), new(9f, 46f)); // from the left tap down into the cup under it
     private const float FryerX = 750f;
     private static readonly Vector2 FryerSize = new(230f, 172f);
     private static readonly Spot FryerShadow = new(new(0f, -82f), new(244f, 32f));
@@ -261,6 +261,8 @@ public static class Restaurant3Scene
         Padlocked(colaHolders, holderManager);
         var machineLooks = Sprites(ColaMachineSize, "cola_machine", "cola_machine_silver", "cola_machine_gold");
         var cupLooks = Enumerable.Repeat(Sprite("cola", ColaCup), 3).ToArray();
+        var emptyCupLooks = Enumerable.Repeat(Sprite("cola_cup_empty", ColaCup), 3).ToArray();
+        var cupFillLooks = Enumerable.Repeat(Sprite("cola_cup_fill", ColaCup), 3).ToArray();
         var machines = new Table3_JuiceMachine[ColaMachineX.Length];
         for (var i = 0; i < machines.Length; i++)
         {
@@ -276,14 +278,17 @@ public static class Restaurant3Scene
             machine.poringImages.GetComponent<Image>()!.color = ColaPour;
             machine.poringImages.SetActive(false);
             machine.spriteOfPouring = [Load("white_square"), Load("white_square")];
-            var cup = Template<Table3_Juice>("Cola", machine.transform, ColaCupAt, cupLooks[0]!);
+            // Under the tap stands a clear cup; the cola rises in it while the machine pours, and the
+            // finished cola leaves for its holder with its lid and straw on.
+            var cup = Template<Table3_Juice>("Cola", machine.transform, ColaCupAt, emptyCupLooks[0]!);
             cup.table = table;
             cup.table3_juiceMachine = machine;
-            cup.upgradeImages = cupLooks;
+            cup.upgradeImages = emptyCupLooks;
             cup.upgradeTableImages = cupLooks;
-            cup.fillImages = cupLooks;
+            cup.fillImages = cupFillLooks;
             cup.gameObject.SetActive(false); // shown once the machine works
             machine.readyToServeItem = cup;
+            machine.poringImages.transform.SetAsLastSibling(); // the stream runs in front of the cup
             machine.lockOfMachine = Icon("Lock", machine.transform, Vector2.Zero, MachineLockSize, "lock");
             machine.lockOfMachine.SetActive(i > 0);
             machines[i] = machine;
