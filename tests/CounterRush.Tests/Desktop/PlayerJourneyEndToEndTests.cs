@@ -43,7 +43,10 @@ public sealed class PlayerJourneyEndToEndTests(ITestOutputHelper output) : IDisp
         {
             try
             {
-                if (!p.HasExited) p.Kill(entireProcessTree: true);
+                // Asked first, so that the virtual screen takes its lock file and socket with it;
+                // killed outright it leaves them behind and holds its display number for good.
+                if (!p.HasExited) Terminate(p.Id);
+                if (!p.WaitForExit(3000)) p.Kill(entireProcessTree: true);
                 p.WaitForExit(5000);
             }
             catch (InvalidOperationException) { }
@@ -144,12 +147,36 @@ public sealed class PlayerJourneyEndToEndTests(ITestOutputHelper output) : IDisp
     {
         for (var n = 140; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (HeldByLiveServer(n)) continue;
             var screen = Start("Xvfb", [$":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"]);
             _display = $":{n}";
             if (Until(() => File.Exists($"/tmp/.X11-unix/X{n}") || screen.HasExited, 10) && !screen.HasExited) return;
         }
         throw new InvalidOperationException("no free display number for Xvfb");
+    }
+
+    /// <summary>
+    /// Whether display <paramref name="n"/> is taken: a lock file naming a process that still runs.
+    /// A lock left by a screen that was killed names a process long gone; the server takes such a
+    /// number over itself, so it counts as free.
+    /// </summary>
+    private static bool HeldByLiveServer(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
+    }
+
+    /// <summary>Asks a process to end (SIGTERM), as a person closing it would.</summary>
+    private static void Terminate(int pid)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", ["-TERM", pid.ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false });
+        kill?.WaitForExit(2000);
     }
 
     private Process Start(string file, IEnumerable<string> args)
