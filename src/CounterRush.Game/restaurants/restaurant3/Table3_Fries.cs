@@ -3,12 +3,11 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Game.Restaurants.Restaurant3;
 
 /// <summary>The diner's fries: item of the fryer, served from a fries holder.</summary>
-public class Table3_Fries : ReadyToServeItems
+public class Table3_Fries : HolderItem
 {
     /// <summary>The restaurant's level controller.</summary>
     public Table table3 = null!;
@@ -30,25 +29,7 @@ public class Table3_Fries : ReadyToServeItems
     public override void findId() =>
         setDish(GameConstants.table3Fries, Restaurant3Definition.definition.number, GameEconomy.current.PRICE_OF_TABLE_3_FRIES);
 
-    /// <summary>Fries in their holder are offered to the customers.</summary>
-    public override void serveOrder()
-    {
-        if (!isReadyToOffer) return;
-        findId();
-        table3.clickedOnItemForServing(gameObject);
-    }
-
-    /// <summary>The fries reached their customer: their holder is free. The fryer waits for its next tap.</summary>
-    public override void onServingAction()
-    {
-        isSentToCustomer = false;
-        freeHolder();
-        GameObject.Destroy(gameObject);
-    }
-
-    public override void OnTap(TapEvent tap)
-    {
-        if (Prefs.GetInt(GameConstants.table3VegiCupClickedToturial, 0) == 1) Tutorial.instance?.offTutorial();
-        base.OnTap(tap);
-    }
+    /// <summary>Offered through the restaurant's controller; once served, the holder is free and the maker waits for its next tap.</summary>
+    protected override Table servingTable => table3;
+    protected override string tapHintKey => GameConstants.table3VegiCupClickedToturial;
 }

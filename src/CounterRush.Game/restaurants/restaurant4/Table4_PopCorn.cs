@@ -3,12 +3,11 @@ using CounterRush.Engine.UI;
 using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
-using CounterRush.Game.Tutorials;
 
 namespace CounterRush.Game.Restaurants.Restaurant4;
 
 /// <summary>A veggie cup: item of the veggie-cup oven, served from a veggie-cup holder.</summary>
-public class Table4_PopCorn : ReadyToServeItems
+public class Table4_PopCorn : HolderItem
 {
     /// <summary>The restaurant's level controller.</summary>
     public Table table4 = null!;
@@ -30,25 +29,7 @@ public class Table4_PopCorn : ReadyToServeItems
     public override void findId() =>
         setDish(GameConstants.table4VegiCup, Restaurant4Definition.definition.number, GameEconomy.current.PRICE_OF_TABLE_4_VEGI_CUP);
 
-    /// <summary>A veggie cup in its holder is offered to the customers.</summary>
-    public override void serveOrder()
-    {
-        if (!isReadyToOffer) return;
-        findId();
-        table4.clickedOnItemForServing(gameObject);
-    }
-
-    /// <summary>The cup reached its customer: its holder is free. The oven waits for its next tap.</summary>
-    public override void onServingAction()
-    {
-        isSentToCustomer = false;
-        freeHolder();
-        GameObject.Destroy(gameObject);
-    }
-
-    public override void OnTap(TapEvent tap)
-    {
-        if (Prefs.GetInt(GameConstants.table4VegiCupClickedToturial, 0) == 1) Tutorial.instance?.offTutorial();
-        base.OnTap(tap);
-    }
+    /// <summary>Offered through the restaurant's controller; once served, the holder is free and the maker waits for its next tap.</summary>
+    protected override Table servingTable => table4;
+    protected override string tapHintKey => GameConstants.table4VegiCupClickedToturial;
 }
