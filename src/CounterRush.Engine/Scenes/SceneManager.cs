@@ -54,6 +54,16 @@ public sealed class SceneManager
         return load;
     }
 
+    /// <summary>
+    /// Builds the scene asked for with <see cref="LoadScene"/> now, outside any frame: the program's
+    /// first scene, built while its window opens. The new scene's objects start in the next frame.
+    /// </summary>
+    public void SwitchNow()
+    {
+        if (_pending is not { immediate: true }) throw new InvalidOperationException("No scene was asked for with LoadScene.");
+        EndOfFrame();
+    }
+
     internal void EndOfFrame()
     {
         var load = _pending;

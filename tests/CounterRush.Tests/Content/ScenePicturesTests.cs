@@ -71,14 +71,14 @@ public sealed class ScenePicturesTests
         public readonly ScenePictureLoader loader;
         private readonly DrawList _list = new();
 
-        public Rig()
+        public Rig(bool uploading = true)
         {
             var watched = new WatchedResources(folder);
             host = TestGame.Host(resources: watched);
             host.prefs.SetInt(K.hasAgreedWithPrivacy, 1);
             GameScenes.RegisterAll(host.scenes);
             textures = new FakeTextures(folder);
-            loader = new ScenePictureLoader(host, watched, textures, host.log);
+            loader = new ScenePictureLoader(host, watched, textures, host.log, uploading: uploading);
         }
 
         public void RunDrawing(float seconds)
@@ -234,6 +234,33 @@ public sealed class ScenePicturesTests
     }
 
     [Fact]
+    public void The_first_scene_built_before_the_window_stands_decodes_meanwhile_and_uploads_once_it_stands()
+    {
+        using var rig = new Rig(uploading: false);
+        var (host, textures, loader) = (rig.host, rig.textures, rig.loader);
+
+        // As the program does on a worker while its window opens.
+        host.scenes.LoadScene(MainMenuScene.Name);
+        host.scenes.SwitchNow();
+        var menu = loader.pictures.ToHashSet();
+        Assert.Contains("wall_cafe", menu);
+        Assert.Subset(textures.wanted.ToHashSet(), menu);
+        Assert.Empty(textures.resident);
+        Assert.DoesNotContain(host.log.lines, l => l.Contains("Memory at scene '"));
+
+        loader.StartUploading();
+        Assert.Equal(menu, textures.resident);
+        Assert.Single(host.log.lines, l => l.Contains($"Memory at scene '{MainMenuScene.Name}': {menu.Count} textures resident"));
+        loader.StartUploading(); // told twice: nothing more
+        Assert.Single(host.log.lines, l => l.Contains("Memory at scene '"));
+
+        // From then on each scene's pictures are ready as it is built.
+        host.Load(LevelsUpgradesScene.Name);
+        Assert.Equal(loader.pictures.ToHashSet(), textures.resident);
+        Assert.Contains("map_cafe", textures.resident);
+    }
+
+    [Fact]
     public void The_offline_popup_kept_from_the_menu_shows_over_the_map_with_its_picture_ready()
     {
         using var rig = new Rig();
@@ -252,6 +279,7 @@ public sealed class ScenePicturesTests
     {
         using var rig = new Rig();
         rig.host.Load(MainMenuScene.Name);
+        rig.textures.wanted.Clear();
         var late = rig.folder.spriteNames.First(n => !rig.loader.pictures.Contains(n));
         Assert.NotNull(Resources.LoadSprite(late));
         Assert.Contains(late, rig.loader.pictures);
