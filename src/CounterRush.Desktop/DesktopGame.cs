@@ -42,11 +42,15 @@ public sealed class DesktopGame
 
     private double realtime => _clock.Elapsed.TotalSeconds;
 
+    /// <summary>What the start on the workers made: the game's host with its first scene built, or a refused level (no loader).</summary>
+    private sealed record Started(GameHost host, ScenePictureLoader? pictures);
+
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run()
     {
-        // A mistyped scene is answered before anything is loaded.
-        if (!GameScenes.names.Contains(_options.scene, StringComparer.Ordinal))
+        // A scene named on the command line is answered before anything is loaded (the menu, the
+        // usual first scene, is always there).
+        if (_options.scene != LaunchOptions.DefaultScene && !GameScenes.names.Contains(_options.scene, StringComparer.Ordinal))
         {
             Console.Error.WriteLine($"counter-rush: unknown scene '{_options.scene}'. Known scenes: {string.Join(", ", GameScenes.names.Order(StringComparer.Ordinal))}.");
             return 2;
@@ -57,18 +61,23 @@ public sealed class DesktopGame
         var programDir = AppContext.BaseDirectory;
         var assets = Path.Combine(programDir, "assets");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var dataFolder = DataFolder.Resolve(_options.dataDir);
+        var seed = _options.seed ?? Environment.TickCount;
 
-        // The slow CPU work starts at once on workers, while the window opens: the fonts (the first
-        // frame needs them). Pictures load with the scene that shows them, the first scene's first.
+        // This thread opens the window; everything else starts on workers at once, meanwhile: the
+        // preferences file (the database engine takes a while to wake), the fonts, the sprite list,
+        // then the game in its host with its first scene built and that scene's pictures decoding.
+        // Only their upload waits for the window.
+        var prefsTask = Task.Run(() => OpenPreferences(dataFolder));
         var fontsDir = Path.Combine(assets, "fonts");
         var regularTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-Regular.ttf"), _log));
         var semiBoldTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-SemiBold.ttf"), _log));
-        var folder = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(assets, "sprites"), _log);
-        var resources = new WatchedResources(folder);
-        var sprites = new SpriteTextures(folder.spriteNames.Order(StringComparer.Ordinal).Select(n => (n, folder.SpriteFile(n)!, folder.WantsMipmaps(n))), _log);
-
-        var dataFolder = DataFolder.Resolve(_options.dataDir);
-        var seed = _options.seed ?? Environment.TickCount;
+        var spritesTask = Task.Run(() =>
+        {
+            var folder = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(assets, "sprites"), _log);
+            var sprites = new SpriteTextures(folder.spriteNames.Order(StringComparer.Ordinal).Select(n => (n, folder.SpriteFile(n)!, folder.WantsMipmaps(n))), _log);
+            return (resources: new WatchedResources(folder), sprites);
+        });
         _log.Info($"Random seed {seed} (--seed {seed} replays it). Data folder: {dataFolder}");
 
         var toast = new DesktopToast(() => realtime);
@@ -86,11 +95,11 @@ public sealed class DesktopGame
         IPreferenceStore? prefs = null;
         var analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), _log, () => DateTime.Now,
             () => prefs?.GetInt(GameConstants.hasAgreedWithPrivacy, 0) == 1);
-        // The preferences file and the host, with the game started in it, come up on a worker too; nothing
-        // touches them until the window stands.
-        var hostTask = Task.Run(() =>
+        // Nothing but the window's setup runs on this thread until the start is waited for.
+        var startTask = Task.Run(() =>
         {
-            prefs = OpenPreferences(dataFolder);
+            var (resources, sprites) = spritesTask.GetAwaiter().GetResult();
+            prefs = prefsTask.GetAwaiter().GetResult();
             var made = new GameHost(new HostServices
             {
                 prefs = prefs,
@@ -109,15 +118,18 @@ public sealed class DesktopGame
             });
             GameScenes.RegisterAll(made.scenes);
             GameBoot.Start(made);
-            return made;
+            if (_options.level is { } level && !StartLevel(made, level, _options.sub ?? 1)) return new Started(made, null);
+            var loader = new ScenePictureLoader(made, resources, sprites, _log, () => Environment.WorkingSet, uploading: false);
+            made.scenes.LoadScene(_options.scene);
+            if (_options.autoplay) AutoPlayer.Start(_options.autoPlaySettings); // a person watches the bot play
+            made.scenes.SwitchNow();
+            return new Started(made, loader);
         });
 
         // A level the data cannot give is refused before the window opens.
-        if (_options.level is { } level && !StartLevel(hostTask.GetAwaiter().GetResult(), level, _options.sub ?? 1))
+        if (_options.level is not null && startTask.GetAwaiter().GetResult().pictures is null)
         {
-            hostTask.Result.Dispose();
-            sprites.Dispose();
-            DiscardFonts(regularTask, semiBoldTask);
+            Discard(startTask, spritesTask, regularTask, semiBoldTask);
             analytics.Dispose();
             return 2;
         }
@@ -126,12 +138,10 @@ public sealed class DesktopGame
         var screenshotMode = _options.screenshot is not null || _options.benchmarkFrames is not null;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(_options.width, _options.height, Title);
-        using var host = hostTask.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("counter-rush: could not open a window (is a display available?).");
-            sprites.Dispose();
-            DiscardFonts(regularTask, semiBoldTask);
+            Discard(startTask, spritesTask, regularTask, semiBoldTask);
             analytics.Dispose();
             return 1;
         }
@@ -145,17 +155,23 @@ public sealed class DesktopGame
 
         var regular = FinishFont(regularTask);
         var semiBold = FinishFont(semiBoldTask);
+        var sprites = spritesTask.GetAwaiter().GetResult().sprites;
         var renderer = new Renderer(sprites, regular, semiBold, _log);
-        if (_options.recordDrawSizes is not null) renderer.drawSizes = new Dictionary<string, DrawnSize>(StringComparer.Ordinal);
-        // Recording sizes: every scene's hidden dialogs count too, at the size they are laid out.
-        if (renderer.drawSizes is not null) host.scenes.sceneLoaded += _ => renderer.NoteLaidOut(host.roots);
+        var started = startTask.GetAwaiter().GetResult();
+        using var host = started.host;
+        using var pictures = started.pictures!;
+        pictures.StartUploading();
+        if (_options.recordDrawSizes is not null)
+        {
+            // Recording sizes: every scene's hidden dialogs count too, at the size they are laid out.
+            renderer.drawSizes = new Dictionary<string, DrawnSize>(StringComparer.Ordinal);
+            renderer.NoteLaidOut(host.roots);
+            host.scenes.sceneLoaded += _ => renderer.NoteLaidOut(host.roots);
+        }
         var overlays = new Overlays(renderer, toast, ads);
-        using var pictures = new ScenePictureLoader(host, resources, sprites, _log, () => Environment.WorkingSet);
         int exitCode;
         try
         {
-            host.scenes.LoadScene(_options.scene);
-            if (_options.autoplay) AutoPlayer.Start(_options.autoPlaySettings); // a person watches the bot play
             exitCode = _options.benchmarkFrames is { } measured
                 ? new FrameBenchmark(_options, _log).Run(host, renderer, overlays, ads, measured)
                 : Loop(host, renderer, overlays, sprites, audio, ads, app, window);
@@ -415,6 +431,16 @@ public sealed class DesktopGame
             prepared = null;
         }
         return prepared is null ? FontFace.Fallback() : FontFace.Finish(prepared, _log);
+    }
+
+    /// <summary>A start that will not run (a refused level, no window): the host, the pictures and the fonts go.</summary>
+    private static void Discard(Task<Started> start, Task<(WatchedResources resources, SpriteTextures sprites)> sprites, params Task<FontFace.Prepared?>[] fonts)
+    {
+        var started = start.GetAwaiter().GetResult();
+        started.pictures?.Dispose();
+        started.host.Dispose();
+        sprites.GetAwaiter().GetResult().sprites.Dispose();
+        DiscardFonts(fonts);
     }
 
     private static void DiscardFonts(params Task<FontFace.Prepared?>[] tasks)

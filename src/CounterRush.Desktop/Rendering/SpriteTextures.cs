@@ -19,8 +19,12 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
 {
     /// <summary>Decoding threads: a fixed few, whatever the machine, since each keeps its own malloc arena alive.</summary>
     public const int Workers = 2;
-    /// <summary>Pictures decoded ahead of their upload at most: their CPU copies are all the memory decoding holds.</summary>
-    public const int DecodedAhead = 6;
+    /// <summary>
+    /// Bytes of decoded pictures held ahead of their upload, about at most: their CPU copies are all
+    /// the memory decoding holds. A whole menu fits, so the first screen decodes while the window
+    /// opens; a level's wall and a handful of its pictures do.
+    /// </summary>
+    public const long DecodedAheadBytes = 16L << 20;
 
     private const int Idle = 0, Queued = 1, Decoding = 2, Decoded = 3;
 
@@ -37,8 +41,8 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
         /// <summary>Its texture is made (or it failed and draws as a plain shape); false again once unloaded.</summary>
         public bool resident;
         public long bytes;
-        /// <summary>A worker decoded it and holds one of the <see cref="DecodedAhead"/> places until it is uploaded or freed.</summary>
-        public bool holdsPlace;
+        /// <summary>Bytes a worker decoded it to, counted in <see cref="DecodedAheadBytes"/> until it is uploaded or freed.</summary>
+        public long heldAhead;
         /// <summary>No pixel of the picture lets anything behind it show through.</summary>
         public bool opaque;
     }
@@ -49,7 +53,8 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
     private readonly BlockingCollection<Entry> _queue = new(new ConcurrentQueue<Entry>());
     private readonly List<Thread> _workers = [];
     private readonly ConcurrentQueue<Entry> _decoded = new();
-    private readonly SemaphoreSlim _ahead = new(DecodedAhead);
+    private readonly object _aheadLock = new();
+    private long _aheadBytes;
     private bool _disposed;
 
     /// <param name="files">Every sprite file, with whether it gets a mipmap chain (pictures drawn pixel for pixel do not).</param>
@@ -83,7 +88,8 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
 
     /// <summary>
     /// Queues the named pictures for decoding, in the order given (the first screen's first), and
-    /// marks them wanted. Unknown names are ignored. Main thread only.
+    /// marks them wanted. Unknown names are ignored. Main thread only, or before the window opens
+    /// the thread that builds the first scene (nothing else touches the store then).
     /// </summary>
     public void Want(IEnumerable<string> names)
     {
@@ -111,7 +117,7 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
 
     /// <summary>
     /// Frees every texture (and decoded copy) not named: what no scene in memory can show. Answers
-    /// how many textures went. Main thread only.
+    /// how many textures went. Main thread only (or, as <see cref="Want"/>, the first scene's builder).
     /// </summary>
     public int KeepOnly(IEnumerable<string> names)
     {
@@ -172,9 +178,13 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
 
     private void FreePlace(Entry e)
     {
-        if (!e.holdsPlace) return;
-        e.holdsPlace = false;
-        _ahead.Release();
+        lock (_aheadLock)
+        {
+            if (e.heldAhead == 0) return;
+            _aheadBytes -= e.heldAhead;
+            e.heldAhead = 0;
+            Monitor.PulseAll(_aheadLock);
+        }
     }
 
     private void StartWorkers()
@@ -192,14 +202,15 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
         foreach (var e in _queue.GetConsumingEnumerable())
         {
             if (Volatile.Read(ref _disposed) || Volatile.Read(ref e.state) != Queued) continue;
-            _ahead.Wait();
+            lock (_aheadLock)
+            {
+                while (_aheadBytes >= DecodedAheadBytes && !Volatile.Read(ref _disposed)) Monitor.Wait(_aheadLock);
+            }
             if (!Volatile.Read(ref _disposed) && Interlocked.CompareExchange(ref e.state, Decoding, Queued) == Queued)
             {
-                e.holdsPlace = true;
-                DecodeClaimed(e);
+                DecodeClaimed(e, heldAhead: true);
                 _decoded.Enqueue(e);
             }
-            else _ahead.Release();
         }
     }
 
@@ -207,10 +218,11 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
     private void Decode(Entry e)
     {
         if (Interlocked.CompareExchange(ref e.state, Decoding, Idle) == Idle || Interlocked.CompareExchange(ref e.state, Decoding, Queued) == Queued)
-            DecodeClaimed(e);
+            DecodeClaimed(e, heldAhead: false);
     }
 
-    private void DecodeClaimed(Entry e)
+    /// <param name="heldAhead">Decoded by a worker ahead of its upload: its bytes count against <see cref="DecodedAheadBytes"/> until then.</param>
+    private void DecodeClaimed(Entry e, bool heldAhead)
     {
         try
         {
@@ -220,6 +232,13 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
             {
                 e.opaque = ImagePrep.Prepare(ref image, e.mipmaps);
                 e.image = image;
+                // Counted before the picture is marked done, so the upload that follows always gives the bytes back.
+                if (heldAhead)
+                    lock (_aheadLock)
+                    {
+                        e.heldAhead = ImagePrep.Bytes(image);
+                        _aheadBytes += e.heldAhead;
+                    }
             }
         }
         catch (Exception ex)
@@ -267,7 +286,7 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
         if (_disposed) return;
         _disposed = true;
         _queue.CompleteAdding();
-        _ahead.Release(Workers); // a worker waiting for a place wakes, sees the end and stops
+        lock (_aheadLock) Monitor.PulseAll(_aheadLock); // a worker waiting for room wakes, sees the end and stops
         foreach (var t in _workers) t.Join();
         foreach (var e in _order)
         {
@@ -276,6 +295,5 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
             e.done.Dispose();
         }
         _queue.Dispose();
-        _ahead.Dispose();
     }
 }
