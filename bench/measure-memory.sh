@@ -7,11 +7,13 @@
 #     game time); a full play (the bot from the menu through the map into three levels and back
 #     to the map)
 #   start-up to the first frame, median of 7 runs taken in turn (each a first start, fresh data
-#     folder; the game's screenshot is taken frames later, so writing it is not counted)
+#     folder; the game's screenshot is taken frames later, so writing it is not counted), of both
+#     programs as built and as published for players (self-contained, precompiled code)
 # and, when OLD=DIR names another build of the game, the same figures of that build beside them.
 #
 #   dotnet build -c Release src/CounterRush.Desktop && dotnet build -c Release bench/BareRaylib
 #   bench/measure-memory.sh                      # OLD=/path/to/old/build to compare; RUNS=3 STARTS=7
+#   MEMORY=0 bench/measure-memory.sh             # start-up only
 set -euo pipefail
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 NEW="${NEW:-$ROOT/src/CounterRush.Desktop/bin/Release/net10.0}"
@@ -60,6 +62,7 @@ row() {  # label, then one command line per column (empty: not measured); a row'
   || { tail -5 "$WORK/out" >&2; exit 1; }
 BARE_ARGS=(--root "$ROOT" --pictures "$WORK/pictures.tsv" --scene Restaurant1)
 
+if [[ "${MEMORY:-1}" == 1 ]]; then
 cols=("bare raylib" "this build"); [[ -n "$OLD" ]] && cols+=("old build")
 echo "Peak working set, median of $RUNS (each run in brackets), $(date -u +%Y-%m-%d), load $(cut -d' ' -f1 /proc/loadavg):"
 echo; printf "| what |"; printf ' %s |' "${cols[@]}"; echo
@@ -72,19 +75,39 @@ row "café 20-3, the bot playing 60 s" "dotnet $BARE ${BARE_ARGS[*]} --seconds 1
 row "full play: menu, map, three levels, map ($PLAY_SECONDS s)" "" \
   "$(game "$NEW" play --autoplay --screenshot @DATA@/s.png --after "$PLAY_SECONDS")" \
   "$(old play --autoplay --screenshot @DATA@/s.png --after "$PLAY_SECONDS")"
+fi
 
-echo; echo "Start-up to the first frame, median of $STARTS, taken in turn:"; echo
+# The same two programs as a player gets them: published self-contained with precompiled code (the
+# game by its linux-x64 profile, the bare program with the same settings), started by their own
+# launchers.
+echo; echo "==> publishing both programs for the start-up runs" >&2
+dotnet publish "$ROOT/src/CounterRush.Desktop" -c Release -p:PublishProfile=linux-x64 -p:PublishDir="$WORK/game-pub/" >"$WORK/publish.log" 2>&1 \
+  || { tail -20 "$WORK/publish.log" >&2; exit 1; }
+dotnet publish "$ROOT/bench/BareRaylib" -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o "$WORK/bare-pub" >"$WORK/publish.log" 2>&1 \
+  || { tail -20 "$WORK/publish.log" >&2; exit 1; }
+published() {  # like game, for the published build
+  echo "$WORK/game-pub/CounterRush" --size 1920x1080 --mute --seed 7 --data-dir @DATA@ "$@"
+}
+
+echo; echo "Start-up to the first frame, median of $STARTS, taken in turn, load $(cut -d' ' -f1 /proc/loadavg):"; echo
 declare -A T
 for i in $(seq "$STARTS"); do
   T[bare]+="$(first dotnet "$BARE" "${BARE_ARGS[@]}" --seconds 0.2) "
   T[new]+="$(first $(game "$NEW" start --screenshot @DATA@/s.png --after 0.1)) "
+  T[barepub]+="$(first "$WORK/bare-pub/BareRaylib" "${BARE_ARGS[@]}" --seconds 0.2) "
+  T[pub]+="$(first $(published --screenshot @DATA@/s.png --after 0.1)) "
   [[ -n "$OLD" ]] && T[old]+="$(first $(game "$OLD" start --screenshot @DATA@/s.png --after 0.1)) "
 done
+ratio() { awk -v n="$1" -v b="$2" 'BEGIN{printf "%.2f", n/b}'; }
 b=$(printf '%s\n' ${T[bare]} | median); n=$(printf '%s\n' ${T[new]} | median)
+bp=$(printf '%s\n' ${T[barepub]} | median); p=$(printf '%s\n' ${T[pub]} | median)
+pictures="the café's $(grep -c '^Restaurant1'$'\t' "$WORK/pictures.tsv") pictures"
 echo "| program | first frame | runs |"; echo "|---|---|---|"
-echo "| bare raylib (the café's $(grep -c '^Restaurant1'$'\t' "$WORK/pictures.tsv") pictures) | **$b s** | ${T[bare]}|"
-echo "| this build (main menu) | **$n s** ($(awk -v n="$n" -v b="$b" 'BEGIN{printf "%.2f", n/b}')× bare) | ${T[new]}|"
+echo "| bare raylib ($pictures), built | **$b s** | ${T[bare]}|"
+echo "| this build (main menu), built (\`dotnet CounterRush.dll\`) | **$n s** ($(ratio "$n" "$b")× bare) | ${T[new]}|"
+echo "| bare raylib ($pictures), published | **$bp s** | ${T[barepub]}|"
+echo "| this build (main menu), published for players | **$p s** ($(ratio "$p" "$bp")× bare published) | ${T[pub]}|"
 if [[ -n "$OLD" ]]; then
   o=$(printf '%s\n' ${T[old]} | median)
-  echo "| old build (main menu) | **$o s** ($(awk -v n="$o" -v b="$b" 'BEGIN{printf "%.2f", n/b}')× bare) | ${T[old]}|"
+  echo "| old build (main menu), built | **$o s** ($(ratio "$o" "$b")× bare) | ${T[old]}|"
 fi
