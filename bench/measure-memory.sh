@@ -83,7 +83,7 @@ fi
 echo; echo "==> publishing both programs for the start-up runs" >&2
 dotnet publish "$ROOT/src/CounterRush.Desktop" -c Release -p:PublishProfile=linux-x64 -p:PublishDir="$WORK/game-pub/" >"$WORK/publish.log" 2>&1 \
   || { tail -20 "$WORK/publish.log" >&2; exit 1; }
-dotnet publish "$ROOT/bench/BareRaylib" -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o "$WORK/bare-pub" >"$WORK/publish.log" 2>&1 \
+dotnet publish "$ROOT/bench/BareRaylib" -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -p:IsPublishable=true -o "$WORK/bare-pub" >"$WORK/publish.log" 2>&1 \
   || { tail -20 "$WORK/publish.log" >&2; exit 1; }
 published() {  # like game, for the published build
   echo "$WORK/game-pub/CounterRush" --size 1920x1080 --mute --seed 7 --data-dir @DATA@ "$@"

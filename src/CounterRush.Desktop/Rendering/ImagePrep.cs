@@ -5,8 +5,8 @@ using RImage = Raylib_cs.Image;
 namespace CounterRush.Desktop.Rendering;
 
 /// <summary>
-/// CPU-side preparation of pictures before they go to the GPU, safe on worker threads: RGBA,
-/// a full mipmap chain where the picture is drawn smaller than stored (made on straight alpha, so
+/// CPU-side preparation of pictures before they go to the GPU, safe on worker threads: RGBA (or
+/// RGB as decoded, for a picture without an alpha channel), a full mipmap chain where the picture is drawn smaller than stored (made on straight alpha, so
 /// edges do not darken; none for pictures drawn pixel for pixel), then premultiplied
 /// alpha on every level, so bilinear and trilinear filtering never bleed black into soft edges.
 /// </summary>
@@ -15,6 +15,13 @@ public static unsafe class ImagePrep
     /// <summary>Prepares the picture for upload; answers whether every pixel of it is fully opaque.</summary>
     public static bool Prepare(ref RImage image, bool mipmaps = true)
     {
+        // No alpha channel (a wall, a counter): nothing to premultiply, so it goes to the GPU as it
+        // is, three bytes a pixel. Widening a wall to four channels took three times its decoding.
+        if (image.Format == PixelFormat.UncompressedR8G8B8)
+        {
+            if (mipmaps && (image.Width > 1 || image.Height > 1)) Raylib.ImageMipmaps(ref image);
+            return true;
+        }
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         if (mipmaps && (image.Width > 1 || image.Height > 1)) Raylib.ImageMipmaps(ref image);
         return PremultiplyAllLevels(image);
@@ -41,14 +48,15 @@ public static unsafe class ImagePrep
         for (long i = 0; i < bytes; i += 2) p[i] = p[i + 1];
     }
 
-    /// <summary>Bytes of a prepared RGBA picture, every mipmap level counted: what its texture holds.</summary>
+    /// <summary>Bytes of a prepared picture (RGBA, or RGB without alpha), every mipmap level counted: what its texture holds.</summary>
     public static long Bytes(RImage image)
     {
         long bytes = 0;
         int w = image.Width, h = image.Height;
+        var perPixel = image.Format == PixelFormat.UncompressedR8G8B8 ? 3 : 4;
         for (var level = 0; level < Math.Max(1, image.Mipmaps); level++)
         {
-            bytes += (long)w * h * 4;
+            bytes += (long)w * h * perPixel;
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
         }
