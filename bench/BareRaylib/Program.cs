@@ -88,7 +88,7 @@ while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
     Raylib.EndDrawing();
     if (++frames == 1)
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after start ({textures.Count} pictures)."));
+            $"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after start ({textures.Count} pictures)."));
 }
 Console.WriteLine($"{frames} frames");
 foreach (var (_, texture) in textures) Raylib.UnloadTexture(texture);

@@ -70,14 +70,16 @@ public sealed class DesktopGame
         // Only their upload waits for the window.
         var prefsTask = Task.Run(() => OpenPreferences(dataFolder));
         var fontsDir = Path.Combine(assets, "fonts");
+        // One after the other: both are ready before the window stands, and fewer busy threads slow its opening less.
         var regularTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-Regular.ttf"), _log));
-        var semiBoldTask = Task.Run(() => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-SemiBold.ttf"), _log));
+        var semiBoldTask = regularTask.ContinueWith(_ => FontFace.Prepare(Path.Combine(fontsDir, "Fredoka-SemiBold.ttf"), _log), TaskScheduler.Default);
         var spritesTask = Task.Run(() =>
         {
             var folder = new FolderResources(Path.Combine(programDir, "data"), Path.Combine(assets, "sprites"), _log);
             var sprites = new SpriteTextures(folder.spriteNames.Order(StringComparer.Ordinal).Select(n => (n, folder.SpriteFile(n)!, folder.WantsMipmaps(n))), _log);
             return (resources: new WatchedResources(folder), sprites);
         });
+        var hookTask = spritesTask.ContinueWith(_ => MouseButtonHook.Find(), TaskScheduler.Default);
         _log.Info($"Random seed {seed} (--seed {seed} replays it). Data folder: {dataFolder}");
 
         var toast = new DesktopToast(() => realtime);
@@ -147,6 +149,7 @@ public sealed class DesktopGame
         }
         SetIcon(Path.Combine(assets, "icon", "counter-rush.png"));
         Raylib.SetExitKey(KeyboardKey.Null);
+        hookTask.Wait();
         MouseButtonHook.Install(_log.Info);
         Raylib.SetWindowMinSize(320, 180);
         // Screenshots run on fixed steps as fast as the machine draws; play follows the display.
@@ -250,7 +253,7 @@ public sealed class DesktopGame
 
             if (frames == 1)
             {
-                _log.Info($"First frame shown {StartupSeconds():0.00} s after start ({sprites.residentCount} pictures).");
+                _log.Info($"First frame shown {StartupSeconds():0.000} s after start ({sprites.residentCount} pictures).");
                 if (screenshot is null && !_options.mute)
                 {
                     audio.Open();

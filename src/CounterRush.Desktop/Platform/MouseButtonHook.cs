@@ -21,14 +21,23 @@ internal static unsafe class MouseButtonHook
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _previous;
     private static readonly Queue<(bool down, Vector2 window)> _events = new();
 
+    private static (nint set, nint current, string why)? _located;
+
     /// <summary>True once the hook listens; presses and releases then come from <see cref="TryTake"/>.</summary>
     public static bool active { get; private set; }
+
+    /// <summary>
+    /// Finds the window library's functions ahead of <see cref="Install"/> (reading raylib's symbol
+    /// table takes a few milliseconds, better spent while the window opens). Any thread; the caller
+    /// waits for it before installing.
+    /// </summary>
+    public static void Find() => _located = Locate();
 
     /// <summary>Hooks the open window's button callback; a line in the log says when it cannot.</summary>
     public static void Install(Action<string> log)
     {
         if (active) return;
-        var (setCallback, currentWindow, why) = Locate();
+        var (setCallback, currentWindow, why) = _located ?? Locate();
         if (setCallback == 0)
         {
             log($"Quick clicks are read once per frame ({why}); a click shorter than a frame may be missed.");

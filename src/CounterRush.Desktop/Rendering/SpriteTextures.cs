@@ -20,11 +20,16 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
     /// <summary>Decoding threads: a fixed few, whatever the machine, since each keeps its own malloc arena alive.</summary>
     public const int Workers = 2;
     /// <summary>
-    /// Bytes of decoded pictures held ahead of their upload, about at most: their CPU copies are all
-    /// the memory decoding holds. A whole menu fits, so the first screen decodes while the window
-    /// opens; a level's wall and a handful of its pictures do.
+    /// Bytes of decoded pictures held ahead of their upload, about at most (the last one may go
+    /// over): their CPU copies are all the memory decoding holds, on top of the textures of the
+    /// scene being left, which stay until the new one is built.
     /// </summary>
-    public const long DecodedAheadBytes = 16L << 20;
+    public const long DecodedAheadBytes = 4L << 20;
+    /// <summary>
+    /// The same before the first upload, when nothing is on the GPU yet: the whole first screen
+    /// fits, so it decodes while the window opens.
+    /// </summary>
+    public const long FirstSceneAheadBytes = 16L << 20;
 
     private const int Idle = 0, Queued = 1, Decoding = 2, Decoded = 3;
 
@@ -41,7 +46,7 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
         /// <summary>Its texture is made (or it failed and draws as a plain shape); false again once unloaded.</summary>
         public bool resident;
         public long bytes;
-        /// <summary>Bytes a worker decoded it to, counted in <see cref="DecodedAheadBytes"/> until it is uploaded or freed.</summary>
+        /// <summary>Bytes a worker decoded it to, counted against <see cref="DecodedAheadBytes"/> until it is uploaded or freed.</summary>
         public long heldAhead;
         /// <summary>No pixel of the picture lets anything behind it show through.</summary>
         public bool opaque;
@@ -55,6 +60,7 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
     private readonly ConcurrentQueue<Entry> _decoded = new();
     private readonly object _aheadLock = new();
     private long _aheadBytes;
+    private volatile bool _uploadedAny;
     private bool _disposed;
 
     /// <param name="files">Every sprite file, with whether it gets a mipmap chain (pictures drawn pixel for pixel do not).</param>
@@ -204,7 +210,7 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
             if (Volatile.Read(ref _disposed) || Volatile.Read(ref e.state) != Queued) continue;
             lock (_aheadLock)
             {
-                while (_aheadBytes >= DecodedAheadBytes && !Volatile.Read(ref _disposed)) Monitor.Wait(_aheadLock);
+                while (_aheadBytes >= (_uploadedAny ? DecodedAheadBytes : FirstSceneAheadBytes) && !Volatile.Read(ref _disposed)) Monitor.Wait(_aheadLock);
             }
             if (!Volatile.Read(ref _disposed) && Interlocked.CompareExchange(ref e.state, Decoding, Queued) == Queued)
             {
@@ -277,6 +283,7 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
         }
         e.bytes = ImagePrep.Bytes(e.image);
         e.texture = ImagePrep.Upload(e.image);
+        _uploadedAny = true;
         e.image = default;
         if (e.texture.Id == 0) _log.Warn($"Picture '{e.name}' could not be sent to the graphics card.");
     }
