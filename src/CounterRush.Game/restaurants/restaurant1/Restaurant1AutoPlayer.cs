@@ -23,7 +23,7 @@ public sealed class Restaurant1AutoPlayer : CounterPlayer<Table1>
     /// <see cref="AdOnRetrySeconds"/> between taps waits longer, or it would only ever retry the topping a
     /// plate refuses.</param>
     public Restaurant1AutoPlayer(Table1 table, float adOnRetrySeconds = AdOnRetrySeconds)
-        : base(table, Math.Max(AdOnRetrySeconds, adOnRetrySeconds))
+        : base(table, Restaurant1Definition.definition.number, Math.Max(AdOnRetrySeconds, adOnRetrySeconds))
     {
     }
 
@@ -61,9 +61,7 @@ public sealed class Restaurant1AutoPlayer : CounterPlayer<Table1>
         // Finished dishes go to the customers who ordered them.
         foreach (var plate in plates)
             if (Usable(plate) && plate.isMainItemPlaced && Wanted(plate.idOfProduct)) return At(plate);
-        foreach (var holder in _table.readyToServeItemHolderManager.readyToServeHolder)
-            if (Usable(holder) && holder.itemInHolder is { isReadyToOffer: true } ready && Wanted(ready.idOfProduct))
-                return At(ready);
+        if (WantedFromHolder() is { } ready) return At(ready);
 
         // Where nothing may burn, no more goes on the stoves than the free plates can take when it is done.
         if (freeStove && (_table.sideTarget != BurnRule || cooking < freePlates) && Tray() is { } churros) return At(churros);
@@ -74,8 +72,8 @@ public sealed class Restaurant1AutoPlayer : CounterPlayer<Table1>
         foreach (var plate in plates)
         {
             if (!Usable(plate) || !plate.isMainItemPlaced) continue;
-            if (MissingAdOn(plate) is { } missing) return At(missing);
-            if (mayBin && !AnyDishStartsWith(plate)) return At(plate); // two taps on an unwanted plate bin it
+            if (MissingTopping(plate, WantedDishes()) is { } missing) return At(missing);
+            if (mayBin && !MayBecome(plate, WantedDishes())) return At(plate); // two taps on an unwanted plate bin it
         }
         return null;
     }
@@ -84,55 +82,6 @@ public sealed class Restaurant1AutoPlayer : CounterPlayer<Table1>
     {
         foreach (var item in _table.itemManager.items)
             if (item is CookingItem && Usable(item)) return item;
-        return null;
-    }
-
-    private IEnumerable<IReadOnlyList<string>> WantedDishes()
-    {
-        var catalogue = ProductsGame.current;
-        foreach (var c in _table.customerManager.customerOnTableList)
-        {
-            if (!c.isWaiting || c.isPaying) continue;
-            foreach (var id in c.orderID)
-                if (catalogue.getIngridientsList(id, Restaurant1Definition.definition.number) is { } keys) yield return keys;
-        }
-    }
-
-    private bool Wanted(string dish)
-    {
-        if (string.IsNullOrEmpty(dish)) return false;
-        foreach (var c in _table.customerManager.customerOnTableList)
-            if (c.isWaiting && !c.isPaying && c.orderID.Contains(dish)) return true;
-        return false;
-    }
-
-    private static bool Holds(IReadOnlyList<string> dish, List<string> onPlate)
-    {
-        foreach (var key in onPlate)
-            if (!dish.Contains(key)) return false;
-        return true;
-    }
-
-    private bool AnyDishStartsWith(Plate plate)
-    {
-        foreach (var dish in WantedDishes())
-            if (Holds(dish, plate.orderNames)) return true;
-        return false;
-    }
-
-    /// <summary>The add-on tray whose topping a wanted dish still needs on this plate, if it is on the counter.</summary>
-    private Item? MissingAdOn(Plate plate)
-    {
-        foreach (var dish in WantedDishes())
-        {
-            if (!Holds(dish, plate.orderNames)) continue;
-            foreach (var key in dish)
-            {
-                if (plate.orderNames.Contains(key)) continue;
-                foreach (var item in _table.itemManager.items)
-                    if (item is AdOns && Usable(item) && item.nameOfItem == key && !CoolingDown(item)) return item;
-            }
-        }
         return null;
     }
 }

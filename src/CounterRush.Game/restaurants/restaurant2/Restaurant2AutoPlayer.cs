@@ -22,7 +22,7 @@ public sealed class Restaurant2AutoPlayer : CounterPlayer<Table2>
 
     /// <param name="toppingRetrySeconds">Game seconds before the same topping is tapped again; never less than <see cref="ToppingRetrySeconds"/>.</param>
     public Restaurant2AutoPlayer(Table2 table, float toppingRetrySeconds = ToppingRetrySeconds)
-        : base(table, Math.Max(ToppingRetrySeconds, toppingRetrySeconds))
+        : base(table, Restaurant2Definition.definition.number, Math.Max(ToppingRetrySeconds, toppingRetrySeconds))
     {
     }
 
@@ -71,12 +71,6 @@ public sealed class Restaurant2AutoPlayer : CounterPlayer<Table2>
 
     // ---- what the customers want ----
 
-    private IEnumerable<Customer> Waiting()
-    {
-        foreach (var c in _table.customerManager.customerOnTableList)
-            if (c.isWaiting && !c.isPaying) yield return c;
-    }
-
     /// <summary>Every dish still to be served, the customers who have waited longest (least patience left) first.</summary>
     private List<string> OpenDishes()
     {
@@ -110,10 +104,7 @@ public sealed class Restaurant2AutoPlayer : CounterPlayer<Table2>
         return plans;
     }
 
-    private static bool CanBecome(Plate plate, string dish) => Recipe(dish) is { } keys && plate.orderNames.All(keys.Contains);
-
-    private static IReadOnlyList<string>? Recipe(string dish) =>
-        ProductsGame.current.getIngridientsList(dish, Restaurant2Definition.definition.number);
+    private bool CanBecome(Plate plate, string dish) => Recipe(dish) is { } keys && Holds(keys, plate.orderNames);
 
     /// <summary>The topping the plate needs next for <paramref name="dish"/>, in recipe order (a vegetable before its sauce).</summary>
     private Item? NextTopping(Plate plate, string dish)

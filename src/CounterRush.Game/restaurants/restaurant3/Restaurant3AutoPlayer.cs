@@ -15,41 +15,21 @@ namespace CounterRush.Game.Restaurants.Restaurant3;
 /// with the add-ons their customer asked for, fries fries for the orders that want them and throws
 /// away a plate nobody can want. It only chooses taps: what a tap does is the game's own business.
 /// </summary>
-public sealed class Restaurant3AutoPlayer : ICounterPlayer
+public sealed class Restaurant3AutoPlayer : CounterPlayer<Table3>
 {
-    /// <summary>The level rule numbers that forbid burning and throwing away.</summary>
-    public const int BurnRule = 2, TrashRule = 3;
-
     /// <summary>Game seconds before the same tray is tapped again: its copy is still on its way, or no plate takes it yet.</summary>
     public const float RetrySeconds = 1f;
 
-    private readonly Table3 _table;
-    private readonly Dictionary<GameObject, float> _lastTap = [];
-    private readonly float _retrySeconds;
-
+    /// <param name="retrySeconds">Game seconds before the same tray is tapped again; never less than <see cref="RetrySeconds"/>.</param>
     public Restaurant3AutoPlayer(Table3 table, float retrySeconds = RetrySeconds)
+        : base(table, Restaurant3Definition.definition.number, Math.Max(RetrySeconds, retrySeconds))
     {
-        _table = table;
-        _retrySeconds = Math.Max(RetrySeconds, retrySeconds);
     }
 
     /// <summary>The diner's player for a bot of <paramref name="pace"/> seconds between seeing a tap and making it.</summary>
     public static Restaurant3AutoPlayer ForPace(Table table, float pace) => new((Table3)table, 2.5f * pace);
 
-    Table ICounterPlayer.table => _table;
-
-    public int waitingCustomers => _table.customerManager.customerOnTableList.Count(c => c.isWaiting && !c.isPaying);
-
-    public Vector2? NextTap()
-    {
-        if (Choose() is not { } choice) return null;
-        Tapped(choice.target);
-        return choice.point;
-    }
-
-    public void Tapped(GameObject target) => _lastTap[target] = Time.time;
-
-    public (Vector2 point, GameObject target)? Choose()
+    public override (Vector2 point, GameObject target)? Choose()
     {
         var plates = _table.plateManager.plates.Where(p => Usable(p) && !p.isLocked).ToList();
         var wanted = WantedDishes().ToList();
@@ -65,16 +45,15 @@ public sealed class Restaurant3AutoPlayer : ICounterPlayer
 
         // Finished dishes go to the customers who ordered them.
         foreach (var plate in plates)
-            if (plate.isMainItemPlaced && IsWanted(plate.idOfProduct)) return At(plate);
-        foreach (var holder in _table.readyToServeItemHolderManager.readyToServeHolder)
-            if (Usable(holder) && holder.itemInHolder is { isReadyToOffer: true } ready && IsWanted(ready.idOfProduct)) return At(ready);
+            if (plate.isMainItemPlaced && Wanted(plate.idOfProduct)) return At(plate);
+        if (WantedFromHolder() is { } ready) return At(ready);
 
         // Plates: top up what could become a wanted dish, throw away what never can.
         foreach (var plate in plates)
         {
             if (!plate.isMainItemPlaced) continue;
-            if (MissingAdOn(plate, wanted) is { } missing) return At(missing);
-            if (mayBin && !wanted.Any(d => Holds(d, plate.orderNames)) && plate.idOfProduct.Length > 0) return At(plate);
+            if (MissingTopping(plate, wanted) is { } missing) return At(missing);
+            if (mayBin && !MayBecome(plate, wanted) && plate.idOfProduct.Length > 0) return At(plate);
         }
 
         // Buns, then patties and sausages, for as many burgers and hot dogs as the customers wait for.
@@ -84,10 +63,10 @@ public sealed class Restaurant3AutoPlayer : ICounterPlayer
             if (orders <= 0) continue;
             var buns = plates.Count(p => p.nameOfItem == plateKey && p.hasBun && !p.isMainItemPlaced);
             var cooking = _table.stoveManager.stoves.Count(s => Usable(s) && s.itemOnStove is { isBurnt: false } i && PlateOf(i) == plateKey);
-            if (buns < orders && stack is not null && plates.Any(p => p.nameOfItem == plateKey && !p.hasBun && !p.isMainItemPlaced) && !CoolingDown(stack.gameObject))
+            if (buns < orders && stack is not null && plates.Any(p => p.nameOfItem == plateKey && !p.hasBun && !p.isMainItemPlaced) && !CoolingDown(stack))
                 return At(stack);
             var mayCook = _table.sideTarget == BurnRule ? buns : orders;
-            if (cooking < mayCook && raw is not null && FreeStoveFor(raw) && !CoolingDown(raw.gameObject)) return At(raw);
+            if (cooking < mayCook && raw is not null && FreeStoveFor(raw) && !CoolingDown(raw)) return At(raw);
         }
 
         // Fries for the orders that want them.
@@ -115,46 +94,4 @@ public sealed class Restaurant3AutoPlayer : ICounterPlayer
 
     private bool FreeStoveFor(CookingItem raw) => _table.stoveManager.stoves.Any(s =>
         Usable(s) && s.isFree && !s.isLocked && (raw is Table3_Patty ? s is Table3_PattyStove : s is Table3_SausagesStove));
-
-    private static (Vector2 point, GameObject target) At(Behaviour b) => (Centre(b.transform), b.gameObject);
-
-    private static bool Usable(Behaviour b) => !b.isDestroyed && b.gameObject.activeInHierarchy;
-
-    /// <summary>The ingredient keys of every dish the waiting customers still want.</summary>
-    private IEnumerable<IReadOnlyList<string>> WantedDishes()
-    {
-        var catalogue = ProductsGame.current;
-        foreach (var c in _table.customerManager.customerOnTableList)
-        {
-            if (!c.isWaiting || c.isPaying) continue;
-            foreach (var id in c.orderID)
-                if (catalogue.getIngridientsList(id, Restaurant3Definition.definition.number) is { } keys) yield return keys;
-        }
-    }
-
-    private bool IsWanted(string dish) =>
-        !string.IsNullOrEmpty(dish) && _table.customerManager.customerOnTableList.Any(c => c.isWaiting && !c.isPaying && c.orderID.Contains(dish));
-
-    private static bool Holds(IReadOnlyList<string> dish, List<string> onPlate) => onPlate.All(dish.Contains);
-
-    /// <summary>The add-on tray whose topping a wanted dish still needs on this plate, if it is on the counter.</summary>
-    private Item? MissingAdOn(Plate plate, List<IReadOnlyList<string>> wanted)
-    {
-        foreach (var dish in wanted)
-        {
-            if (!Holds(dish, plate.orderNames)) continue;
-            foreach (var key in dish)
-            {
-                if (plate.orderNames.Contains(key)) continue;
-                foreach (var item in _table.itemManager.items)
-                    if (item is AdOns && Usable(item) && item.nameOfItem == key && !CoolingDown(item.gameObject)) return item;
-            }
-        }
-        return null;
-    }
-
-    private bool CoolingDown(GameObject target) =>
-        _lastTap.TryGetValue(target, out var at) && Time.time - at < _retrySeconds && Time.time >= at;
-
-    private static Vector2 Centre(Transform t) => t.TransformPoint((t.rect.min + t.rect.max) / 2f);
 }

@@ -16,56 +16,21 @@ namespace CounterRush.Game.Restaurants.Restaurant4;
 /// the veggie-cup oven when their output is wanted and has somewhere to go, and throws away what
 /// burnt or a plate nobody can want. It only chooses taps: what a tap does is the game's own business.
 /// </summary>
-public sealed class Restaurant4AutoPlayer : ICounterPlayer
+public sealed class Restaurant4AutoPlayer : CounterPlayer<Table4>
 {
-    /// <summary>The level rule number that forbids burning anything.</summary>
-    public const int BurnRule = 2;
-
-    /// <summary>The level rule number that forbids throwing anything away.</summary>
-    public const int TrashRule = 3;
-
     /// <summary>Game seconds before the same topping is tapped again: its copy is still on its way, or the plate does not take it yet.</summary>
     public const float AdOnRetrySeconds = 1f;
 
-    private readonly Table4 _table;
-    private readonly Dictionary<GameObject, float> _lastTap = [];
-    private readonly float _retrySeconds;
-
     /// <param name="retrySeconds">Game seconds before the same topping is tapped again (at least <see cref="AdOnRetrySeconds"/>).</param>
     public Restaurant4AutoPlayer(Table4 table, float retrySeconds = AdOnRetrySeconds)
+        : base(table, Restaurant4Definition.definition.number, Math.Max(AdOnRetrySeconds, retrySeconds))
     {
-        _table = table;
-        _retrySeconds = Math.Max(AdOnRetrySeconds, retrySeconds);
     }
 
     /// <summary>The bar's player for a bot of <paramref name="pace"/> seconds between seeing a tap and making it.</summary>
     public static Restaurant4AutoPlayer ForPace(Table table, float pace) => new((Table4)table, 2.5f * pace);
 
-    /// <summary>The level this player drives.</summary>
-    public Table4 table => _table;
-
-    Table ICounterPlayer.table => _table;
-
-    /// <summary>Waiting customers who are not paying yet.</summary>
-    public int waitingCustomers
-    {
-        get
-        {
-            var n = 0;
-            foreach (var c in _table.customerManager.customerOnTableList)
-                if (c.isWaiting && !c.isPaying) n++;
-            return n;
-        }
-    }
-
-    public Vector2? NextTap()
-    {
-        if (Choose() is not { } choice) return null;
-        Tapped(choice.target);
-        return choice.point;
-    }
-
-    public (Vector2 point, GameObject target)? Choose()
+    public override (Vector2 point, GameObject target)? Choose()
     {
         var plates = _table.plateManager.plates.Where(p => Usable(p) && !p.isLocked).ToList();
         var mayBin = _table.sideTarget != TrashRule;
@@ -74,8 +39,7 @@ public sealed class Restaurant4AutoPlayer : ICounterPlayer
         // Serve what is ready and wanted.
         foreach (var plate in plates)
             if (plate.isMainItemPlaced && Wanted(plate.idOfProduct)) return At(plate);
-        foreach (var holder in _table.readyToServeItemHolderManager.readyToServeHolder)
-            if (Usable(holder) && holder.itemInHolder is { isReadyToOffer: true } ready && Wanted(ready.idOfProduct)) return At(ready);
+        if (WantedFromHolder() is { } ready) return At(ready);
         foreach (var juicer in Juicers())
             if (juicer.table4_Juice is { isSentToCustomer: false, isItemReady: true } juice && Wanted(juice.idOfProduct)) return At(juicer);
 
@@ -104,8 +68,8 @@ public sealed class Restaurant4AutoPlayer : ICounterPlayer
         foreach (var plate in plates)
         {
             if (!plate.isMainItemPlaced) continue;
-            if (MissingAdOn(plate, wanted) is { } missing) return At(missing);
-            if (mayBin && !wanted.Any(d => Holds(d, plate.orderNames))) return At(plate); // two taps on an unwanted plate bin it
+            if (MissingTopping(plate, wanted) is { } missing) return At(missing);
+            if (mayBin && !MayBecome(plate, wanted)) return At(plate); // two taps on an unwanted plate bin it
         }
 
         // Start what the orders still need.
@@ -134,17 +98,7 @@ public sealed class Restaurant4AutoPlayer : ICounterPlayer
         return null;
     }
 
-    /// <summary>The chosen tap was made: a topping waits a moment before it is tapped again.</summary>
-    public void Tapped(GameObject target)
-    {
-        if (target.GetComponent<AdOns>() is not null) _lastTap[target] = Time.time;
-    }
-
     private static string PlateOf(string kind) => kind == K.table4Egg ? K.table4EggPlate : K.table4ToastPlate;
-
-    private static (Vector2 point, GameObject target) At(Behaviour b) => (Centre(b.transform), b.gameObject);
-
-    private static bool Usable(Behaviour b) => !b.isDestroyed && b.gameObject.activeInHierarchy;
 
     private IEnumerable<Table4_JuiceMachine> Juicers() => _table.makerManager.makers.OfType<Table4_JuiceMachine>().Where(Usable);
 
@@ -162,56 +116,12 @@ public sealed class Restaurant4AutoPlayer : ICounterPlayer
         return null;
     }
 
-    private IEnumerable<IReadOnlyList<string>> WantedDishes()
+    /// <summary>Bread comes from a slice toasted into its holder; everything else from its add-on tray.</summary>
+    protected override Behaviour? Topping(string key)
     {
-        var catalogue = ProductsGame.current;
-        foreach (var c in _table.customerManager.customerOnTableList)
-        {
-            if (!c.isWaiting || c.isPaying) continue;
-            foreach (var id in c.orderID)
-                if (catalogue.getIngridientsList(id, Restaurant4Definition.definition.number) is { } keys) yield return keys;
-        }
-    }
-
-    private bool Wanted(string dish)
-    {
-        if (string.IsNullOrEmpty(dish)) return false;
-        foreach (var c in _table.customerManager.customerOnTableList)
-            if (c.isWaiting && !c.isPaying && c.orderID.Contains(dish)) return true;
-        return false;
-    }
-
-    private static bool Holds(IReadOnlyList<string> dish, List<string> onPlate)
-    {
-        foreach (var key in onPlate)
-            if (!dish.Contains(key)) return false;
-        return true;
-    }
-
-    /// <summary>What a wanted dish still needs on this plate and the counter has now: an add-on tray, or a slice of bread in its holder.</summary>
-    private Behaviour? MissingAdOn(Plate plate, List<IReadOnlyList<string>> wanted)
-    {
-        foreach (var dish in wanted)
-        {
-            if (!Holds(dish, plate.orderNames)) continue;
-            foreach (var key in dish)
-            {
-                if (plate.orderNames.Contains(key)) continue;
-                if (key == K.table4Bread)
-                {
-                    foreach (var holder in BreadHolders())
-                        if (holder.itemInHolder1 is { isClickable: true } bread && !CoolingDown(bread)) return bread;
-                    continue;
-                }
-                foreach (var item in _table.itemManager.items)
-                    if (item is AdOns && Usable(item) && item.nameOfItem == key && !CoolingDown(item)) return item;
-            }
-        }
+        if (key != K.table4Bread) return base.Topping(key);
+        foreach (var holder in BreadHolders())
+            if (holder.itemInHolder1 is { isClickable: true } bread && !CoolingDown(bread)) return bread;
         return null;
     }
-
-    private bool CoolingDown(Behaviour item) =>
-        _lastTap.TryGetValue(item.gameObject, out var at) && Time.time - at < _retrySeconds && Time.time >= at;
-
-    private static Vector2 Centre(Transform t) => t.TransformPoint((t.rect.min + t.rect.max) / 2f);
 }
