@@ -13,10 +13,10 @@ namespace CounterRush.Game.Restaurants.Kit;
 public class CandySparkles : Behaviour
 {
     /// <summary>Seconds between two twinkles over a customer.</summary>
-    public const float twinkleSeconds = 0.3f;
+    public const float twinkleSeconds = 0.15f;
 
     /// <summary>Sparkles thrown up at each twinkle.</summary>
-    public const int perTwinkle = 2;
+    public const int perTwinkle = 1;
 
     /// <summary>The counter places, each with <see cref="bursts"/> of the same index over its customer's head.</summary>
     public CustomerStayPosition[] places = [];

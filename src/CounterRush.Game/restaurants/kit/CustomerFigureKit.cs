@@ -58,14 +58,15 @@ public static class CustomerFigureKit
             {
                 b.sprite = sprite;
                 b.capacity = 16;
-                b.sizeStart = sparkle.size.X;
-                b.sizeEnd = sparkle.size.X * 0.4f;
-                b.speedMin = 60f;
-                b.speedMax = 140f;
-                b.lifeMin = 0.7f;
-                b.lifeMax = 1.1f;
-                b.gravity = -80f;
-                b.spreadDegrees = 160f;
+                // Each sparkle pops up small at the head and opens out as it drifts off and fades.
+                b.sizeStart = sparkle.size.X * 0.4f;
+                b.sizeEnd = sparkle.size.X;
+                b.speedMin = 80f;
+                b.speedMax = 150f;
+                b.lifeMin = 0.6f;
+                b.lifeMax = 0.9f;
+                b.gravity = -40f;
+                b.spreadDegrees = 200f;
             });
         }).ToArray();
         calm.SetActive(false);
