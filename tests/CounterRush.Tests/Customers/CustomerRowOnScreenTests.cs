@@ -1,8 +1,11 @@
 using System.Numerics;
 using CounterRush.Engine.Content;
+using CounterRush.Engine.Effects;
+using CounterRush.Engine.Rendering;
 using CounterRush.Engine.UI;
 using CounterRush.Game;
 using CounterRush.Game.Frontend;
+using CounterRush.Game.Kitchen;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using CounterRush.Game.Restaurants;
@@ -14,7 +17,8 @@ namespace CounterRush.Tests.CustomerVisits;
 /// <summary>
 /// The customers' row of every restaurant as the program loads it: what hangs on the wall stays
 /// clear of the heads, order bubbles and patience bars of the customers at their places, and the
-/// combo text over the last dish of the last customer stays on the screen.
+/// combo text over the last dish of the last customer stays on the screen, and a candy's sparkles
+/// twinkle over the customers it calms, never tucked behind a bubble, and go with the calm.
 /// </summary>
 public class CustomerRowOnScreenTests
 {
@@ -93,5 +97,54 @@ public class CustomerRowOnScreenTests
                 Assert.InRange(text.position.X + width / 2f, -half.X - 0.5f, half.X + 0.5f);
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Restaurants))]
+    public void A_candys_sparkles_twinkle_over_every_calmed_customer_in_front_of_the_bubbles_and_go_with_the_calm(int number)
+    {
+        using var counter = new Counter(RestaurantRegistry.byNumber(number)!);
+        var host = counter.host;
+        var manager = counter.root.GetComponentInChildren<CustomerManager>()!;
+        List<Customer> Waiting() => manager.customerOnTableList.Where(c => c.isWaiting).ToList();
+        // A full counter, as a candy is most often wanted: a bubble stands at every place.
+        var places = manager.customerStayPosition.Length;
+        Assert.True(host.RunUntil(() => Waiting().Count == places, 90f), $"only {Waiting().Count} of {places} customers came to the counter");
+
+        host.Tap(counter.root.GetComponentInChildren<Candy>()!.gameObject);
+        Assert.True(host.RunUntil(() => manager.isCandyEffectRemaining, 2f), "the candy never reached the counter");
+        host.Run(0.5f);
+
+        var drawn = host.BuildDrawList(new DrawList()).items;
+        var sparkles = Sparkles(drawn);
+        var bubbles = drawn.Select((item, index) => (item, index))
+            .Where(d => d.item.source is Image { name: "Order Box" }).Select(d => (d.index, rect: CafeRig.Rect(d.item.source.gameObject))).ToList();
+        Assert.NotEmpty(sparkles);
+        foreach (var customer in Waiting())
+        {
+            var (face, size) = CafeRig.Rect(customer.face!.gameObject);
+            Assert.True(sparkles.Any(s => Vector2.Distance(s.rect.centre, face) < size.X), $"no sparkle twinkles over {customer.name} at {customer.customerStayPosition!.name}");
+        }
+        foreach (var (index, rect) in sparkles)
+            Assert.False(bubbles.Any(b => b.index > index && Overlap(b.rect, rect)), $"a sparkle at {rect.centre} is drawn behind an order bubble");
+
+        // The calm lasts its thirty seconds; then nothing of it stays on the screen.
+        host.Run(CustomerManager.candyEffectSeconds);
+        Assert.False(manager.isCandyEffectRemaining);
+        Assert.Empty(Sparkles(host.BuildDrawList(new DrawList()).items));
+    }
+
+    /// <summary>Every sparkle on the screen, in drawing order: a picture of them, or each live particle thrown with one.</summary>
+    private static List<(int index, (Vector2 centre, Vector2 size) rect)> Sparkles(IReadOnlyList<DrawItem> drawn)
+    {
+        var found = new List<(int, (Vector2, Vector2))>();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i].source is Image { sprite.name: "sparkles" } picture) found.Add((i, CafeRig.Rect(picture.gameObject)));
+            else if (drawn[i].source is ParticleBurst { sprite.name: "sparkles" } burst)
+                foreach (var p in burst.particles.Where(p => p.alive))
+                    found.Add((i, (Vector2.Transform(p.position, drawn[i].world), new Vector2(p.size, p.size))));
+        }
+        return found;
     }
 }

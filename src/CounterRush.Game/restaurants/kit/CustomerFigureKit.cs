@@ -26,8 +26,6 @@ public static class CustomerFigureKit
             throw new ArgumentException($"An order slot holds 1 to {maxDishPictures} pictures of its dish, not {pictures}.", nameof(layout));
         var door = Point("Door", layer, layout.door);
         var exit = Point("Exit", layer, layout.exit);
-        manager.candyParticles = Icon("Candy Sparkles", layer, layout.candySparkles.at, layout.candySparkles.size, "sparkles");
-        manager.candyParticles.SetActive(false);
         manager.customerStayPosition = layout.placeX.Select((x, i) =>
         {
             var place = new GameObject($"Place {i + 1}", layer).AddComponent<CustomerStayPosition>();
@@ -41,6 +39,38 @@ public static class CustomerFigureKit
         // The same white bar both times, tinted by its look; the impatient one is its own picture so the look can tell.
         Sprite?[] bars = [Load("bar_fill"), Sprite("bar_fill", layout.patienceSize)];
         manager.customer = Enumerable.Range(0, layout.figures).Select(i => Figure(layer, manager, i, door, exit, faces, bars, layout, style)).ToArray();
+        // Last in the layer, so the sparkles twinkle in front of the figures and their bubbles.
+        manager.candyParticles = CandyCalm(layer, manager.customerStayPosition, layout.candySparkles);
+    }
+
+    /// <summary>The candy's calm: sparkles over the head of the customer at each place, hidden until a candy lands.</summary>
+    private static GameObject CandyCalm(Transform layer, CustomerStayPosition[] places, Spot sparkle)
+    {
+        var calm = new GameObject("Candy Sparkles", layer);
+        var sprite = Load("sparkles");
+        var twinkles = calm.AddComponent<CandySparkles>();
+        twinkles.places = places;
+        twinkles.bursts = places.Select(place =>
+        {
+            var over = new GameObject($"Over {place.name}", calm.transform);
+            over.transform.localPosition = place.transform.localPosition + new Vector3(sparkle.at, 0f);
+            return over.AddComponent<ParticleBurst>(b =>
+            {
+                b.sprite = sprite;
+                b.capacity = 16;
+                // Each sparkle pops up small at the head and opens out as it drifts off and fades.
+                b.sizeStart = sparkle.size.X * 0.4f;
+                b.sizeEnd = sparkle.size.X;
+                b.speedMin = 80f;
+                b.speedMax = 150f;
+                b.lifeMin = 0.6f;
+                b.lifeMax = 0.9f;
+                b.gravity = -40f;
+                b.spreadDegrees = 200f;
+            });
+        }).ToArray();
+        calm.SetActive(false);
+        return calm;
     }
 
     private static Customer Figure(Transform layer, CustomerManager manager, int i, Transform door, Transform exit, Sprite?[] faces, Sprite?[] bars,

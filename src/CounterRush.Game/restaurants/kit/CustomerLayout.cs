@@ -39,8 +39,8 @@ public sealed record CustomerLayout
     public Vector2 textEndAt { get; init; } = new(0f, 230f);
     public Vector2 textStartAt { get; init; } = new(0f, 140f);
     public Spot coinsBurst { get; init; } = new(new Vector2(0f, 160f), new Vector2(160f, 160f));
-    /// <summary>The sparkles over the customers while a candy calms them (from the customers' layer).</summary>
-    public Spot candySparkles { get; init; } = new(new Vector2(0f, 300f), new Vector2(256f, 256f));
+    /// <summary>Where a candy's sparkles twinkle up from over a customer's head (from its counter place), and how big one opens out.</summary>
+    public Spot candySparkles { get; init; } = new(new Vector2(0f, 175f), new Vector2(64f, 64f));
 
     /// <summary>
     /// Four places across the counter, the door on the left and the way out on the right, six
