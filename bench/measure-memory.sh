@@ -8,7 +8,8 @@
 #     to the map)
 #   start-up to the first frame, median of 7 runs taken in turn (each a first start, fresh data
 #     folder; the game's screenshot is taken frames later, so writing it is not counted), of both
-#     programs as built and as published for players (self-contained, precompiled code)
+#     programs as built and as published for players (self-contained, precompiled code), the game
+#     both with the list of methods its previous start compiled and without it (its first start)
 # and, when OLD=DIR names another build of the game, the same figures of that build beside them.
 #
 #   dotnet build -c Release src/CounterRush.Desktop && dotnet build -c Release bench/BareRaylib
@@ -91,22 +92,31 @@ published() {  # like game, for the published build
 
 echo; echo "Start-up to the first frame, median of $STARTS, taken in turn, load $(cut -d' ' -f1 /proc/loadavg):"; echo
 declare -A T
+# The game writes down the methods a start compiled (startup.jitprofile, in its folder) and has them
+# compiled ahead at the next start: each round times a start without that list (the first after a
+# build or an install), then one with the list the previous start left.
 for i in $(seq "$STARTS"); do
   T[bare]+="$(first dotnet "$BARE" "${BARE_ARGS[@]}" --seconds 0.2) "
+  rm -f "$NEW/startup.jitprofile"
+  T[new1]+="$(first $(game "$NEW" start --screenshot @DATA@/s.png --after 0.1)) "
   T[new]+="$(first $(game "$NEW" start --screenshot @DATA@/s.png --after 0.1)) "
   T[barepub]+="$(first "$WORK/bare-pub/BareRaylib" "${BARE_ARGS[@]}" --seconds 0.2) "
+  rm -f "$WORK/game-pub/startup.jitprofile"
+  T[pub1]+="$(first $(published --screenshot @DATA@/s.png --after 0.1)) "
   T[pub]+="$(first $(published --screenshot @DATA@/s.png --after 0.1)) "
   [[ -n "$OLD" ]] && T[old]+="$(first $(game "$OLD" start --screenshot @DATA@/s.png --after 0.1)) "
 done
 ratio() { awk -v n="$1" -v b="$2" 'BEGIN{printf "%.2f", n/b}'; }
-b=$(printf '%s\n' ${T[bare]} | median); n=$(printf '%s\n' ${T[new]} | median)
-bp=$(printf '%s\n' ${T[barepub]} | median); p=$(printf '%s\n' ${T[pub]} | median)
+b=$(printf '%s\n' ${T[bare]} | median); n=$(printf '%s\n' ${T[new]} | median); n1=$(printf '%s\n' ${T[new1]} | median)
+bp=$(printf '%s\n' ${T[barepub]} | median); p=$(printf '%s\n' ${T[pub]} | median); p1=$(printf '%s\n' ${T[pub1]} | median)
 pictures="the café's $(grep -c '^Restaurant1'$'\t' "$WORK/pictures.tsv") pictures"
 echo "| program | first frame | runs |"; echo "|---|---|---|"
 echo "| bare raylib ($pictures), built | **$b s** | ${T[bare]}|"
 echo "| this build (main menu), built (\`dotnet CounterRush.dll\`) | **$n s** ($(ratio "$n" "$b")× bare) | ${T[new]}|"
+echo "| the same, first start after the build | **$n1 s** ($(ratio "$n1" "$b")× bare) | ${T[new1]}|"
 echo "| bare raylib ($pictures), published | **$bp s** | ${T[barepub]}|"
 echo "| this build (main menu), published for players | **$p s** ($(ratio "$p" "$bp")× bare published) | ${T[pub]}|"
+echo "| the same, first start after the install | **$p1 s** ($(ratio "$p1" "$bp")× bare published) | ${T[pub1]}|"
 if [[ -n "$OLD" ]]; then
   o=$(printf '%s\n' ${T[old]} | median)
   echo "| old build (main menu), built | **$o s** ($(ratio "$o" "$b")× bare) | ${T[old]}|"

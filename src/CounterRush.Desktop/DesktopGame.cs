@@ -56,6 +56,8 @@ public sealed class DesktopGame
             return 2;
         }
 
+        // The methods the last start compiled are compiled ahead on a spare core; this start's list is kept for the next.
+        StartupProfile.Start(AppContext.BaseDirectory);
         // Before any decoder or renderer thread allocates: few malloc arenas, so freed pictures are not held per thread.
         NativeHeap.LimitArenas();
         var programDir = AppContext.BaseDirectory;
@@ -65,9 +67,9 @@ public sealed class DesktopGame
         var seed = _options.seed ?? Environment.TickCount;
 
         // This thread opens the window; everything else starts on workers at once, meanwhile: the
-        // preferences file (the database engine takes a while to wake), the fonts, the sprite list,
-        // then the game in its host with its first scene built and that scene's pictures decoding.
-        // Only their upload waits for the window.
+        // preferences file (the database engine takes a while to wake), the fonts, the sprite list
+        // and the level data, then the game in its host with its first scene built and that scene's
+        // pictures decoding. Only their upload waits for the window.
         var prefsTask = Task.Run(() => OpenPreferences(dataFolder));
         var fontsDir = Path.Combine(assets, "fonts");
         // One after the other: both are ready before the window stands, and fewer busy threads slow its opening less.
@@ -80,6 +82,7 @@ public sealed class DesktopGame
             return (resources: new WatchedResources(folder), sprites);
         });
         var hookTask = spritesTask.ContinueWith(_ => MouseButtonHook.Find(), TaskScheduler.Default);
+        var levelDataTask = spritesTask.ContinueWith(t => LoadedLevelData.Read(t.Result.resources), TaskScheduler.Default);
         _log.Info($"Random seed {seed} (--seed {seed} replays it). Data folder: {dataFolder}");
 
         var toast = new DesktopToast(() => realtime);
@@ -119,7 +122,7 @@ public sealed class DesktopGame
                 log = _log,
             });
             GameScenes.RegisterAll(made.scenes);
-            GameBoot.Start(made);
+            GameBoot.Start(made, levelDataTask.GetAwaiter().GetResult());
             if (_options.level is { } level && !StartLevel(made, level, _options.sub ?? 1)) return new Started(made, null);
             var loader = new ScenePictureLoader(made, resources, sprites, _log, () => Environment.WorkingSet, uploading: false);
             made.scenes.LoadScene(_options.scene);

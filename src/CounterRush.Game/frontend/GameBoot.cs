@@ -18,14 +18,15 @@ public static class GameBoot
     /// Makes the economy (which reads the level data as it wakes), the dish catalogue, the sound
     /// manager, the ad manager, the achievement counters, the player's settings and the keys of every screen, in that order, kept across scene loads.
     /// </summary>
-    public static void Start(GameHost host) => Start<SoundManager>(host);
+    /// <param name="levelData">The level data, when the program read it ahead (on a worker, while the store opened); else the economy reads it.</param>
+    public static void Start(GameHost host, LoadedLevelData? levelData = null) => Start<SoundManager>(host, levelData);
 
-    /// <summary>As <see cref="Start(GameHost)"/>, with a sound manager of its own kind (one that also writes down the cues it was asked for).</summary>
-    public static void Start<TSound>(GameHost host) where TSound : SoundManager, new()
+    /// <summary>As <see cref="Start(GameHost, LoadedLevelData?)"/>, with a sound manager of its own kind (one that also writes down the cues it was asked for).</summary>
+    public static void Start<TSound>(GameHost host, LoadedLevelData? levelData = null) where TSound : SoundManager, new()
     {
         if (GameHost.current != host) throw new InvalidOperationException("The game starts in the running host.");
         if (GameEconomy.instance is not null) throw new InvalidOperationException("The game was already started in this host.");
-        new GameObject("GameEconomy").AddComponent<GameEconomy>();
+        new GameObject("GameEconomy").AddComponent<GameEconomy>(e => e.levelDataReadAhead = levelData);
         new GameObject("ProductsGame").AddComponent<ProductsGame>();
         new GameObject("SoundManager").AddComponent<TSound>();
         new GameObject("AdsManager").AddComponent<AdsManager>();

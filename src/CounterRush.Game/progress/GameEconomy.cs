@@ -290,33 +290,29 @@ public class GameEconomy : Behaviour
 
     // ---- Lifecycle ---------------------------------------------------------------------------------
 
+    /// <summary>The level data read ahead of this instance, which then does not read it again (set by <see cref="GameBoot"/>).</summary>
+    internal LoadedLevelData? levelDataReadAhead;
+
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref _instance, this)) return;
-        LoadLevelData();
+        UseLevelData(levelDataReadAhead ?? LoadedLevelData.Read(Resources.LoadText(levelDataResource)));
+        levelDataReadAhead = null;
     }
 
     protected override void OnDestroy() => SingleInstance.Release(ref _instance, this);
 
-    private void LoadLevelData()
+    private void UseLevelData(LoadedLevelData data)
     {
-        readerJsonData = Resources.LoadText(levelDataResource);
-        _refused = [];
-        try
+        readerJsonData = data.text;
+        orderData = data.root;
+        levelDataLoadError = data.loadError;
+        _refused = data.refused;
+        if (levelDataLoadError is not null)
         {
-            orderData = LevelDataReader.Parse(readerJsonData);
-            levelDataLoadError = null;
-        }
-        catch (InvalidDataException e)
-        {
-            orderData = null;
-            levelDataLoadError = readerJsonData is null
-                ? $"the level data \"{levelDataResource}\" is missing"
-                : $"the level data \"{levelDataResource}\" cannot be read: {e.Message}";
             Debug.Error($"No level can be played: {levelDataLoadError}.");
             return;
         }
-        _refused = LevelRules.check(orderData.Value);
         if (_refused.Count == 0) return;
         // One line for the whole file; each sub-level says exactly what is wrong when it is chosen.
         var names = _refused.Keys.Order().Select(k => $"{k.level}-{k.sub}").ToList();

@@ -1,3 +1,5 @@
+using CounterRush.Engine.Content;
+using CounterRush.Game.Frontend;
 using CounterRush.Game.Levels;
 using CounterRush.Game.Progress;
 using static CounterRush.Tests.LevelData.LevelDataFixture;
@@ -151,6 +153,35 @@ public sealed class LevelDataLoadTests : IDisposable
 
         for (var level = 1; level <= 2; level++)
             Assert.Contains(expected, Assert.Throws<LevelDataException>(() => economy.initializeData(level, 1)).Message);
+    }
+
+    // The program reads the level data on a worker before the economy wakes: the economy then reads
+    // nothing itself (the resources here hold none) and reports exactly as if it had.
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "\"GameData\" cannot be read: the text is empty")]
+    public void Level_data_read_ahead_is_the_economys_own_and_reported_as_it_wakes(bool readable, string? expected)
+    {
+        var text = readable ? Data(Level(Record(time: "77"), Record(), Record(review: "1"))) : "";
+        var ahead = LoadedLevelData.Read(text);
+        _host = new TestHost(resources: new MemoryResources());
+
+        GameBoot.Start(_host, ahead);
+
+        var economy = GameEconomy.current;
+        Assert.Equal(text, economy.readerJsonData);
+        var errors = _host.log.lines.Where(l => l.StartsWith("[error]")).ToList();
+        if (expected is null)
+        {
+            Assert.Empty(errors);
+            economy.initializeData(1, 1);
+            Assert.Equal(77, economy.targetTime);
+        }
+        else
+        {
+            Assert.Contains(expected, Assert.Single(errors));
+            Assert.Contains(expected, Assert.Throws<LevelDataException>(() => economy.initializeData(1, 1)).Message);
+        }
     }
 
     // A refusal stops at the failing step: parameters of earlier steps hold the new level's values,
