@@ -142,10 +142,11 @@ public sealed class DesktopGame
         // Screenshots and benchmarks run uncapped, without waiting for the display.
         var screenshotMode = _options.screenshot is not null || _options.benchmarkFrames is not null;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(_options.width, _options.height, Title);
-        if (!Raylib.IsWindowReady())
+        var noDisplay = DisplayCheck.Problem();
+        if (noDisplay is null) Raylib.InitWindow(_options.width, _options.height, Title);
+        if (noDisplay is not null || !Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("counter-rush: could not open a window (is a display available?).");
+            Console.Error.WriteLine($"counter-rush: could not open a window: {noDisplay ?? "the display gave no OpenGL 3.3 window"}.");
             Discard(startTask, spritesTask, regularTask, semiBoldTask);
             analytics.Dispose();
             return 1;

@@ -73,6 +73,27 @@ public sealed class CommandLineTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    // Without a display raylib's window library would bring the process down: the game asks the
+    // display first, says why in one line and ends with exit code 1.
+    [Theory]
+    [InlineData(null, "counter-rush: could not open a window: there is no display (DISPLAY is not set)")]
+    [InlineData(":5871", "counter-rush: could not open a window: the display ':5871' does not answer.")]
+    public void No_display_is_a_clear_refusal_not_a_crash(string? display, string expected)
+    {
+        var (program, why) = DesktopProgram.Find();
+        if (program is null || !OperatingSystem.IsLinux())
+        {
+            output.WriteLine($"SKIPPED: {(program is null ? why : "the display is asked for on Linux only")}.");
+            return;
+        }
+        var run = DesktopProgram.Run(DesktopProgram.Dotnet(), [program, "--mute", .. DataDir([])],
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+        output.WriteLine(run.stderr);
+        Assert.False(run.timedOut);
+        Assert.Equal(1, run.exitCode);
+        Assert.Contains(expected, run.stderr);
+    }
+
     private static int CountOf(string text, string part)
     {
         var n = 0;

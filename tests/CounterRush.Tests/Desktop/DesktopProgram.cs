@@ -66,8 +66,11 @@ internal static class DesktopProgram
         return run;
     }
 
-    /// <summary>Runs <paramref name="program"/> with <paramref name="args"/>, at most <see cref="Patience"/>; a run that hangs is killed.</summary>
-    public static Result Run(string program, IEnumerable<string> args)
+    /// <summary>
+    /// Runs <paramref name="program"/> with <paramref name="args"/>, at most <see cref="Patience"/>; a run that hangs is killed.
+    /// <paramref name="environment"/> sets variables for it (null removes one).
+    /// </summary>
+    public static Result Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -76,6 +79,11 @@ internal static class DesktopProgram
             UseShellExecute = false,
         };
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
