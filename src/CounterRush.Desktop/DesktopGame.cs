@@ -56,10 +56,10 @@ public sealed class DesktopGame
             return 2;
         }
 
-        // The methods the last start compiled are compiled ahead on a spare core; this start's list is kept for the next.
-        StartupProfile.Start(AppContext.BaseDirectory);
         // Before any decoder or renderer thread allocates: few malloc arenas, so freed pictures are not held per thread.
         NativeHeap.LimitArenas();
+        // The methods the last start compiled are compiled ahead on a spare core; this start's list is kept for the next.
+        StartupProfile.Start(AppContext.BaseDirectory);
         var programDir = AppContext.BaseDirectory;
         var assets = Path.Combine(programDir, "assets");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -142,11 +142,15 @@ public sealed class DesktopGame
         // Screenshots and benchmarks run uncapped, without waiting for the display.
         var screenshotMode = _options.screenshot is not null || _options.benchmarkFrames is not null;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
-        var noDisplay = DisplayCheck.Problem();
-        if (noDisplay is null) Raylib.InitWindow(_options.width, _options.height, Title);
-        if (noDisplay is not null || !Raylib.IsWindowReady())
+        string? noWindow;
+        using (var display = DisplayProbe.Connect())
         {
-            Console.Error.WriteLine($"counter-rush: could not open a window: {noDisplay ?? "the display gave no OpenGL 3.3 window"}.");
+            if (display.problem is null) Raylib.InitWindow(_options.width, _options.height, Title);
+            noWindow = display.problem ?? (Raylib.IsWindowReady() ? null : "the display gave no OpenGL 3.3 window");
+        }
+        if (noWindow is not null)
+        {
+            Console.Error.WriteLine($"counter-rush: could not open a window: {noWindow}.");
             Discard(startTask, spritesTask, regularTask, semiBoldTask);
             analytics.Dispose();
             return 1;

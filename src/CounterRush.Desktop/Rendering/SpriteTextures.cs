@@ -22,9 +22,11 @@ public sealed unsafe class SpriteTextures : ITextureStore, IDisposable
     /// <summary>
     /// Bytes of decoded pictures held ahead of their upload, about at most (the last one may go
     /// over): their CPU copies are all the memory decoding holds, on top of the textures of the
-    /// scene being left, which stay until the new one is built.
+    /// scene being left, which stay until the new one is built. Kept small: copies decoded far
+    /// ahead lie in the C heap among the textures being made, and the holes they leave when freed
+    /// stay, scene after scene (4 MB cost a long play about 25 MB, for loads 5-15 ms shorter).
     /// </summary>
-    public const long DecodedAheadBytes = 4L << 20;
+    public const long DecodedAheadBytes = 1L << 20;
     /// <summary>
     /// The same before the first upload, when nothing is on the GPU yet: the whole first screen
     /// fits, so it decodes while the window opens.
