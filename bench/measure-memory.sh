@@ -46,7 +46,8 @@ row() {  # label, then one command line per column (empty: not measured); a row'
   local label="$1"; shift; local line="| $label |" c=0
   for cmd in "$@"; do
     c=$((c + 1)); [[ -z "$cmd" ]] && continue
-    for r in $(seq "$RUNS"); do peak $cmd >"$WORK/peak-$c-$r" & done
+    # Started two seconds apart: xvfb-run -a takes the first free display, and two started at once may take the same.
+    for r in $(seq "$RUNS"); do peak $cmd >"$WORK/peak-$c-$r" & sleep 2; done
   done
   wait
   c=0
