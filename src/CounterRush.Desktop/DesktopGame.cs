@@ -406,9 +406,20 @@ public sealed class DesktopGame
     {
         var folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var image = Raylib.LoadImageFromScreen();
-        var ok = ScreenshotWriter.Write(image, path);
-        Raylib.UnloadImage(image);
+        bool ok;
+        if (ScreenPixels.available)
+        {
+            // The frame's size as raylib's own capture counts it.
+            var scale = Raylib.GetWindowScaleDPI();
+            int width = (int)(Raylib.GetScreenWidth() * scale.X), height = (int)(Raylib.GetScreenHeight() * scale.Y);
+            ok = ScreenshotWriter.Write(path, width, height, (top, count, into) => ScreenPixels.Read(width, height, top, count, into));
+        }
+        else
+        {
+            var image = Raylib.LoadImageFromScreen();
+            ok = ScreenshotWriter.Write(image, path);
+            Raylib.UnloadImage(image);
+        }
         if (ok) _log.Info($"Screenshot saved to {path}");
         else Console.Error.WriteLine($"counter-rush: could not write the screenshot '{path}'.");
         return ok;

@@ -5,24 +5,39 @@ using RImage = Raylib_cs.Image;
 namespace CounterRush.Desktop.Rendering;
 
 /// <summary>
-/// Writes a screen capture (8-bit RGBA, rows top down) as a PNG, row by row straight into the
-/// compressor, so a screenshot costs no second and third copy of the frame in memory (raylib's own
-/// export filters the whole picture into another buffer and builds the file in memory first).
+/// Writes a screen capture (8-bit RGBA, rows top down) as a PNG, a strip of rows at a time straight
+/// into the compressor, so a screenshot costs no whole copy of the frame in memory (raylib's own
+/// capture reads the frame into one buffer and turns it over into a second; its export filters the
+/// whole picture into a third and builds the file in memory first).
 /// </summary>
 public static unsafe class ScreenshotWriter
 {
+    /// <summary>Fills <paramref name="into"/> with <paramref name="count"/> rows of RGBA pixels, from row <paramref name="top"/> down.</summary>
+    public delegate void ReadRows(int top, int count, Span<byte> into);
+
+    /// <summary>About how much of the picture is held at once.</summary>
+    private const int StripBytes = 256 * 1024;
+
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     public static bool Write(RImage image, string path)
     {
         if (image.Data == null || image.Width <= 0 || image.Height <= 0) return false;
+        var stride = image.Width * 4;
+        return Write(path, image.Width, image.Height, (top, count, into) =>
+            new ReadOnlySpan<byte>((byte*)image.Data + (long)top * stride, count * stride).CopyTo(into));
+    }
+
+    public static bool Write(string path, int width, int height, ReadRows read)
+    {
+        if (width <= 0 || height <= 0) return false;
         try
         {
             using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
             file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
             Span<byte> header = stackalloc byte[13];
-            BinaryPrimitives.WriteInt32BigEndian(header, image.Width);
-            BinaryPrimitives.WriteInt32BigEndian(header[4..], image.Height);
+            BinaryPrimitives.WriteInt32BigEndian(header, width);
+            BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
             header[8] = 8;  // bits per channel
             header[9] = 6;  // RGBA
             header[10] = header[11] = header[12] = 0;
@@ -30,12 +45,19 @@ public static unsafe class ScreenshotWriter
             using (var idat = new ChunkStream(file))
             using (var z = new ZLibStream(idat, CompressionLevel.Fastest, leaveOpen: true))
             {
-                var stride = image.Width * 4;
+                var stride = width * 4;
+                var stripRows = Math.Max(1, StripBytes / stride);
+                var strip = new byte[stripRows * stride];
                 var row = new byte[stride + 1]; // filter 0, then the row
-                for (var y = 0; y < image.Height; y++)
+                for (var top = 0; top < height; top += stripRows)
                 {
-                    new ReadOnlySpan<byte>((byte*)image.Data + (long)y * stride, stride).CopyTo(row.AsSpan(1));
-                    z.Write(row);
+                    var count = Math.Min(stripRows, height - top);
+                    read(top, count, strip.AsSpan(0, count * stride));
+                    for (var r = 0; r < count; r++)
+                    {
+                        strip.AsSpan(r * stride, stride).CopyTo(row.AsSpan(1));
+                        z.Write(row);
+                    }
                 }
             }
             Chunk(file, "IEND"u8, []);
