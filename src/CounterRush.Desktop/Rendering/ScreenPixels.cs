@@ -23,7 +23,7 @@ internal static unsafe class ScreenPixels
         var stride = width * 4;
         fixed (byte* pixels = into) _readPixels(0, height - top - count, width, count, Rgba, UnsignedByte, pixels);
         // OpenGL counts rows from the bottom: turn the strip over.
-        var swap = new byte[stride];
+        Span<byte> swap = stride <= 64 * 1024 ? stackalloc byte[stride] : new byte[stride];
         for (int a = 0, b = count - 1; a < b; a++, b--)
         {
             var upper = into.Slice(a * stride, stride);
